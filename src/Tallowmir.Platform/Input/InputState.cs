@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Tallowmir.Platform;
+
+/// <summary>
+/// The input a host hands to the world before each frame: one pointer (the mouse is a finger)
+/// and the keyboard. Positions are viewport pixels, origin bottom-left, y up.
+/// </summary>
+public sealed class InputState
+{
+    readonly bool[] held = new bool[Enum.GetValues<KeyCode>().Length];
+    readonly bool[] pressed = new bool[Enum.GetValues<KeyCode>().Length];
+    readonly bool[] released = new bool[Enum.GetValues<KeyCode>().Length];
+
+    public bool PointerDown { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    /// <summary>The pointer went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+    /// <summary>The pointer went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    bool nextDown;
+    Vector2 nextPosition;
+    bool pressQueued, releaseQueued;
+
+    /// <summary>Host side: where the pointer is and whether it is held, as of now.</summary>
+    public void SetPointer(bool down, Vector2 position)
+    {
+        if (down && !nextDown) pressQueued = true;
+        if (!down && nextDown) releaseQueued = true;
+        nextDown = down;
+        nextPosition = position;
+    }
+
+    /// <summary>Host side: a key went down (it stays held until <see cref="ReleaseKey"/>).</summary>
+    public void PressKey(KeyCode key)
+    {
+        pressed[(int)key] = true;
+        held[(int)key] = true;
+    }
+
+    public void ReleaseKey(KeyCode key)
+    {
+        if (held[(int)key]) released[(int)key] = true;
+        held[(int)key] = false;
+    }
+
+    /// <summary>Host side: a press and release within one frame, as a tapped key.</summary>
+    public void TapKey(KeyCode key)
+    {
+        pressed[(int)key] = true;
+        released[(int)key] = true;
+    }
+
+    public bool GetKey(KeyCode key) => held[(int)key];
+    public bool GetKeyDown(KeyCode key) => pressed[(int)key];
+    public bool GetKeyUp(KeyCode key) => released[(int)key];
+
+    /// <summary>Called by the world at the start of a frame: queued changes become this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        PointerPressed = pressQueued;
+        PointerReleased = releaseQueued;
+        pressQueued = releaseQueued = false;
+        PointerDown = nextDown;
+        PointerPosition = nextPosition;
+    }
+
+    /// <summary>Called by the world at the end of a frame.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(pressed);
+        Array.Clear(released);
+    }
+}
