@@ -1,0 +1,25 @@
+namespace Tallowmir.Tests.Dictionary;
+
+public class LabelTextTests
+{
+    [Theory]
+    [InlineData("shop", "", false, "ShopTitle", "LOJA")]
+    [InlineData("splashTitle", "", true, "Title", "DESGASTE OS CHAPÉUS DO MONSTRO")]
+    [InlineData("", "", false, "LabelWithoutKey", "$TF+LabelWithoutKey")]
+    [InlineData("shop", "score", false, "ScoreText", null)]
+    [InlineData("", "score", true, "ScoreText", null)]
+    public void Resolve_follows_dynamic_then_key_then_marker(
+        string key, string dinamicParam, bool randomRnd, string objectName, string? expected)
+    {
+        var dictionary = new TextDictionary(_ => { }) { LocaleNum = 2 };
+        dictionary.DrawVariant(2, (_, _) => 2);
+
+        Assert.Equal(expected, LabelText.Resolve(dictionary, key, dinamicParam, randomRnd, objectName));
+    }
+
+    [Fact]
+    public void Pending_label_shows_dollar_and_key()
+    {
+        Assert.Equal("$buttonPlay", LabelText.Pending("buttonPlay"));
+    }
+}
