@@ -1,0 +1,191 @@
+using System.Buffers.Binary;
+using System.Formats.Nrbf;
+using System.Globalization;
+using System.Reflection;
+using System.Text;
+
+namespace Tallowmir.Tests.Save;
+
+public class SaveFormatTests
+{
+    [Fact]
+    public void FirstStartFileIsTheLayoutByteForByte()
+    {
+        GameData first = SaveTestData.FirstStart();
+
+        byte[] expected = SaveBytesBuilder.FirstStart(first.hatNumbers).Build();
+
+        Assert.Equal(expected, GameDataWriter.ToBytes(first));
+    }
+
+    [Fact]
+    public void RecordDeclaresTheSavedMembersInFileOrder()
+    {
+        var expected = SaveBytesBuilder.FirstStart(new short[16]).Members.Select(m => (m.Name, m.Value!.GetType()));
+
+        var fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance);
+
+        Assert.Equal("Tallowmir.GameData", typeof(GameData).FullName);
+        Assert.Equal(expected, fields.Select(f => (f.Name, f.FieldType)));
+    }
+
+    [Fact]
+    public void PartsOfTheStreamStartWhereTheLayoutPutsThem()
+    {
+        byte[] file = GameDataWriter.ToBytes(SaveTestData.FirstStart(), "TallowmirScript");
+
+        Assert.Equal(838, file.Length);
+        Assert.Equal(22, file[66]); // the first member name's length, then the name
+        Assert.Equal("isGameStartedFirstTime", Encoding.UTF8.GetString(file, 67, 22));
+        Assert.Equal(2, BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(600))); // library id before the values
+        Assert.Equal([0, 1, 0, 1, 1], file[604..609]); // the five leading bools
+        Assert.Equal(15, file[694]); // the first array record, object id 3
+        Assert.Equal(3, BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(695)));
+        Assert.Equal(11, file[^1]);
+    }
+
+    [Theory]
+    [InlineData("", 0, 823)]
+    [InlineData("Tallowmir", 1, 832)]
+    [InlineData("TallowmirScript", 1, 838)]
+    [InlineData("ä", 1, 825)]    // two UTF-8 bytes
+    [InlineData("x", 127, 950)]  // the longest name with a one-byte length
+    [InlineData("x", 128, 952)]  // a two-byte length
+    public void SizeIsFixedPartPlusLibraryName(string unit, int repeat, int expectedLength)
+    {
+        string library = string.Concat(Enumerable.Repeat(unit, repeat));
+        GameData first = SaveTestData.FirstStart();
+
+        byte[] file = GameDataWriter.ToBytes(first, library);
+
+        Assert.Equal(expectedLength, file.Length);
+        Assert.Equal(new SaveBytesBuilder(SaveBytesBuilder.FirstStart(first.hatNumbers).Members) { LibraryName = library }.Build(), file);
+    }
+
+    [Theory]
+    [InlineData("Tallowmir")]
+    [InlineData("Some.Other.Library")]
+    [InlineData("Tällowmir")]
+    [InlineData("Version-2")]
+    public void AnyLibraryNameLoads(string library)
+    {
+        GameData first = SaveTestData.FirstStart();
+
+        Assert.True(GameDataReader.TryRead(GameDataWriter.ToBytes(first, library), out GameData? loaded, out string reason), reason);
+        SaveTestData.AssertSameValues(first, loaded);
+    }
+
+    [Fact]
+    public void DefaultLibraryNameIsTheGameAssembly()
+    {
+        Assert.Equal("Tallowmir", GameDataWriter.LibraryName);
+        Assert.Equal(832, GameDataWriter.ToBytes(SaveTestData.FirstStart()).Length);
+    }
+
+    [Fact]
+    public void DecoderSeesEveryMemberWithItsTypeAndValue()
+    {
+        GameData first = SaveTestData.FirstStart();
+        var expected = SaveBytesBuilder.FirstStart(first.hatNumbers).Members;
+
+        ClassRecord record = NrbfDecoder.DecodeClassRecord(new MemoryStream(GameDataWriter.ToBytes(first)));
+
+        Assert.Equal("Tallowmir.GameData", record.TypeName.FullName);
+        Assert.Equal("Tallowmir", record.TypeName.AssemblyName?.FullName);
+        Assert.Equal(expected.Select(m => m.Name), record.MemberNames);
+        foreach (var (name, value) in expected)
+        {
+            object? raw = record.GetRawValue(name);
+            switch (value)
+            {
+                case bool[] bools:
+                    Assert.Equal(bools, Assert.IsAssignableFrom<SZArrayRecord<bool>>(raw).GetArray());
+                    break;
+                case short[] shorts:
+                    Assert.Equal(shorts, Assert.IsAssignableFrom<SZArrayRecord<short>>(raw).GetArray());
+                    break;
+                default:
+                    Assert.IsType(value!.GetType(), raw);
+                    Assert.Equal(value, raw);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void FileMadeFromTheLayoutLoads()
+    {
+        GameData first = SaveTestData.FirstStart();
+
+        Assert.True(GameDataReader.TryRead(SaveBytesBuilder.FirstStart(first.hatNumbers).Build(), out GameData? loaded, out string reason), reason);
+
+        SaveTestData.AssertSameValues(first, loaded);
+    }
+
+    [Fact]
+    public void PlayedRecordRoundTrips()
+    {
+        GameData played = SaveTestData.Played();
+
+        Assert.True(GameDataReader.TryRead(GameDataWriter.ToBytes(played), out GameData? loaded, out string reason), reason);
+
+        SaveTestData.AssertSameValues(played, loaded);
+    }
+
+    [Fact]
+    public void MembersSharingAnArrayShareOneRecordAndLoadAsTwoArrays()
+    {
+        GameData first = SaveTestData.FirstStart();
+        first.startTimeNextBonus = first.startTimeDailyBonus;
+        byte[] expected = SaveBytesBuilder.FirstStart(first.hatNumbers)
+            .Set("startTimeNextBonus", new short[] { 2024, 3, 5, 7, 8, 9 })
+            .Set("startTimeDailyBonus", new SaveBytesBuilder.Ref("startTimeNextBonus"))
+            .Build();
+
+        byte[] file = GameDataWriter.ToBytes(first);
+
+        Assert.Equal(expected, file);
+        Assert.True(GameDataReader.TryRead(file, out GameData? loaded, out string reason), reason);
+        Assert.Equal(loaded.startTimeDailyBonus, loaded.startTimeNextBonus);
+        Assert.NotSame(loaded.startTimeDailyBonus, loaded.startTimeNextBonus);
+    }
+
+    [Fact]
+    public void MissingArrayIsWrittenAsNullAndDoesNotLoad()
+    {
+        GameData first = SaveTestData.FirstStart();
+        first.hatInd = null!;
+
+        byte[] file = GameDataWriter.ToBytes(first);
+
+        Assert.Equal(SaveBytesBuilder.FirstStart(first.hatNumbers).Set("hatInd", null).Build(), file);
+        Assert.False(GameDataReader.TryRead(file, out _, out string reason));
+        Assert.Contains("hatInd", reason);
+    }
+
+    [Fact]
+    public void DumpIsOneLinePerMemberInFileOrderWhateverTheCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("sv-SE"); // writes its minus sign as U+2212
+        try
+        {
+            Assert.Equal(
+            [
+                "isGameStartedFirstTime=true", "firstDailyBonus=false", "needGuideNewGamePlay=true", "isMusicOn=false",
+                "isSoundOn=false", "hiScore=123456", "startTimeNextBonus=2025,12,31,23,59,58",
+                "startTimeDailyBonus=2026,1,2,3,4,5", "numNextBonusTimer=9", "countDailyBonus=5", "startBonusTimerFlag=true",
+                "countAdsWatch=31000", "countAdsWatchBonus=-2", "countBonusWatchLoop=4", "bombBuster=17", "atomBuster=-1",
+                "gameCoins=2147483647", "localeNum=3", "hiSpeed=6", "totalScore=987654", "countPlayedGames=42", "noAds=true",
+                "styleInd=2", "allPoints=-2147483648", "confirmConnectGoogleServices=true", "showConnectGoogleServices=true",
+                "styleUnlocked=true,true,false",
+                "hatUnlocked=true,true,true,true,true,false,true,false,false,false,false,false,false,false,false,true",
+                "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatInd=3,0,4,1", "hatsStyleChoose=2", "flHatsStyleChoose=true",
+            ], GameDataDump.Format(SaveTestData.Played()));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+}
