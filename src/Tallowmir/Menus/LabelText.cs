@@ -9,7 +9,12 @@ public static class LabelText
     /// <summary>Shown before the first announcement, followed by the key.</summary>
     public const string PendingMarker = "$";
 
-    public static string Pending(string nameFieldTranslate) => PendingMarker + nameFieldTranslate;
+    /// <summary>
+    /// What a new label shows until the first announcement, or null for a label that belongs
+    /// to other code: that one is never written by the dictionary, not even the placeholder.
+    /// </summary>
+    public static string? Pending(string nameFieldTranslate, string dinamicParam) =>
+        string.IsNullOrEmpty(dinamicParam) ? PendingMarker + nameFieldTranslate : null;
 
     /// <summary>
     /// The text a label should show now, or null when the label belongs to other code

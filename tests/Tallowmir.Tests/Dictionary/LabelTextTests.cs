@@ -17,9 +17,12 @@ public class LabelTextTests
         Assert.Equal(expected, LabelText.Resolve(dictionary, key, dinamicParam, randomRnd, objectName));
     }
 
-    [Fact]
-    public void Pending_label_shows_dollar_and_key()
+    [Theory]
+    [InlineData("buttonPlay", "", "$buttonPlay")]
+    [InlineData("", "", "$")]
+    [InlineData("buttonPlay", "score", null)]
+    public void New_label_shows_dollar_and_key_unless_other_code_owns_it(string key, string dinamicParam, string? expected)
     {
-        Assert.Equal("$buttonPlay", LabelText.Pending("buttonPlay"));
+        Assert.Equal(expected, LabelText.Pending(key, dinamicParam));
     }
 }
