@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Tallowmir.Platform;
+
+/// <summary>
+/// Plays named states. A state the object has no clip for is a no-op that still reports its name.
+/// Clips are sampled after the waiting routines of each frame.
+/// </summary>
+public sealed class Animator : Behaviour, IRuntimeUpdate
+{
+    public readonly Dictionary<string, AnimationClip> states = new();
+    public string? defaultState;
+    public float speed = 1f;
+
+    [NonSerialized] string current = "";
+    [NonSerialized] AnimationClip? clip;
+    [NonSerialized] float timeInState;
+
+    public AnimationClip AddState(AnimationClip c)
+    {
+        states[c.name] = c;
+        return c;
+    }
+
+    public string currentStateName => current;
+
+    bool IRuntimeUpdate.IsRunning => isActiveAndEnabled;
+
+    protected internal override void OnEnable()
+    {
+        World.Current.runtimeUpdates.Add(this);
+        if (defaultState != null) Play(defaultState);
+    }
+
+    protected internal override void OnDisable() => World.Current.runtimeUpdates.Remove(this);
+
+    /// <summary>Plays a state from its start, or from a normalized time (0 to 1) of its clip.</summary>
+    public void Play(string state, int layer = -1, float normalizedTime = float.NaN)
+    {
+        current = state;
+        states.TryGetValue(state, out clip);
+        timeInState = float.IsNaN(normalizedTime) || clip == null ? 0f : normalizedTime * clip.length;
+        if (clip != null) Sample();
+    }
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) =>
+        new(current, clip == null ? 1f : timeInState / clip.length, clip?.length ?? 0f);
+
+    public bool HasState(string state) => states.ContainsKey(state);
+
+    void IRuntimeUpdate.RuntimeUpdate(float dt)
+    {
+        if (clip == null) return;
+        timeInState += dt * speed;
+        if (!clip.loop && timeInState >= clip.length && clip.next != null && states.ContainsKey(clip.next))
+        {
+            timeInState = clip.length;
+            Sample();
+            Play(clip.next);
+            return;
+        }
+        Sample();
+    }
+
+    void Sample()
+    {
+        var c = clip!;
+        var t = c.loop ? timeInState % c.length : MathF.Min(timeInState, c.length);
+        foreach (var track in c.tracks)
+        {
+            var target = track.path.Length == 0 ? transform : transform.FindQuiet(track.path);
+            if (target == null) continue;
+            Apply(target, track.property, track.Sample(t));
+        }
+    }
+
+    static void Apply(Transform t, AnimProperty p, float v)
+    {
+        switch (p)
+        {
+            case AnimProperty.PositionX:
+                if (t is RectTransform rx) rx.anchoredPosition.X = v;
+                else t.localPosition = t.localPosition with { X = v };
+                break;
+            case AnimProperty.PositionY:
+                if (t is RectTransform ry) ry.anchoredPosition.Y = v;
+                else t.localPosition = t.localPosition with { Y = v };
+                break;
+            case AnimProperty.ScaleX: t.localScale = t.localScale with { X = v }; break;
+            case AnimProperty.ScaleY: t.localScale = t.localScale with { Y = v }; break;
+            case AnimProperty.Scale: t.localScale = new Vector3(v, v, t.localScale.Z); break;
+            case AnimProperty.Rotation: t.localRotation = v; break;
+            case AnimProperty.Alpha:
+                foreach (var c in t.gameObject.components)
+                {
+                    if (c is Graphic g) g.color.a = v;
+                    else if (c is SpriteRenderer s) s.color.a = v;
+                    else if (c is CanvasGroup cg) cg.alpha = v;
+                }
+                break;
+            case AnimProperty.Active:
+                t.gameObject.SetActive(v > 0.5f);
+                break;
+        }
+    }
+}

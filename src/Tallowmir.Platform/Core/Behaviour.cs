@@ -1,0 +1,67 @@
+using System.Collections;
+
+namespace Tallowmir.Platform;
+
+/// <summary>
+/// A component with game logic. Override the hooks you need; the world calls them in its frame
+/// order. An exception that escapes a hook is logged and counted, and the frame goes on.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabledSelf = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool onEnableCalled;
+    internal HookMask hooks;
+    internal int updateSlot = -1;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            if (destroyed || Owner == null) return;
+            var world = World.Current;
+            if (value) world.EnableBehaviour(this);
+            else world.DisableBehaviour(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledSelf && !destroyed && Owner != null && Owner.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnMouseDown() { }
+    protected internal virtual void OnMouseEnter() { }
+
+    /// <summary>Starts a waiting routine; it runs to its first wait now.</summary>
+    public Coroutine? StartCoroutine(IEnumerator routine) => World.Current.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine != null) World.Current.Coroutines.Stop(routine);
+    }
+
+    public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
+
+    /// <summary>Calls an action after a delay in game seconds, as a routine of this behaviour.</summary>
+    public Coroutine? Invoke(Action action, float delay) => StartCoroutine(InvokeAfter(action, delay));
+
+    static IEnumerator InvokeAfter(Action action, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+
+    internal void SetEnabledSilently(bool value) => enabledSelf = value;
+}

@@ -1,0 +1,24 @@
+namespace Tallowmir.Platform;
+
+/// <summary>A part of a game object.</summary>
+public abstract class Component : EngineObject
+{
+    GameObject? owner;
+
+    public GameObject gameObject => owner ?? throw new InvalidOperationException("component is not attached");
+    public Transform transform => gameObject.transform;
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+    public override string name { get => gameObject.name; set => gameObject.name = value; }
+
+    internal void Attach(GameObject go) => owner = go;
+    internal GameObject? Owner => owner;
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public bool CompareTag(string t) => gameObject.tag == t;
+
+    /// <summary>Called on the copy right after cloning, before any lifecycle call.</summary>
+    internal virtual void OnCloned() { }
+}

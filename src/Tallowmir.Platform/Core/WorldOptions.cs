@@ -1,0 +1,18 @@
+namespace Tallowmir.Platform;
+
+/// <summary>What a host hands to a new world.</summary>
+public sealed class WorldOptions
+{
+    /// <summary>Null for a headless world: nothing is drawn.</summary>
+    public IRenderBackend? Renderer { get; init; }
+    /// <summary>Null (or not ready) for silence.</summary>
+    public IAudioBackend? Audio { get; init; }
+    public IPlatformServices? Services { get; init; }
+    public ILocalClock? LocalClock { get; init; }
+    /// <summary>Real seconds since start, from the host; defaults to game time.</summary>
+    public Func<double>? RealTime { get; init; }
+    public int Seed { get; init; }
+    /// <summary>The viewport size a headless world pretends to have.</summary>
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Tallowmir.Platform;
+
+/// <summary>This frame's keyboard and pointer (button 0 is the finger or left mouse button).</summary>
+public static class Input
+{
+    static InputState S => World.Current.Input;
+
+    public static bool GetKey(KeyCode key) => S.GetKey(key);
+    public static bool GetKeyDown(KeyCode key) => S.GetKeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
+    public static bool GetMouseButton(int button) => button == 0 && S.PointerDown;
+    public static bool GetMouseButtonDown(int button) => button == 0 && S.PointerPressed;
+    public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleased;
+    /// <summary>Viewport pixels, origin bottom-left.</summary>
+    public static Vector3 mousePosition => new(S.PointerPosition, 0);
+}

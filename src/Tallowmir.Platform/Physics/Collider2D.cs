@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Tallowmir.Platform;
+
+/// <summary>A 2D shape for contacts and pointer hits. Contacts need a switched-on body on one side.</summary>
+public abstract class Collider2D : Behaviour
+{
+    public Vector2 offset;
+    public bool isTrigger;
+
+    /// <summary>The body on this object or its nearest parent with one.</summary>
+    public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
+
+    protected internal override void OnEnable() => World.Current.Physics.Add(this);
+    protected internal override void OnDisable() => World.Current.Physics.Remove(this);
+
+    /// <summary>World-space bounding box.</summary>
+    public abstract RectF bounds { get; }
+
+    public abstract bool OverlapPoint(Vector2 worldPoint);
+
+    protected Vector2 WorldCenter => new Vector2(transform.position.X, transform.position.Y) + offset * new Vector2(transform.lossyScale.X, transform.lossyScale.Y);
+}

@@ -1,0 +1,3 @@
+namespace Tallowmir.Platform;
+
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }

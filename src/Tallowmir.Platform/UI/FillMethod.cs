@@ -1,0 +1,3 @@
+namespace Tallowmir.Platform;
+
+public enum FillMethod { Horizontal, Vertical, Radial360 }

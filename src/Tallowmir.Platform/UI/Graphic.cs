@@ -1,0 +1,12 @@
+namespace Tallowmir.Platform;
+
+/// <summary>Something drawn in a canvas rectangle; it can take the pointer.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color color = Color.white;
+    public bool raycastTarget = true;
+
+    public RectTransform rectTransform => (RectTransform)transform;
+
+    internal abstract void Draw(in DrawContext ctx);
+}

@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData e);
+}

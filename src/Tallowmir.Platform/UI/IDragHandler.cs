@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData e);
+}

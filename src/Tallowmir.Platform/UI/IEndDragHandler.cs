@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData e);
+}

@@ -1,0 +1,6 @@
+namespace Tallowmir.Platform;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData e);
+}

@@ -1,0 +1,3 @@
+namespace Tallowmir.Platform;
+
+public enum ImageType { Simple, Sliced, Filled }

@@ -1,0 +1,180 @@
+using System.Numerics;
+
+namespace Tallowmir.Platform;
+
+/// <summary>
+/// A label laid out in its rectangle: wrapping at word boundaries, alignment, line spacing and an
+/// optional best fit that shrinks the size until the text fits. Layout is redone only when the
+/// text, size or rectangle changes.
+/// </summary>
+public sealed class Text : Graphic
+{
+    string value = "";
+    public int fontSize = 48;
+    public TextAnchor alignment = TextAnchor.MiddleCenter;
+    public bool wrap = true;
+    public float lineSpacing = 1f;
+    public bool resizeTextForBestFit;
+    public int resizeTextMinSize = 10;
+    public int resizeTextMaxSize = 120;
+    /// <summary>A soft dark edge that keeps light text readable on busy backgrounds.</summary>
+    public Color? outlineColor;
+    public float outlineWidth = 3f;
+
+    [NonSerialized] List<string>? lines;
+    [NonSerialized] List<float>? lineWidths;
+    [NonSerialized] string? laidText;
+    [NonSerialized] Vector2 laidSize;
+    [NonSerialized] int laidFont;
+    [NonSerialized] float usedSize;
+
+    public string text
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
+
+    internal override void OnCloned()
+    {
+        lines = null;
+        lineWidths = null;
+        laidText = null;
+    }
+
+    /// <summary>The size the text is drawn at after best fit.</summary>
+    public float appliedFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return usedSize;
+        }
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            EnsureLayout();
+            return lines!;
+        }
+    }
+
+    static float Measure(string s, float size)
+    {
+        var r = World.Current.Renderer;
+        if (r != null) return r.MeasureText(s, size);
+        return s.Length * size * 0.55f;
+    }
+
+    void EnsureLayout()
+    {
+        var size = rectTransform.size;
+        if (lines != null && ReferenceEquals(laidText, value) && laidSize == size && laidFont == fontSize) return;
+        lines ??= new List<string>();
+        lineWidths ??= new List<float>();
+        laidText = value;
+        laidSize = size;
+        laidFont = fontSize;
+        if (!resizeTextForBestFit)
+        {
+            usedSize = fontSize;
+            Wrap(value, usedSize, size.X);
+            return;
+        }
+        // Largest size from max down to min whose lines fit the rectangle.
+        int hi = resizeTextMaxSize, lo = Math.Max(1, resizeTextMinSize);
+        usedSize = lo;
+        for (int s = hi; s >= lo; s -= s > 40 ? 4 : 2)
+        {
+            Wrap(value, s, size.X);
+            if (Fits(s, size)) { usedSize = s; return; }
+        }
+        Wrap(value, usedSize, size.X);
+    }
+
+    bool Fits(float s, Vector2 size)
+    {
+        if (lines!.Count * s * 1.2f * lineSpacing > size.Y + 0.5f) return false;
+        foreach (var w in lineWidths!)
+            if (w > size.X + 0.5f) return false;
+        return true;
+    }
+
+    void Wrap(string s, float size, float width)
+    {
+        lines!.Clear();
+        lineWidths!.Clear();
+        foreach (var paragraph in s.Split('\n'))
+        {
+            if (!wrap || width <= 0)
+            {
+                AddLine(paragraph, size);
+                continue;
+            }
+            var words = paragraph.Split(' ');
+            var current = "";
+            foreach (var word in words)
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length > 0 && Measure(candidate, size) > width)
+                {
+                    AddLine(current, size);
+                    current = word;
+                }
+                else current = candidate;
+            }
+            AddLine(current, size);
+        }
+    }
+
+    void AddLine(string line, float size)
+    {
+        lines!.Add(line);
+        lineWidths!.Add(Measure(line, size));
+    }
+
+    internal override void Draw(in DrawContext ctx)
+    {
+        if (value.Length == 0) return;
+        EnsureLayout();
+        var m = transform.localToWorldMatrix;
+        var r = rectTransform.rect;
+        var pxPerUnit = ctx.PixelScale(m);
+        var lineH = usedSize * 1.2f * lineSpacing;
+        var total = lines!.Count * lineH;
+        int row = (int)alignment / 3, col = (int)alignment % 3;
+        // Local y grows upwards; the first line sits at the top of the block.
+        float top = row switch
+        {
+            0 => r.yMax,
+            1 => r.y + r.height / 2 + total / 2,
+            _ => r.y + total,
+        };
+        var c = color;
+        c.a *= ctx.GroupAlpha;
+        if (c.a <= 0.001f) return;
+        var px = usedSize * pxPerUnit;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var w = lineWidths![i];
+            float left = col switch
+            {
+                0 => r.x,
+                1 => r.x + (r.width - w) / 2,
+                _ => r.xMax - w,
+            };
+            var lineTop = top - i * lineH - (lineH - usedSize) / 2;
+            var p = ctx.ToPixels(Vector2.Transform(new Vector2(left, lineTop), m));
+            if (outlineColor is { } oc)
+            {
+                var o = oc;
+                o.a *= c.a;
+                var d = outlineWidth * pxPerUnit;
+                ctx.Backend.DrawText(lines[i], p + new Vector2(d, d), px, o);
+                ctx.Backend.DrawText(lines[i], p + new Vector2(-d * 0.5f, d), px, o);
+            }
+            ctx.Backend.DrawText(lines[i], p, px, c);
+        }
+    }
+}
