@@ -1,0 +1,80 @@
+namespace Tallowmir.Platform.Raylib;
+
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using Rl = Raylib_cs.Raylib;
+
+/// <summary>
+/// Runs a world in the window. Make the host first, build the world with its
+/// <see cref="Renderer"/> and <see cref="Audio"/>, then <see cref="Run"/>:
+/// <code>
+/// using var host = new RaylibHost(540, 960);
+/// var world = new World(new WorldOptions { Renderer = host.Renderer, Audio = host.Audio, RealTime = host.RealTime, ... });
+/// host.Run(world, frames, screenshotPath);
+/// </code>
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    readonly RaylibInput input = new();
+    bool disposed;
+
+    public RaylibWindow Window { get; }
+    public RaylibRenderBackend Renderer { get; }
+    public RaylibAudioBackend Audio { get; }
+    /// <summary>Whether the last run wrote its screenshot (false also when none was asked for).</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <param name="uncapped">No vsync and no frame cap: for the frame harness.</param>
+    /// <param name="openAudio">False keeps the sound device closed.</param>
+    /// <param name="fontPath">A font file in place of the system's DejaVu Sans.</param>
+    public RaylibHost(int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight,
+        bool uncapped = false, bool openAudio = true, string? fontPath = null)
+    {
+        Window = new RaylibWindow(width, height, uncapped);
+        try
+        {
+            Renderer = new RaylibRenderBackend(fontPath);
+            Audio = new RaylibAudioBackend(openAudio);
+        }
+        catch
+        {
+            Renderer?.Dispose();
+            Window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Seconds since the window opened, from the system's monotonic clock.</summary>
+    public double RealTime() => Rl.GetTime();
+
+    /// <summary>
+    /// Runs frames until the window is closed, the world asks to quit or <paramref name="maxFrames"/>
+    /// have run. After the last frame the viewport is written to <paramref name="screenshotPath"/> as PNG,
+    /// before it is presented. Returns the number of frames run.
+    /// </summary>
+    public long Run(World world, long maxFrames = long.MaxValue, string? screenshotPath = null)
+    {
+        ScreenshotWritten = false;
+        long frame = 0;
+        while (frame < maxFrames && !Window.CloseRequested && !world.QuitRequested)
+        {
+            if (Rl.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullScreen();
+            Renderer.RefreshViewport();
+            input.Poll(world.Input, Renderer.Viewport);
+            world.RunFrame(Rl.GetFrameTime());
+            frame++;
+            if (screenshotPath != null && (frame == maxFrames || world.QuitRequested))
+                ScreenshotWritten = Renderer.SavePng(screenshotPath);
+            Renderer.Present();
+        }
+        return frame;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Audio?.Dispose();
+        Renderer?.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tallowmir.Platform.Raylib;
+
+/// <summary>The GPU copy of one of our textures, kept in <see cref="Texture2D.BackendHandle"/>.</summary>
+internal sealed class UploadedTexture
+{
+    /// <summary>The backend (and so the GL context) it was made in; a handle from another one is stale.</summary>
+    public readonly RaylibRenderBackend Owner;
+    public Raylib_cs.Texture2D Texture;
+    public bool Bilinear;
+
+    public UploadedTexture(RaylibRenderBackend owner, Raylib_cs.Texture2D texture, bool bilinear)
+    {
+        Owner = owner;
+        Texture = texture;
+        Bilinear = bilinear;
+    }
+}
