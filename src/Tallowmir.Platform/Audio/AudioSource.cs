@@ -9,7 +9,7 @@ public sealed class AudioSource : Behaviour
     public bool loop;
     public bool playOnAwake;
     public bool mute;
-    float vol = 1f;
+    [SerializeField] float vol = 1f;
     [NonSerialized] int voice;
     [NonSerialized] bool paused;
     [NonSerialized] bool playing;

@@ -4,9 +4,11 @@ using System.Reflection;
 namespace Tallowmir.Platform;
 
 /// <summary>
-/// Deep copies of object trees. A copied component's references to objects and components of
+/// Deep copies of object trees, the way a scene editor stores them: a copy is a fresh component
+/// (its private state starts as new) that takes over the public fields and the private fields
+/// marked [SerializeField], but not [NonSerialized] ones. References to objects and components of
 /// the copied tree point to the copies; references outside the tree stay as they are. Arrays,
-/// lists and [Serializable] plain classes are copied, the way a scene editor stores them.
+/// lists and [Serializable] plain classes are copied.
 /// </summary>
 internal static class Cloner
 {
@@ -62,14 +64,9 @@ internal static class Cloner
         foreach (var c in src.components)
         {
             if (c is Transform || c.destroyed) continue;
-            var clone = (Component)MemberwiseCloneOf(c);
-            clone.destroyed = false;
+            var clone = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             clone.Attach(dst);
-            if (clone is Behaviour b)
-            {
-                b.awoken = b.started = b.onEnableCalled = false;
-                b.updateSlot = -1;
-            }
+            if (clone is Behaviour b) b.SetEnabledSilently(((Behaviour)c).enabled);
             dst.components.Add(clone);
             map[c] = clone;
             if (clone is Behaviour nb) World.Current.OnBehaviourAdded(nb);
@@ -97,9 +94,8 @@ internal static class Cloner
             {
                 foreach (var fi in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 {
-                    if (fi.IsInitOnly && fi.FieldType.IsValueType) continue;
-                    if (fi.FieldType.IsPrimitive || fi.FieldType.IsEnum || fi.FieldType == typeof(string)) continue;
                     if (fi.IsDefined(typeof(NonSerializedAttribute))) continue;
+                    if (!fi.IsPublic && !fi.IsDefined(typeof(SerializeFieldAttribute))) continue;
                     list.Add(fi);
                 }
             }
@@ -114,9 +110,17 @@ internal static class Cloner
         foreach (var fi in FieldsOf(source.GetType()))
         {
             var v = fi.GetValue(source);
-            if (v == null) continue;
-            var nv = CopyValue(v, fi.FieldType, map, 0);
-            if (!ReferenceEquals(nv, v) || fi.FieldType.IsValueType) fi.SetValue(target, nv);
+            fi.SetValue(target, CopyValue(v, fi.FieldType, map, 0));
+        }
+    }
+
+    /// <summary>Plain [Serializable] classes copy every field.</summary>
+    static void RemapPlainFields(object source, object target, Dictionary<object, object> map, int depth)
+    {
+        foreach (var fi in source.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (fi.FieldType.IsPrimitive || fi.FieldType.IsEnum || fi.FieldType == typeof(string)) continue;
+            fi.SetValue(target, CopyValue(fi.GetValue(source), fi.FieldType, map, depth));
         }
     }
 
@@ -146,7 +150,7 @@ internal static class Cloner
         if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsValueType && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
         {
             var copy = MemberwiseCloneOf(v);
-            RemapFields(v, copy, map);
+            RemapPlainFields(v, copy, map, depth + 1);
             return copy;
         }
         return v;

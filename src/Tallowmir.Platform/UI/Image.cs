@@ -12,7 +12,7 @@ public sealed class Image : Graphic
     public int fillOrigin;
     public bool fillClockwise = true;
     public bool preserveAspect;
-    float fill = 1f;
+    [SerializeField] float fill = 1f;
 
     public float fillAmount
     {

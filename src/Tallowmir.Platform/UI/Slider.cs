@@ -14,7 +14,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IBegi
     /// <summary>Placed at the value.</summary>
     public RectTransform? handleRect;
     public UiEvent<float> onValueChanged = new();
-    float current;
+    [SerializeField] float current;
 
     public float value
     {

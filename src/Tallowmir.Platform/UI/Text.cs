@@ -9,7 +9,7 @@ namespace Tallowmir.Platform;
 /// </summary>
 public sealed class Text : Graphic
 {
-    string value = "";
+    [SerializeField] string value = "";
     public int fontSize = 48;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool wrap = true;
