@@ -13,7 +13,7 @@ public sealed class SampleBob : Behaviour
     {
         var t = Time.time;
         transform.localPosition = home + new Vector3(0, 0.25f * MathF.Sin(t * 2f), 0);
-        var s = 0.8f + 0.05f * MathF.Sin(t * 3f);
+        var s = 0.6f + 0.05f * MathF.Sin(t * 3f);
         transform.localScale = new Vector3(s, s, 1);
     }
 }

@@ -35,11 +35,11 @@ public static class SampleScene
 
         var disc = Sprite.Create(ShapeTextures.Disc(128), 64f);
         // Drawn back to front by order, not by the order they are made in.
-        AddDisc("Front", disc, Blue, new Vector3(0.7f, 1.2f, 0), 3);
-        AddDisc("Middle", disc, Green, new Vector3(0f, 1.6f, 0), 2);
-        AddDisc("Back", disc, Red, new Vector3(-0.7f, 1.2f, 0), 1);
-        var spinner = AddDisc("Spinner", disc, Yellow, new Vector3(0, -0.6f, 0), 0);
-        spinner.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+        AddDisc("Front", disc, Blue, new Vector3(0.7f, 1.9f, 0), 3);
+        AddDisc("Middle", disc, Green, new Vector3(0f, 2.3f, 0), 2);
+        AddDisc("Back", disc, Red, new Vector3(-0.7f, 1.9f, 0), 1);
+        var spinner = AddDisc("Spinner", disc, Yellow, new Vector3(0, 0.2f, 0), 0);
+        spinner.transform.localScale = new Vector3(0.6f, 0.6f, 1);
         spinner.AddComponent<SampleBob>();
 
         var canvasGo = GameObject.CreateUI("Canvas");

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Tallowmir;
+
+/// <summary>The executable's options; <see cref="Parse"/> never throws, it reports what is wrong.</summary>
+public sealed class CommandLineOptions
+{
+    public string? DataDir { get; private set; }
+    public string? DeviceLanguage { get; private set; }
+    public int Seed { get; private set; } = 1;
+    public bool SeedGiven { get; private set; }
+    public bool Headless { get; private set; }
+    public long? Frames { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int? Rounds { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
+    public bool DumpSave { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage =
+        """
+        Tallowmir: turn the ring of monsters so every chip falls into the monster of its colour.
+
+        usage: Tallowmir [options]
+          --data-dir DIR        the data folder for this run (default: the platform's own)
+          --device-lang NAME    the device language the game sees, as an English name (Russian, Spanish ...)
+          --seed N              seed of the game's random numbers
+          --headless            no window: a fixed 1/60 s step, as fast as the machine goes
+          --frames N            stop after N frames
+          --scene NAME          start in this scene
+          --autoplay            the board plays itself
+          --rounds N            with --autoplay: stop after N finished rounds
+          --screenshot PATH     after the last frame, write the window's picture as PNG
+          --window WxH          window size (default 540x960)
+          --dump-save           print the saved game one member a line and exit
+          --help                this text
+        """;
+
+    /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new CommandLineOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(); if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; } break;
+                case "--device-lang": o.DeviceLanguage = Value(); if (string.IsNullOrWhiteSpace(o.DeviceLanguage)) { error = "--device-lang needs a language name"; return null; } break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) { error = "--seed needs a whole number"; return null; }
+                    o.Seed = seed; o.SeedGiven = true;
+                    break;
+                case "--headless": o.Headless = true; break;
+                case "--frames":
+                    if (!long.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frames) || frames < 0) { error = "--frames needs a number of frames"; return null; }
+                    o.Frames = frames;
+                    break;
+                case "--scene": o.Scene = Value(); if (string.IsNullOrWhiteSpace(o.Scene)) { error = "--scene needs a scene name"; return null; } break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--rounds":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rounds) || rounds < 1) { error = "--rounds needs a number of rounds"; return null; }
+                    o.Rounds = rounds;
+                    break;
+                case "--screenshot": o.ScreenshotPath = Value(); if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) { error = "--screenshot needs a file path"; return null; } break;
+                case "--window":
+                {
+                    var v = Value() ?? "";
+                    var parts = v.Split('x', 'X');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160 || w > 8192 || h > 8192)
+                    {
+                        error = "--window needs a size like 540x960";
+                        return null;
+                    }
+                    o.WindowWidth = w; o.WindowHeight = h;
+                    break;
+                }
+                case "--dump-save": o.DumpSave = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                default:
+                    error = $"unknown option {a}";
+                    return null;
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,80 @@
+#pragma warning disable RS0030 // the runner is a host: it reads the wall clock and writes the console
+using System.Diagnostics;
+using Tallowmir.Platform;
+using Tallowmir.Platform.Raylib;
+
+namespace Tallowmir;
+
+/// <summary>Builds the world on the chosen host, runs it and prints the summary line.</summary>
+public static class GameRunner
+{
+    public static int Run(CommandLineOptions options, IPlatformServices services)
+    {
+        var wall = Stopwatch.StartNew();
+        var summary = new RunSummary();
+        int exitCode;
+        if (options.Headless) exitCode = RunHeadless(options, services, summary);
+        else exitCode = RunWindow(options, services, summary);
+        summary.WallMs = wall.ElapsedMilliseconds;
+        if (options.Frames != null || options.Rounds != null) Console.WriteLine(summary.Format());
+        return exitCode;
+    }
+
+    static World CreateWorld(CommandLineOptions options, IPlatformServices services, IRenderBackend? renderer, IAudioBackend? audio, Stopwatch real)
+    {
+        var world = new World(new WorldOptions
+        {
+            Renderer = renderer,
+            Audio = audio,
+            Services = services,
+            LocalClock = new SystemLocalClock(),
+            RealTime = () => real.Elapsed.TotalSeconds,
+            Seed = options.SeedGiven ? options.Seed : Environment.TickCount,
+            ScreenWidth = options.WindowWidth,
+            ScreenHeight = options.WindowHeight,
+        });
+        GameScenes.Register(world);
+        return world;
+    }
+
+    static string StartScene(CommandLineOptions options, World world)
+    {
+        if (options.Scene != null && world.Scenes.Get(options.Scene) == null)
+        {
+            Console.Error.WriteLine($"Tallowmir: no scene named \"{options.Scene}\"; starting at {GameScenes.FirstScene}");
+            return GameScenes.FirstScene;
+        }
+        return options.Scene ?? GameScenes.FirstScene;
+    }
+
+    static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary)
+    {
+        var real = Stopwatch.StartNew();
+        var world = CreateWorld(options, services, null, null, real);
+        var host = new HeadlessHost(world);
+        world.Boot(StartScene(options, world));
+        var maxFrames = options.Frames ?? (options.Rounds != null ? long.MaxValue : 600);
+        while (host.FramesRun < maxFrames && !world.QuitRequested) host.RunFrame();
+        if (options.ScreenshotPath != null) Console.Error.WriteLine("Tallowmir: --screenshot needs a window; nothing is drawn with --headless");
+        Fill(summary, world, host.FramesRun);
+        return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary)
+    {
+        var real = Stopwatch.StartNew();
+        using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: false);
+        var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
+        world.Boot(StartScene(options, world));
+        var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath);
+        Fill(summary, world, frames);
+        return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static void Fill(RunSummary s, World world, long frames)
+    {
+        s.Frames = frames;
+        s.SimSeconds = world.Clock.time;
+        s.Exceptions = world.ExceptionCount;
+    }
+}

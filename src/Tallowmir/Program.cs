@@ -1,0 +1,33 @@
+#pragma warning disable RS0030 // the command line is where the console and the wall clock belong
+using System.Diagnostics;
+using Tallowmir;
+using Tallowmir.Platform;
+
+var options = CommandLineOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine($"Tallowmir: {error}");
+    Console.Error.WriteLine("Run with --help for the options.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLineOptions.Usage);
+    return 0;
+}
+
+Log.SetSink(line => Console.Error.WriteLine(line));
+var services = new DesktopServices(options.DataDir, options.DeviceLanguage);
+
+if (options.DumpSave)
+{
+    if (GameDataDump.TryDump(services.DataFolder, out var lines, out var reason))
+    {
+        foreach (var line in lines) Console.WriteLine(line);
+        return 0;
+    }
+    Console.Error.WriteLine(reason);
+    return 1;
+}
+
+return GameRunner.Run(options, services);
