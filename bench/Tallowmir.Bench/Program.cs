@@ -1,0 +1,7 @@
+using BenchmarkDotNet.Running;
+using Tallowmir.Bench;
+
+// "frames" (the default): the frame harness. Anything else goes to BenchmarkDotNet.
+if (args.Length == 0 || args[0] == "frames") return FrameHarness.Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(HeadlessFrameBenchmark).Assembly).Run(args);
+return 0;
