@@ -27,6 +27,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(bool open = true)
     {
         if (!open) return;
+        RaylibLog.Route();
         Rl.InitAudioDevice();
         opened = true;
         IsReady = Rl.IsAudioDeviceReady();
@@ -35,7 +36,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             Console.Error.WriteLine("Tallowmir: no sound device could be opened; playing silently");
             return;
         }
-        Rl.SetAudioStreamBufferSizeDefault(StreamChunkFrames);
         Rl.SetMasterVolume(master);
     }
 
@@ -63,7 +63,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (loop)
         {
             v.Loaded = null;
+            // The chunk size holds for this stream only: left set, it stops sound aliases from playing.
+            Rl.SetAudioStreamBufferSizeDefault(StreamChunkFrames);
             v.Stream = Rl.LoadAudioStream((uint)clip.frequency, 32, (uint)clip.channels);
+            Rl.SetAudioStreamBufferSizeDefault(0);
             Rl.SetAudioStreamVolume(v.Stream, volume);
             Feed(v);
             Rl.PlayAudioStream(v.Stream);
@@ -121,6 +124,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             fixed (float* p = chunk)
                 Rl.UpdateAudioStream(v.Stream, p, StreamChunkFrames);
+            ChunksStreamed++;
         }
     }
 
@@ -193,6 +197,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Voices started and not yet finished or stopped.</summary>
     public int ActiveVoices => voices.Count;
 
+    /// <summary>Chunks handed to looping streams so far.</summary>
+    internal long ChunksStreamed { get; private set; }
+
     void Release(Voice v)
     {
         if (v.Looping)
@@ -227,7 +234,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             // The clips keep their handles, but those name this backend, so a new one loads afresh.
             loaded.Clear();
         }
+        // Closing a device that never opened only earns a warning.
+        if (IsReady) Rl.CloseAudioDevice();
         IsReady = false;
-        Rl.CloseAudioDevice();
     }
 }

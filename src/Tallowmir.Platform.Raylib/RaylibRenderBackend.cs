@@ -83,7 +83,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         var list = new List<int>();
         for (int c = 32; c <= 126; c++) list.Add(c);
         for (int c = 160; c <= 383; c++) list.Add(c);
-        for (int c = 0x400; c <= 0x4FF; c++) list.Add(c);
+        // Less the combining number signs (U+0483–U+0489): no text uses them and their outlines overflow the atlas cell.
+        for (int c = 0x400; c <= 0x4FF; c++)
+            if (c is < 0x483 or > 0x489) list.Add(c);
         return list.ToArray();
     }
 

@@ -1,20 +1,15 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Tallowmir.Platform.Raylib;
 
 using ConfigFlags = Raylib_cs.ConfigFlags;
 using KeyboardKey = Raylib_cs.KeyboardKey;
-using Logging = Raylib_cs.Logging;
 using Rl = Raylib_cs.Raylib;
-using TraceLogLevel = Raylib_cs.TraceLogLevel;
 
 /// <summary>
 /// The game's native window: portrait, resizable, titled "Tallowmir". For play the frame rate is
 /// held to the display's (vsync, and a frame cap in case the driver ignores vsync); uncapped runs as fast as it can.
 /// raylib keeps one window per process.
 /// </summary>
-public sealed unsafe class RaylibWindow : IDisposable
+public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Tallowmir";
     public const int DefaultWidth = 540;
@@ -29,8 +24,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a window needs a positive size");
         if (s_open) throw new InvalidOperationException("raylib allows one window per process, and it is open");
+        if (DisplayCheck.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
         Uncapped = uncapped;
-        RouteRaylibLog();
+        RaylibLog.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
@@ -59,27 +55,6 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// switch the monitor to the window's portrait size.
     /// </summary>
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
-
-    /// <summary>raylib's own lines go to standard error from warnings up, so standard output stays the program's.</summary>
-    static void RouteRaylibLog()
-    {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetTraceLogCallback(&OnRaylibLog);
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void OnRaylibLog(int level, sbyte* text, sbyte* args)
-    {
-        try
-        {
-            if (level < (int)TraceLogLevel.Warning) return;
-            Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
-        }
-        catch
-        {
-            // Nothing may unwind into native code.
-        }
-    }
 
     public void Dispose()
     {

@@ -1,0 +1,35 @@
+using Tallowmir.Platform;
+using Tallowmir.Platform.Raylib;
+
+namespace Tallowmir.WindowTests;
+
+/// <summary>Runs the runtime's sample scene through the host's loop for a number of frames and a screenshot.</summary>
+public static class HostLoopProbe
+{
+    public const string Name = "host-loop";
+    public const string Png = "loop.png";
+
+    public static int Run(string outDir, string[] args)
+    {
+        int frames = int.Parse(args[0]);
+        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
+        var world = new World(new WorldOptions
+        {
+            Renderer = host.Renderer,
+            Audio = host.Audio,
+            Services = new InMemoryServices(outDir),
+            RealTime = host.RealTime,
+            Seed = 1,
+        });
+        SampleScene.Register(world);
+        world.Boot(SampleScene.Name);
+        var ran = host.Run(world, frames, Path.Combine(outDir, Png));
+        var report = new ProbeReport();
+        report.Set("frames", ran);
+        report.Set("screenshotWritten", host.ScreenshotWritten);
+        report.Set("exceptions", world.ExceptionCount);
+        report.Set("clockFrames", world.Clock.frameCount);
+        report.Save(outDir);
+        return 0;
+    }
+}

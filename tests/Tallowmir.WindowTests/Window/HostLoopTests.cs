@@ -1,0 +1,37 @@
+namespace Tallowmir.WindowTests;
+
+/// <summary>The window host running a world: the frame loop, drawing through the runtime, the final screenshot.</summary>
+public class HostLoopTests
+{
+    [WindowFact]
+    public void Runs_the_asked_frames_and_writes_the_last_one()
+    {
+        var run = ProbeRun.Start(HostLoopProbe.Name, "20");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var report = run.Report;
+        Assert.Equal(20, report.Int("frames"));
+        Assert.Equal(20, report.Int("clockFrames"));
+        Assert.Equal(0, report.Int("exceptions"));
+        Assert.True(report.Bool("screenshotWritten"));
+
+        var png = PngImage.Load(run.PathOf(HostLoopProbe.Png));
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        // The sample scene: its backdrop at a corner, and its red, green and blue discs somewhere.
+        var backdrop = Platform.SampleScene.Backdrop.ToColor32();
+        var corner = png[3, 3];
+        Assert.Equal((backdrop.r, backdrop.g, backdrop.b), (corner.r, corner.g, corner.b));
+        foreach (var c in new[] { Platform.SampleScene.Red, Platform.SampleScene.Green, Platform.SampleScene.Blue })
+        {
+            var want = c.ToColor32();
+            Assert.True(Contains(png, want), $"the scene's colour {want} is not in the screenshot");
+        }
+    }
+
+    static bool Contains(PngImage png, Platform.Color32 c)
+    {
+        for (int i = 0; i < png.Rgba.Length; i += 4)
+            if (Math.Abs(png.Rgba[i] - c.r) <= 3 && Math.Abs(png.Rgba[i + 1] - c.g) <= 3 && Math.Abs(png.Rgba[i + 2] - c.b) <= 3)
+                return true;
+        return false;
+    }
+}
