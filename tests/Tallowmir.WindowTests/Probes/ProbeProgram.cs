@@ -22,6 +22,7 @@ public static class ProbeProgram
             FallbackFontProbe.Name => FallbackFontProbe.Run(outDir),
             HostLoopProbe.Name => HostLoopProbe.Run(outDir, rest),
             AudioProbe.Name => AudioProbe.Run(outDir),
+            SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
             _ => Fail($"unknown probe {args[1]}"),
         };
     }

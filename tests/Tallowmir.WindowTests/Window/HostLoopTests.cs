@@ -34,4 +34,12 @@ public class HostLoopTests
                 return true;
         return false;
     }
+
+    [WindowFact]
+    public void A_steady_frame_of_drawing_allocates_nothing()
+    {
+        var run = ProbeRun.Start(SteadyFrameProbe.Name);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(0, run.Report.Int("bytes"));
+    }
 }
