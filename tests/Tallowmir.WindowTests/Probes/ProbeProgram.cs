@@ -23,6 +23,7 @@ public static class ProbeProgram
             HostLoopProbe.Name => HostLoopProbe.Run(outDir, rest),
             AudioProbe.Name => AudioProbe.Run(outDir),
             SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
+            InputProbe.Name => InputProbe.Run(outDir, rest),
             _ => Fail($"unknown probe {args[1]}"),
         };
     }

@@ -1,0 +1,46 @@
+namespace Tallowmir.WindowTests;
+
+/// <summary>Real mouse and keyboard events on the window reach the game as the pointer and our keys.</summary>
+public class WindowInputTests
+{
+    [WindowInputFact]
+    public void Mouse_and_keys_reach_the_game_in_viewport_pixels_from_the_bottom_left()
+    {
+        // 700 × 960: the viewport is 540 wide, 80 pixels in from the window's left edge.
+        var run = ProbeRun.Start(InputProbe.Name, null, () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+            void Step(params string[] args)
+            {
+                Xdotool.Run(args);
+                Thread.Sleep(150); // a few frames, so each step lands in frames of its own
+            }
+            Step("mousemove", "--window", window, "--sync", "380", "160");
+            Step("mousedown", "1");
+            Step("mousemove", "--window", window, "--sync", "400", "200");
+            Step("mouseup", "1");
+            Step("keydown", "Left");
+            Step("keyup", "Left");
+            Step("key", "a");
+            Step("key", "F3");
+            Step("key", "Escape");
+        }, "700", "960");
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        var log = File.ReadAllLines(run.PathOf(InputProbe.LogFile)).ToList();
+        string[] expected =
+        [
+            "down 300 800",   // window (380, 160): 80 to the right of the bar, 800 up from the bottom
+            "up 320 760",     // dragged to window (400, 200) before letting go
+            "key+ Left", "key- Left",
+            "key+ A", "key- A",
+            "key+ F3", "key- F3",
+            "key+ Escape",
+        ];
+        int at = 0;
+        foreach (var line in log)
+            if (at < expected.Length && line == expected[at]) at++;
+        Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; the game saw:\n{string.Join("\n", log)}");
+        Assert.Contains("move 320 760", log);
+    }
+}
