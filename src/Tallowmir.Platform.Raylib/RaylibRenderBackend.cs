@@ -229,15 +229,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             if (!TryReadViewport(out var image)) return false;
+            bool written;
+            // ExportImage picks the format from the extension, so another name goes through a .png beside it.
+            bool png = full.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+            var target = png ? full : full + ".tmp.png";
             try
             {
-                // ExportImage picks the format from the extension.
-                if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) full += ".png";
-                var name = System.Text.Encoding.UTF8.GetBytes(full + "\0");
+                var name = System.Text.Encoding.UTF8.GetBytes(target + "\0");
                 fixed (byte* p = name)
-                    return Rl.ExportImage(image, (sbyte*)p);
+                    written = Rl.ExportImage(image, (sbyte*)p);
             }
             finally { Rl.UnloadImage(image); }
+            if (written && !png) File.Move(target, full, overwrite: true);
+            return written;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
