@@ -2,14 +2,15 @@ using Tallowmir.Platform;
 
 namespace Tallowmir;
 
-/// <summary>Registers every scene of the game with its build index.</summary>
+/// <summary>Registers every scene of the game; the build index is the order of registration.</summary>
 public static class GameScenes
 {
     /// <summary>Where the executable starts.</summary>
-    public static string FirstScene => SampleScene.Name;
+    public static string FirstScene => BootSceneBuilder.Name;
 
     public static void Register(World world)
     {
+        BootSceneBuilder.Register(world);
         SampleScene.Register(world);
     }
 }

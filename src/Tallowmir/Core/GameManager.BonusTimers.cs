@@ -1,0 +1,83 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// The stored dates of the daily bonus and the video cooldown. A stored date is year, month,
+// day, hour, minute and second of the local clock. One that is not a real date (the six zeros
+// a first start leaves in the cooldown date, or a damaged value) counts as missing.
+public sealed partial class GameManager
+{
+    /// <summary>The local date and time now, as a stored date.</summary>
+    public short[] SetBonusTimerData() => GameDataFirstStart.StoredDate(LocalTime.Now);
+
+    /// <summary>The date a stored date holds; for one that holds no real date, now (to the second).</summary>
+    public DateTime GetBonusTimerData(short[]? tmpArr)
+    {
+        if (TryGetStoredDate(tmpArr, out DateTime date)) return date;
+        TryGetStoredDate(SetBonusTimerData(), out date);
+        return date;
+    }
+
+    public void SetDailyBonusTimerData()
+    {
+        startTimeDailyBonus = SetBonusTimerData();
+        Save();
+    }
+
+    /// <summary>The start of the daily-bonus day; without one the streak starts again at day 1 from now.</summary>
+    public DateTime GetDailyBonusTimerData()
+    {
+        if (!TryGetStoredDate(startTimeDailyBonus, out _))
+        {
+            firstDailyBonus = true;
+            countDailyBonus = 1;
+            startTimeDailyBonus = SetBonusTimerData();
+            Save();
+        }
+        return GetBonusTimerData(startTimeDailyBonus);
+    }
+
+    public void SetStartBonusTimerData()
+    {
+        startTimeNextBonus = SetBonusTimerData();
+        Save();
+    }
+
+    /// <summary>The start of the video cooldown; without one, now is stored first.</summary>
+    public DateTime GetStartBonusTimerData()
+    {
+        if (!TryGetStoredDate(startTimeNextBonus, out _))
+        {
+            startTimeNextBonus = SetBonusTimerData();
+            Save();
+        }
+        return GetBonusTimerData(startTimeNextBonus);
+    }
+
+    /// <summary>The streak back to its first day; the caller saves.</summary>
+    public void ResetDailyParam()
+    {
+        firstDailyBonus = true;
+        countDailyBonus = 1;
+    }
+
+    /// <summary>One more video in the bonus chain, never past <see cref="countAdsLimit"/>.</summary>
+    public void IncCountBonusWatchLoop()
+    {
+        if (countBonusWatchLoop < countAdsLimit) countBonusWatchLoop++;
+    }
+
+    /// <summary>True when the first six entries make a real date and time.</summary>
+    public static bool TryGetStoredDate(short[]? stored, out DateTime date)
+    {
+        date = default;
+        if (stored is null || stored.Length < GameDataMembers.DateLength) return false;
+        int year = stored[0], month = stored[1], day = stored[2];
+        int hour = stored[3], minute = stored[4], second = stored[5];
+        if (year is < 1 or > 9999 || month is < 1 or > 12) return false;
+        if (day < 1 || day > DateTime.DaysInMonth(year, month)) return false;
+        if (hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59) return false;
+        date = new DateTime(year, month, day, hour, minute, second);
+        return true;
+    }
+}

@@ -1,0 +1,87 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// Hats: 0 stands for no hat and is always owned; hats are bought in number order.
+public sealed partial class GameManager
+{
+    /// <summary>The last hat of the unbroken run of owned hats from 0, then who wears what.</summary>
+    public void CountHat()
+    {
+        hatBuyNumber = 0;
+        for (short n = 0; n < hatCount && n < hatUnlocked.Length && hatUnlocked[n]; n++)
+            hatBuyNumber = n;
+        CheckHatSelected();
+    }
+
+    /// <summary>Rebuilds which hats are worn from the hat of each monster.</summary>
+    public void CheckHatSelected()
+    {
+        hatSelected = new bool[hatCount];
+        foreach (short hat in hatInd)
+            if (hat >= 0 && hat < hatSelected.Length)
+                hatSelected[hat] = true;
+    }
+
+    /// <summary>The picture number of a hat; 0 for a number that is no hat.</summary>
+    public short GetRandomizedNumHatId(int hatId) =>
+        hatId >= 0 && hatId < hatNumbers.Length ? hatNumbers[hatId] : (short)0;
+
+    /// <summary>The picture number of the hat the monster of a colour wears.</summary>
+    public short GetRandomizedNumHatColor(int colorId) =>
+        colorId >= 0 && colorId < hatInd.Length ? GetRandomizedNumHatId(hatInd[colorId]) : (short)0;
+
+    /// <summary>
+    /// The price of the hat for sale next. False when every hat is owned: there is no next hat,
+    /// so no price to show, compare or afford.
+    /// </summary>
+    public bool TryGetNextHatPrice(out short price)
+    {
+        int next = hatBuyNumber + 1;
+        if (next < 0 || next >= hatCount || next >= priceHatArr.Length)
+        {
+            price = 0;
+            return false;
+        }
+        price = priceHatArr[next];
+        return true;
+    }
+
+    /// <summary>
+    /// Puts an owned hat on the monster of a colour and saves. A real hat worn by another monster
+    /// swaps: that monster gets the hat this one wore. Hat 0 only takes this monster's hat off
+    /// and hands nothing on, so no hat is ever worn twice.
+    /// </summary>
+    public bool PutHatOn(int colorId, int hatId)
+    {
+        if (colorId < 0 || colorId >= hatInd.Length) return false;
+        if (hatId < 0 || hatId >= hatUnlocked.Length || !hatUnlocked[hatId]) return false;
+        short former = hatInd[colorId];
+        if (hatId != 0)
+        {
+            for (int c = 0; c < hatInd.Length; c++)
+                if (c != colorId && hatInd[c] == hatId)
+                    hatInd[c] = former;
+        }
+        hatInd[colorId] = (short)hatId;
+        CheckHatSelected();
+        Save();
+        return true;
+    }
+
+    /// <summary>The hat state of a new game: no hats but hat 0, none worn, world style, a new picture shuffle.</summary>
+    public void BtnResetHats()
+    {
+        styleUnlocked = [true, false, false];
+        hatsStyleChoose = 0;
+        flHatsStyleChoose = false;
+        hatInd = new short[GameDataMembers.ColorCount];
+        hatUnlocked = new bool[GameDataMembers.HatCount];
+        RandomizeHats();
+        hatUnlocked[0] = true;
+        CountHat();
+    }
+
+    /// <summary>Pictures 0, 1, 2, then 3 to 11 shuffled, then 12 to 15.</summary>
+    public void RandomizeHats() => hatNumbers = GameDataFirstStart.RandomizeHats(Rng.Range);
+}

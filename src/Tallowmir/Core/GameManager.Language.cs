@@ -1,0 +1,47 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// The game language: 0 English, 1 Russian, 2 Portuguese, 3 Spanish.
+public sealed partial class GameManager
+{
+    public short GetLocaleNum() => localeNum;
+
+    /// <summary>Stores and saves the language, then tells the dictionary.</summary>
+    public void SetLocaleNum(short num)
+    {
+        localeNum = num;
+        Save();
+        SetLanguageGameTrigger(num);
+    }
+
+    /// <summary>The first start's language, from the device; anything but our three others is English.</summary>
+    public void SetSystemLanguage()
+    {
+        localeNum = Application.systemLanguage switch
+        {
+            SystemLanguage.Spanish => 3,
+            SystemLanguage.Portuguese => 2,
+            SystemLanguage.Russian => 1,
+            _ => 0,
+        };
+        Save();
+        SetLanguageGameTrigger(localeNum);
+    }
+
+    public void SetLanguageGameTrigger(short num) => EventManager.instance?.EventTriggerSetLanguageGameEvnt(num);
+
+    /// <summary>
+    /// A player without a best score is asked for the language whenever the game language's own
+    /// name ("Русский") differs from the device language's English name ("Russian"), so the page
+    /// shows at every such start unless both are English.
+    /// </summary>
+    public bool LanguagePageDue(string localeName, string deviceLanguageName) =>
+        hiScore == 0 && localeName != deviceLanguageName;
+
+    private void OpenLanguagePageIfDue()
+    {
+        // The language page belongs to the menu's settings panel; no scene has one yet, and
+        // without one this step is skipped.
+    }
+}

@@ -1,0 +1,256 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The game session: one object from the start of the program to its end, kept across scene
+/// loads. It holds the rule parameters, the state of the round, the player's saved progress and
+/// the music player; every subsystem reads and writes its fields through <see cref="instance"/>.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public const string EventManagerPath = "/ScriptManagers/EventManager";
+
+    /// <summary>The one live session.</summary>
+    public static GameManager? instance;
+
+    public static short hatCount = 16;
+
+    /// <summary>Points a completed reward video pays.</summary>
+    public static int rewardsPoints4Ads = 5;
+
+    // ---- set in the scene ------------------------------------------------------------------
+
+    public EventManager? em;
+    public AudioClip? musicPlayGame;
+    public AudioClip? musicUiMenu;
+    public GameObject? debugInfoPanel;
+    public string gameLink = "";
+    public string moreGames = "";
+    public string facebookprofile = "";
+    public string facebookprofile2 = "";
+
+    // ---- taken by the session itself -------------------------------------------------------
+
+    public AudioSource? audioMusic;
+    /// <summary>The monsters (every object tagged "Tile"), taken again at every level reset.</summary>
+    public GameObject?[] moveItems = new GameObject?[6];
+
+    // ---- rule parameters: fixed when the session is created (see SetRuleParams) -------------
+
+    public float stepMove;
+    public float speedMove;
+    public float distanceForCollision;
+    public float stepMoveDots;
+    public float newGameSpeed;
+    public int maxPosition;
+    public int atomBusterSize;
+    public float sleepTime;
+    public float showBubbleTime;
+    public float showBubbleTimeStudy;
+    public float pauseBeforeInputReadAllow;
+    public short countMoveAfterBuyContinue;
+    public short countMainColors;
+    public int coinForScore;
+    public short styleIndCount;
+    public int scoreForBubble;
+    public int scoreForFrozen;
+    public int scoreForSkipGuide;
+    public int scoreForSkipAfterTargetGuide;
+    public int scoreForShowDailyBonus;
+    public int scoreFreeContinue;
+    public int scoreBuyContinue;
+    public int scoreFreezeContinue;
+    public short whenShowShopGuide;
+    public short whenShowTargetsGuide;
+    public short numStepGuide;
+    public short countAdsLimit;
+    public short countDaysForBonus;
+    public short[] nextBonusTimerArr = [];
+    public short numNextBonusTimer;
+    public short[] priceHatArr = [];
+    public short rewardedAdsCoin;
+
+    // ---- round state (not saved) -----------------------------------------------------------
+
+    public bool isGameOver;
+    public bool isGamePause;
+    public bool allowContinue;
+    public bool isGameStart;
+    public bool beginGame;
+    public bool flagShowEvent;
+    public bool flagMainMenuIsOpen;
+    public int currentScore;
+    public int points;
+    public int levelCoins;
+    public int hiScoreOld;
+    public int countMoveNow;
+    public short countMoveAfterBuyContinueNow;
+    public int countSpawnBubblesLevel;
+    public int burstBubblesLevel;
+    public bool apruveBomb;
+    public bool apruveAtom;
+    public int oldCoinsForCount;
+    public int[] arrCollectColors = new int[GameDataMembers.ColorCount];
+    public short[] styleIndArr = new short[GameDataMembers.ColorCount];
+    public bool makeStudy;
+    public short studyStep;
+    public int countGameOverShow;
+    public int countGameOverAfterShowAd;
+    public float timeBeforeFirstPlay;
+    public bool showDebug;
+
+    // ---- saved progress: copied to and from the save record --------------------------------
+
+    public bool isGameStartedFirstTime;
+    public bool firstDailyBonus;
+    public bool needGuideNewGamePlay;
+    public bool isMusicOn;
+    public bool isSoundOn;
+    public int hiScore;
+    public short[] startTimeNextBonus = new short[GameDataMembers.DateLength];
+    public short[] startTimeDailyBonus = new short[GameDataMembers.DateLength];
+    public short countDailyBonus;
+    public bool startBonusTimerFlag;
+    public short countAdsWatch;
+    public short countAdsWatchBonus;
+    public short countBonusWatchLoop;
+    public int bombBuster;
+    public int atomBuster;
+    public int gameCoins;
+    public short localeNum;
+    public int hiSpeed;
+    public int totalScore;
+    public int countPlayedGames;
+    public bool noAds;
+    public int styleInd;
+    public int allPoints;
+    public bool confirmConnectGoogleServices;
+    public bool showConnectGoogleServices;
+    public bool[] styleUnlocked = new bool[GameDataMembers.StyleCount];
+    public bool[] hatUnlocked = new bool[GameDataMembers.HatCount];
+    public short[] hatNumbers = new short[GameDataMembers.HatCount];
+    public short[] hatInd = new short[GameDataMembers.ColorCount];
+    public short hatsStyleChoose;
+    public bool flHatsStyleChoose;
+
+    /// <summary>The save record; null until the first successful load or first-start set-up.</summary>
+    public GameData? data;
+
+    // ---- hat working state (rebuilt at start-up) -------------------------------------------
+
+    public bool[] hatSelected = new bool[GameDataMembers.HatCount];
+    public short hatBuyNumber;
+
+    // ---- creation and start-up -------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            // A copy met in a later scene: the first session keeps its state and its start-up.
+            DestroyImmediate(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        showDebug = false;
+        FindEventManager();
+        SetRuleParams();
+    }
+
+    protected override void Start()
+    {
+        InitializeVariables();
+        ResetLevelParam();
+        CountHat();
+        audioMusic = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+        audioMusic.clip = musicUiMenu;
+        GM_InitAllParamsTrigger();
+        OpenLanguagePageIfDue();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private void SetRuleParams()
+    {
+        stepMove = 1.2f;
+        speedMove = 3f;
+        distanceForCollision = 1.2f;
+        stepMoveDots = 0.96f;
+        newGameSpeed = 1f;
+        maxPosition = 6;
+        atomBusterSize = 3;
+        sleepTime = 30f;
+        showBubbleTime = 3f;
+        showBubbleTimeStudy = 0.6f;
+        pauseBeforeInputReadAllow = 0.01f;
+        countMoveAfterBuyContinue = 10;
+        countMainColors = 4;
+        coinForScore = 25;
+        styleIndCount = 11;
+        scoreForBubble = 40;
+        scoreForFrozen = 50;
+        scoreForSkipGuide = 100;
+        scoreForSkipAfterTargetGuide = 30;
+        scoreForShowDailyBonus = 80;
+        scoreFreeContinue = 90;
+        scoreBuyContinue = 100;
+        scoreFreezeContinue = 150;
+        whenShowShopGuide = 20;
+        whenShowTargetsGuide = 30;
+        numStepGuide = 11;
+        countAdsLimit = 5;
+        countDaysForBonus = 5;
+        nextBonusTimerArr = [0, 1, 1, 5, 10, 30, 60, 120, 240, 480];
+        numNextBonusTimer = 0;
+        priceHatArr = [0, 10, 15, 15, 20, 30, 40, 55, 55, 70, 70, 80, 80, 90, 90, 100];
+        rewardedAdsCoin = 1;
+        hatCount = 16;
+    }
+
+    // ---- scenes ----------------------------------------------------------------------------
+
+    /// <summary>Looks the bus up when the session holds none or its scene is gone.</summary>
+    public void FindEventManager()
+    {
+        if (em.IsAlive()) return;
+        // A bus of a left scene still reaches the shared lists, so keep it when the scene has none.
+        var found = GameObject.Find(EventManagerPath)?.GetComponent<EventManager>();
+        if (found != null) em = found;
+    }
+
+    public void ResetLevelParam()
+    {
+        FindEventManager();
+        levelCoins = 0;
+        burstBubblesLevel = 0;
+        countMoveNow = 0;
+        countSpawnBubblesLevel = 0;
+        styleIndArr = new short[GameDataMembers.ColorCount];
+        moveItems = GameObject.FindGameObjectsWithTag("Tile");
+        countMoveAfterBuyContinueNow = 100;
+        for (int i = 0; i < countMainColors && i < arrCollectColors.Length; i++)
+            arrCollectColors[i] = 0;
+    }
+
+    public void ReloadGameScene() => SceneManager.LoadScene("SplashScreen");
+
+    /// <summary>Deletes the saved game and quits; the next start is a first start.</summary>
+    public void ResetGameManager()
+    {
+        DeleteFile();
+        Application.Quit();
+    }
+
+    /// <summary>Forgets the session between tests; the game itself never does.</summary>
+    internal static void ResetForTests()
+    {
+        instance = null;
+        hatCount = 16;
+        rewardsPoints4Ads = 5;
+    }
+}

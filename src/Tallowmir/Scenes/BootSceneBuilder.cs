@@ -1,0 +1,40 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The first scene: it creates the objects that live for the whole run, lets the session start
+/// (load the save or set up a first start) and goes on to the next scene.
+/// </summary>
+public static class BootSceneBuilder
+{
+    public const string Name = "Boot";
+
+    /// <summary>Where the boot goes on to. The menu takes this place once it exists.</summary>
+    public static string NextScene => SampleScene.Name;
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        AddEventManager();
+        AddGameManager();
+        new GameObject("FirstSceneLoader").AddComponent<FirstSceneLoader>().nextScene = NextScene;
+    }
+
+    /// <summary>The scene's bus at "/ScriptManagers/EventManager".</summary>
+    public static EventManager AddEventManager()
+    {
+        var managers = new GameObject("ScriptManagers");
+        return new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+    }
+
+    /// <summary>The session and its music player; it keeps itself across scene loads.</summary>
+    public static GameManager AddGameManager()
+    {
+        var go = new GameObject("GameManager");
+        var music = go.AddComponent<AudioSource>();
+        music.loop = true;
+        return go.AddComponent<GameManager>();
+    }
+}

@@ -1,0 +1,200 @@
+using Tallowmir.Platform;
+using Tallowmir.Tests.Save;
+
+namespace Tallowmir.Tests.Core;
+
+public sealed class SavedGameTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English, 0)]
+    [InlineData(SystemLanguage.Russian, 1)]
+    [InlineData(SystemLanguage.Portuguese, 2)]
+    [InlineData(SystemLanguage.Spanish, 3)]
+    [InlineData(SystemLanguage.German, 0)]
+    [InlineData(SystemLanguage.Unknown, 0)]
+    public void FirstStartWritesTheNewPlayersRecordWithTheDevicesLanguage(SystemLanguage device, int localeNum)
+    {
+        using var game = new SessionWorld(device);
+
+        var session = game.Start();
+
+        FirstStartValues.AssertShuffle(session.hatNumbers);
+        Assert.Equal(FirstStartValues.DumpLines(localeNum, "2024,3,5,7,8,9", session.hatNumbers), game.Dump());
+        Assert.False(session.isGameStartedFirstTime);
+        Assert.NotNull(session.data);
+    }
+
+    [Fact]
+    public void FirstStartThroughTheBootSceneLeavesTheSameRecord()
+    {
+        using var game = new SessionWorld(SystemLanguage.Spanish);
+
+        var session = game.Start(GameScenes.FirstScene);
+        game.Host.RunFrames(2);
+
+        Assert.Equal(FirstStartValues.DumpLines(3, "2024,3,5,7,8,9", session.hatNumbers), game.Dump());
+    }
+
+    [Fact]
+    public void NormalStartCopiesEveryMemberIntoTheSessionAndSavesThemBackUnchanged()
+    {
+        using var game = new SessionWorld();
+        var played = SaveTestData.Played();
+        played.isGameStartedFirstTime = false;
+        Assert.True(GameDataFile.TrySave(game.DataFolder, played, out var error), error);
+        var expected = GameDataDump.Format(played);
+
+        var session = game.Start();
+        session.BtnSaveGM();
+
+        Assert.Equal(expected, game.Dump());
+        Assert.Equal(played.hiScore, session.hiScoreOld);
+        Assert.Equal(played.gameCoins, session.gameCoins);
+        Assert.Equal(played.hatInd, session.hatInd);
+        // The session holds its own arrays, not the record's.
+        Assert.NotSame(session.data!.hatUnlocked, session.hatUnlocked);
+    }
+
+    [Fact]
+    public void ProgressSurvivesARestart()
+    {
+        using var game = new SessionWorld(SystemLanguage.Russian);
+        var first = game.Start();
+        var shuffle = first.hatNumbers;
+        first.IncGameCoins(5);
+        first.DecBombBuster(1);
+
+        game.Restart();
+        var again = game.Start();
+
+        Assert.NotSame(first, again);
+        Assert.Equal(25, again.gameCoins);
+        Assert.Equal(2, again.bombBuster);
+        Assert.Equal(shuffle, again.hatNumbers);
+        Assert.Equal(1, again.localeNum);
+    }
+
+    public static TheoryData<string, byte[]> StartsOverFiles => new()
+    {
+        { "empty", [] },
+        { "cut", SavedBytes()[..300] },
+        { "not a save", "hello"u8.ToArray() },
+        { "asks for a first start", SavedBytes(d => d.isGameStartedFirstTime = true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartsOverFiles))]
+    public void FileThatCannotBeUsedLeadsToAFirstStart(string what, byte[] bytes)
+    {
+        using var game = new SessionWorld(SystemLanguage.Portuguese);
+        File.WriteAllBytes(game.SaveFile, bytes);
+
+        var session = game.Start();
+
+        Assert.True(session.isGameStartedFirstTime == false, what);
+        Assert.Equal(FirstStartValues.DumpLines(2, "2024,3,5,7,8,9", session.hatNumbers), game.Dump());
+        Assert.Equal(0, game.Host.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void UnreadableFileIsLoggedButMissingOneIsNot()
+    {
+        using (var missing = new SessionWorld())
+        {
+            missing.Start();
+            Assert.DoesNotContain(missing.Logged, l => l.Contains("GameData.dat"));
+        }
+        using var damaged = new SessionWorld();
+        File.WriteAllBytes(damaged.SaveFile, [1, 2, 3]);
+        damaged.Start();
+        Assert.Contains(damaged.Logged, l => l.StartsWith("error:") && l.Contains("GameData.dat"));
+    }
+
+    [Fact]
+    public void SavesBeforeTheFirstRecordExistsLeaveTheFileAlone()
+    {
+        using var game = new SessionWorld();
+        File.WriteAllBytes(game.SaveFile, [9, 9, 9]);
+        game.Host.World.Boot(SessionWorld.SessionScene); // created, not yet started
+        var session = game.Session;
+
+        session.SetLocaleNum(2);
+        session.IncGameCoins(3);
+
+        Assert.Null(session.data);
+        Assert.Equal([9, 9, 9], File.ReadAllBytes(game.SaveFile));
+    }
+
+    [Fact]
+    public void FailedSaveKeepsTheOldFileAndTheSessionsValuesAndTheNextSaveSucceeds()
+    {
+        using var game = new SessionWorld();
+        var session = game.Start();
+        byte[] before = File.ReadAllBytes(game.SaveFile);
+        // The temporary file's name taken by a folder: the write fails, as root too.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, GameDataFile.TempFileName));
+
+        session.IncGameCoins(7);
+
+        Assert.Equal(before, File.ReadAllBytes(game.SaveFile));
+        Assert.Equal(27, session.gameCoins);
+        Assert.Contains(game.Logged, l => l.StartsWith("error:") && l.Contains("could not save"));
+        Assert.Equal(0, game.Host.World.ExceptionCount);
+
+        Directory.Delete(Path.Combine(game.DataFolder, GameDataFile.TempFileName));
+        session.IncAtomBuster(1);
+        Assert.Contains("gameCoins=27", game.Dump());
+        Assert.Contains("atomBuster=4", game.Dump());
+    }
+
+    [Fact]
+    public void SetDataReplacesTheRecordWithTheCopyReadBack()
+    {
+        using var game = new SessionWorld();
+        var session = game.Start();
+        var old = session.data;
+        session.allPoints = 77;
+
+        session.SetData();
+
+        Assert.NotSame(old, session.data);
+        Assert.Equal(77, session.data!.allPoints);
+        Assert.Contains("allPoints=77", game.Dump());
+    }
+
+    [Fact]
+    public void ResetDeletesTheSaveAndQuitsAndTheNextStartIsAFirstStart()
+    {
+        using var game = new SessionWorld();
+        var session = game.Start();
+        session.IncGameCoins(100);
+
+        session.ResetGameManager();
+
+        Assert.False(File.Exists(game.SaveFile));
+        Assert.True(game.Host.World.QuitRequested);
+        game.Restart();
+        Assert.Equal(20, game.Start().gameCoins);
+    }
+
+    [Fact]
+    public void DeleteFileWithoutAFileDoesNothing()
+    {
+        using var game = new SessionWorld();
+        var session = game.Start();
+        File.Delete(game.SaveFile);
+
+        session.DeleteFile();
+
+        Assert.False(File.Exists(game.SaveFile));
+        Assert.DoesNotContain(game.Logged, l => l.StartsWith("error:"));
+    }
+
+    private static byte[] SavedBytes(Action<GameData>? change = null)
+    {
+        var d = SaveTestData.Played();
+        d.isGameStartedFirstTime = false;
+        change?.Invoke(d);
+        return GameDataWriter.ToBytes(d);
+    }
+}
