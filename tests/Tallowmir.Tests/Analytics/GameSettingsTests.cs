@@ -1,0 +1,187 @@
+using System.Text;
+using System.Text.Json;
+using Tallowmir.Platform;
+
+namespace Tallowmir.Tests.Analytics;
+
+public class GameSettingsTests
+{
+    private static GameSettings LoadText(string json, out List<string> log)
+    {
+        var lines = new List<string>();
+        log = lines;
+        return GameSettingsReader.Parse(Encoding.UTF8.GetBytes(json), "settings.json", lines.Add);
+    }
+
+    private static object? ValueOf(GameSettings s, string key) => typeof(GameSettings).GetProperty(key)!.GetValue(s);
+
+    [Fact]
+    public void WithoutAFileTheBuiltInValuesHoldAndTheMissingFileIsNamed()
+    {
+        using var dir = new TempDir();
+        var log = new List<string>();
+
+        var s = GameSettingsReader.Load(dir.File("settings.json"), log.Add);
+
+        Assert.Same(GameSettings.Defaults, s);
+        Assert.Contains(log, l => l.Contains(dir.File("settings.json"), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryDefaultIsAValueTheFileItselfWouldAccept()
+    {
+        // Every property is a key the reader knows, and no default fails the reader's own checks.
+        var json = JsonSerializer.Serialize(GameSettings.Defaults);
+
+        var s = LoadText(json, out var log);
+
+        Assert.Empty(log);
+        Assert.Equal(GameSettings.Defaults, s);
+        Assert.True(Application.IsWebAddress(s.connectivityProbeUrl));
+    }
+
+    [Fact]
+    public void AFileOverridesTheKeysItNamesAndSkipsUnknownOnes()
+    {
+        var s = LoadText("""
+            // hand-edited
+            {
+              "gameLink": "https://example.org/store",
+              "analyticsEnabled": false,
+              "adsGameId": "7654321",
+              "leaderboard_best_players": "CgkI-best_1.a",
+              "connectivityProbeTimeoutSeconds": 2.5,
+              "colour": "blue",
+            }
+            """, out var log);
+
+        Assert.Equal(GameSettings.Defaults with
+        {
+            gameLink = "https://example.org/store",
+            analyticsEnabled = false,
+            adsGameId = "7654321",
+            leaderboard_best_players = "CgkI-best_1.a",
+            connectivityProbeTimeoutSeconds = 2.5f,
+        }, s);
+        Assert.Equal(["settings: unknown key \"colour\" in settings.json ignored"], log);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("""{ "gameLink": }""")]
+    [InlineData("[1, 2]")]
+    [InlineData("null")]
+    [InlineData("\"text\"")]
+    [InlineData("analyticsEnabled=false")]
+    public void AMalformedFileGivesTheBuiltInValuesAndOneLogLine(string json)
+    {
+        var s = LoadText(json, out var log);
+
+        Assert.Same(GameSettings.Defaults, s);
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void BytesThatAreNoTextGiveTheBuiltInValues()
+    {
+        using var dir = new TempDir();
+        File.WriteAllBytes(dir.File("settings.json"), [0xFF, 0xFE, 0x00, 0x7B, 0xC3]);
+        var log = new List<string>();
+
+        Assert.Same(GameSettings.Defaults, GameSettingsReader.Load(dir.File("settings.json"), log.Add));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void AFileFarTooLargeIsNotRead()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("settings.json"), "{\"analyticsEnabled\": false" + new string(' ', GameSettingsReader.MaxBytes) + "}");
+        var log = new List<string>();
+
+        Assert.Same(GameSettings.Defaults, GameSettingsReader.Load(dir.File("settings.json"), log.Add));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void AByteOrderMarkInFrontIsAccepted()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("settings.json"), """{"analyticsEnabled": false}""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.False(GameSettings.Load(dir.Path).analyticsEnabled);
+    }
+
+    [Theory]
+    [InlineData("gameLink", "\"javascript:alert(1)\"")]
+    [InlineData("gameLink", "\"file:///etc/passwd\"")]
+    [InlineData("moreGames", "\"www.example.com\"")]
+    [InlineData("facebookprofile", "5")]
+    [InlineData("facebookprofile2", "null")]
+    [InlineData("connectivityProbeUrl", "\"ftp://example.com/\"")]
+    [InlineData("connectivityProbeTimeoutSeconds", "0")]
+    [InlineData("connectivityProbeTimeoutSeconds", "100")]
+    [InlineData("connectivityProbeTimeoutSeconds", "\"5\"")]
+    [InlineData("adsGameId", "\"123456\"")]
+    [InlineData("adsGameId", "\"12345678\"")]
+    [InlineData("adsGameId", "\"12a4567\"")]
+    [InlineData("adsGameId", "1234567")]
+    [InlineData("leaderboard_total_score", "\"../../save\"")]
+    [InlineData("achievement_50_scores_good_start", "\"a/b\"")]
+    [InlineData("achievement_500_scores_king", "\".hidden\"")]
+    [InlineData("achievement_300_scores_master", "\"\"")]
+    [InlineData("analyticsEnabled", "\"false\"")]
+    [InlineData("analyticsEnabled", "0")]
+    [InlineData("adsReady", "\"no\"")]
+    [InlineData("resetPressLimit", "9")]
+    [InlineData("resetPressLimit", "100")]
+    [InlineData("resetPressLimit", "15.5")]
+    public void AnUnusableValueKeepsThatKeysDefaultAndIsLogged(string key, string rawValue)
+    {
+        // A good value beside the bad one is still taken.
+        var other = key == "gameLink" ? "moreGames" : "gameLink";
+        var s = LoadText($$"""{ "{{key}}": {{rawValue}}, "{{other}}": "https://example.org/other" }""", out var log);
+
+        Assert.Equal(ValueOf(GameSettings.Defaults, key), ValueOf(s, key));
+        Assert.Equal("https://example.org/other", ValueOf(s, other));
+        Assert.Single(log, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("facebookprofile", "\"http://example.org/page\"", "http://example.org/page")]
+    [InlineData("connectivityProbeTimeoutSeconds", "1", 1f)]
+    [InlineData("connectivityProbeTimeoutSeconds", "30", 30f)]
+    [InlineData("resetPressLimit", "10", 10)]
+    [InlineData("resetPressLimit", "99", 99)]
+    [InlineData("adsReady", "false", false)]
+    [InlineData("achievement_100_scores_first_hundred", "\"CgkIabc_EAIQAg\"", "CgkIabc_EAIQAg")]
+    public void AValueAtTheEdgeOfItsRangeIsTaken(string key, string rawValue, object expected)
+    {
+        var s = LoadText($$"""{ "{{key}}": {{rawValue}} }""", out var log);
+
+        Assert.Equal(expected, ValueOf(s, key));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void EachWorldReadsItsOwnDataFolderAndASetValueStaysWithItsWorld()
+    {
+        using var offDir = new TempDir();
+        using var onDir = new TempDir();
+        File.WriteAllText(offDir.File("settings.json"), """{ "analyticsEnabled": false }""");
+
+        var off = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(offDir.Path) }).World;
+        Assert.False(GameSettings.Current.analyticsEnabled);
+
+        var on = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(onDir.Path) }).World;
+        Assert.True(GameSettings.Current.analyticsEnabled);
+        GameSettings.Current = GameSettings.Defaults with { resetPressLimit = 42 };
+
+        off.MakeCurrent();
+        Assert.Equal(15, GameSettings.Current.resetPressLimit);
+        Assert.False(GameSettings.Current.analyticsEnabled);
+        on.MakeCurrent();
+        Assert.Equal(42, GameSettings.Current.resetPressLimit);
+    }
+}
