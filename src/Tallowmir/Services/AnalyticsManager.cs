@@ -17,8 +17,8 @@ public sealed class AnalyticsManager : Behaviour
     /// <summary>The first manager created while none is live. Its methods need no live scene.</summary>
     public static AnalyticsManager? instance;
 
-    /// <summary>The session, dictionary and connectivity values the events carry.</summary>
-    public static IAnalyticsSource? source;
+    /// <summary>The session, dictionary and connectivity values the events carry; null sends nothing.</summary>
+    public static IAnalyticsSource? source = new SessionAnalyticsSource();
 
     /// <summary>Put in front of every event name.</summary>
     public string sysOs = "";

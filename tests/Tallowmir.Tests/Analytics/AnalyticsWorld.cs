@@ -46,7 +46,7 @@ internal sealed class AnalyticsWorld : IDisposable
     public void Dispose()
     {
         AnalyticsManager.instance = null;
-        AnalyticsManager.source = null;
+        AnalyticsManager.source = new SessionAnalyticsSource();
         dir.Dispose();
     }
 }

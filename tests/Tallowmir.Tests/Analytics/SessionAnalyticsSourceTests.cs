@@ -1,0 +1,53 @@
+using Tallowmir.Platform;
+using Tallowmir.Tests.Core;
+
+namespace Tallowmir.Tests.Analytics;
+
+public class SessionAnalyticsSourceTests
+{
+    [Fact]
+    public void EventsCarryTheLiveSessionsCountersAndItsLanguagesOwnName()
+    {
+        using var game = new SessionWorld(SystemLanguage.Russian);
+        var session = game.Start();
+        session.currentScore = 31;
+        session.hiScore = 64;
+        session.hatBuyNumber = 2;
+        session.countSpawnBubblesLevel = 8;
+        session.burstBubblesLevel = 3;
+        var sink = new MemoryAnalyticsSink();
+        var manager = new GameObject("Analytics").AddComponent<AnalyticsManager>();
+        manager.sink = sink;
+        var source = new SessionAnalyticsSource { internetAvailable = () => true };
+        var saved = AnalyticsManager.source;
+        AnalyticsManager.source = source;
+        try
+        {
+            manager.Analytics_gameOver();
+            manager.Analytics_btnDoubleRewardAds_Ready();
+        }
+        finally
+        {
+            AnalyticsManager.source = saved;
+            AnalyticsManager.instance = null;
+        }
+
+        var over = sink.Events[0].Parameters.ToDictionary(p => p.Name, p => p.Value);
+        Assert.Equal(31, over["scoreLevel"]);
+        Assert.Equal(64, over["hiScore"]);
+        Assert.Equal((short)2, over["hatBuyNumberAll"]);
+        Assert.Equal(5, over["NoBurstBubblesLevel"]);
+        Assert.Equal("Russian", over["sysLanguage"]);
+        Assert.Equal("Русский", over["gamLanguage"]);
+        Assert.Equal(true, sink.Events[1].Parameters.Single(p => p.Name == "flagInternetAvailable").Value);
+    }
+
+    [Fact]
+    public void WithoutASessionTheValuesAreZeroAndTheLanguageEnglish()
+    {
+        GameManager.instance = null;
+        var source = new SessionAnalyticsSource();
+
+        Assert.Equal((0, 0, (short)0, "English", false), (source.hiScore, source.currentScore, source.studyStep, source.gamLanguage, source.flagInternetAvailable));
+    }
+}
