@@ -47,7 +47,7 @@ public sealed record GameSettings
     public bool analyticsEnabled { get; init; } = true;
 
     /// <summary>Presses of the hidden reset control that it takes to pass before the save is deleted (10 to 99).</summary>
-    public int resetPressLimit { get; init; } = 15;
+    public int resetPressLimit { get; init; } = 12;
 
     private static readonly ConditionalWeakTable<World, GameSettings> s_byWorld = new();
     private static GameSettings s_noWorld = Defaults;
