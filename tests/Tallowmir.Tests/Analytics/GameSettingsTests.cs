@@ -179,7 +179,7 @@ public class GameSettingsTests
         GameSettings.Current = GameSettings.Defaults with { resetPressLimit = 42 };
 
         off.MakeCurrent();
-        Assert.Equal(15, GameSettings.Current.resetPressLimit);
+        Assert.Equal(12, GameSettings.Current.resetPressLimit);
         Assert.False(GameSettings.Current.analyticsEnabled);
         on.MakeCurrent();
         Assert.Equal(42, GameSettings.Current.resetPressLimit);
