@@ -135,7 +135,7 @@ public sealed partial class GameManager
     /// <summary>The values a new player begins with.</summary>
     public void InitParamsFirstStart()
     {
-        SendFirstStartAnalytics();
+        AnalyticsManager.instance?.Analytics_firstStartGame();
         timeBeforeFirstPlay = Time.realtimeSinceStartup;
         isGameStartedFirstTime = false;
         needGuideNewGamePlay = false;
@@ -167,11 +167,6 @@ public sealed partial class GameManager
         showConnectGoogleServices = false;
         hiScoreOld = 0;
         BtnResetHats();
-    }
-
-    private static void SendFirstStartAnalytics()
-    {
-        // The analytics manager is wired in here once it lands: Analytics_firstStartGame().
     }
 
     public void DeleteFile()

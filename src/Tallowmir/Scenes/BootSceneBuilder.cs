@@ -29,12 +29,22 @@ public static class BootSceneBuilder
         return new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
     }
 
-    /// <summary>The session and its music player; it keeps itself across scene loads.</summary>
+    /// <summary>
+    /// The session with its music player, and below it the analytics manager, which the session
+    /// keeps alive with itself across scene loads.
+    /// </summary>
     public static GameManager AddGameManager()
     {
         var go = new GameObject("GameManager");
         var music = go.AddComponent<AudioSource>();
         music.loop = true;
-        return go.AddComponent<GameManager>();
+        var session = go.AddComponent<GameManager>();
+        var settings = GameSettings.Current;
+        session.gameLink = settings.gameLink;
+        session.moreGames = settings.moreGames;
+        session.facebookprofile = settings.facebookprofile;
+        session.facebookprofile2 = settings.facebookprofile2;
+        new GameObject("AnalyticsManager", go.transform).AddComponent<AnalyticsManager>();
+        return session;
     }
 }

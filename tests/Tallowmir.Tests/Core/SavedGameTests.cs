@@ -36,6 +36,24 @@ public sealed class SavedGameTests
     }
 
     [Fact]
+    public void OnlyAFirstStartIsReportedToAnalytics()
+    {
+        using var game = new SessionWorld(SystemLanguage.Russian);
+        string analytics = Path.Combine(game.DataFolder, AnalyticsManager.FileName);
+
+        game.Start(GameScenes.FirstScene);
+        string[] first = File.ReadAllLines(analytics);
+        game.Restart();
+        game.Start(GameScenes.FirstScene);
+
+        Assert.Equal(3, first.Length);
+        Assert.Contains("\"_firstStartGame\"", first[0]);
+        Assert.Contains("\"_sLang_Russian_firstStart\"", first[1]);
+        Assert.Contains("\"_sLang_All_firstStart\"", first[2]);
+        Assert.Equal(first, File.ReadAllLines(analytics));
+    }
+
+    [Fact]
     public void NormalStartCopiesEveryMemberIntoTheSessionAndSavesThemBackUnchanged()
     {
         using var game = new SessionWorld();
