@@ -41,7 +41,8 @@ public sealed partial class GameManager
 
     private void OpenLanguagePageIfDue()
     {
-        // The language page belongs to the menu's settings panel; no scene has one yet, and
-        // without one this step is skipped.
+        // The page belongs to the menu's settings panel. The session starts in the boot scene,
+        // which has none, so nothing opens here; the panel makes the same check (LanguagePageDue)
+        // when the menu starts.
     }
 }
