@@ -89,4 +89,31 @@ public class AnimationAndLayoutTests
         Assert.True(t.Lines.Count >= 2);
         Assert.All(t.Lines, l => Assert.DoesNotContain("  ", l));
     }
+
+    [Fact]
+    public void A_world_space_canvas_stays_where_its_transform_puts_it_and_follows_its_parent()
+    {
+        GameObject? chip = null;
+        RectTransform? label = null;
+        var host = TestWorld.Start(_ =>
+        {
+            chip = new GameObject("Chip");
+            chip.transform.position = new Vector3(1.5f, -2f, 0);
+            var holder = GameObject.CreateUI("Count", chip.transform);
+            var canvas = holder.AddComponent<Canvas>();
+            canvas.renderMode = RenderMode.WorldSpace;
+            holder.rectTransform!.sizeDelta = new Vector2(80, 60);
+            holder.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+            label = holder.rectTransform;
+        });
+        host.RunFrame();
+        Assert.Equal(new Vector2(80, 60), label!.size);
+        Assert.Equal(1.5f, label.position.X, 4);
+        Assert.Equal(-2f, label.position.Y, 4);
+        chip!.transform.position = new Vector3(-1f, 3f, 0);
+        host.RunFrame();
+        Assert.Equal(-1f, label.position.X, 4);
+        Assert.Equal(3f, label.position.Y, 4);
+        Assert.Equal(0.01f, label.localScale.X, 5);
+    }
 }

@@ -8,6 +8,11 @@ public enum RenderMode
     ScreenSpaceOverlay,
     /// <summary>Sorted with the world's sprites by its sorting layer and order.</summary>
     ScreenSpaceCamera,
+    /// <summary>
+    /// Placed in the world by its own transform (a label on a sprite), not fitted to the viewport;
+    /// sorted with the world's sprites like a camera canvas.
+    /// </summary>
+    WorldSpace,
 }
 
 /// <summary>
@@ -43,7 +48,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Fits a root canvas to the viewport in front of the camera.</summary>
     internal void Layout(World world, Camera cam)
     {
-        if (transform is not RectTransform rt || !isRootCanvas) return;
+        if (transform is not RectTransform rt || !isRootCanvas || renderMode == RenderMode.WorldSpace) return;
         float sw = world.ScreenWidth, sh = world.ScreenHeight;
         var logW = MathF.Log2(sw / referenceResolution.X);
         var logH = MathF.Log2(sh / referenceResolution.Y);
