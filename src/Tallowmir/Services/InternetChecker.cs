@@ -1,0 +1,199 @@
+using System.Collections;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Knows whether the last probe of the network got an answer, probes again on a schedule (every
+/// <see cref="makePausePingTime"/> seconds while offline, every <see cref="OnlinePingTime"/>
+/// seconds while online) and shows the short notices that go with the network features.
+/// The request runs off the main thread; its answer is picked up by a waiting routine, so the
+/// flag only ever changes on the main thread, during a frame, and no frame waits for the network.
+/// The address and the time limit come from <see cref="GameSettings.Current"/>.
+/// </summary>
+public sealed class InternetChecker : Behaviour
+{
+    public const string NoConnectPanelName = "NoConnectPanel";
+    public const string AdsNotReadyName = "AdsNotReady";
+    public const string InternetConnectName = "InternetConnect";
+
+    public const float OnlinePingTime = 60f;
+    public const float PanelShowSeconds = 4f;
+
+    /// <summary>A shorter offline pause would hammer the probed server.</summary>
+    public const float MinPingTime = 1f;
+
+    /// <summary>The first checker created while none is live.</summary>
+    public static InternetChecker? instance;
+
+    /// <summary>Whether the last completed probe got an answer. False until one has.</summary>
+    public bool flagInternetAvailable;
+
+    /// <summary>True while the waiting routine between probes is pending, so only one ever is.</summary>
+    public bool flagStartPause;
+
+    /// <summary>Seconds between probes while offline.</summary>
+    public float makePausePingTime = 15f;
+
+    // Children of the checker's object; a scene may also hand them in before the checker wakes.
+    public GameObject? noConnectionPanel;
+    public GameObject? adsNotReady;
+    public GameObject? internetConnect;
+
+    private CancellationTokenSource cancel = new();
+    private bool probing;
+    private bool probeAgain;
+    private readonly Dictionary<GameObject, Coroutine> panelTimers = new();
+
+    /// <summary>The request in flight, if any.</summary>
+    internal Task<bool>? PendingProbe { get; private set; }
+
+    /// <summary>Requests started so far, scheduled or asked for.</summary>
+    internal int ProbesStarted { get; private set; }
+
+    /// <summary>Waiting routines between probes started so far.</summary>
+    internal int PausesStarted { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+        noConnectionPanel ??= FindPanel(NoConnectPanelName);
+        adsNotReady ??= FindPanel(AdsNotReadyName);
+        internetConnect ??= FindPanel(InternetConnectName);
+        HidePanels();
+    }
+
+    protected override void OnEnable()
+    {
+        if (cancel.IsCancellationRequested) cancel = new CancellationTokenSource();
+    }
+
+    protected override void Update()
+    {
+        if (flagStartPause) return;
+        StartCoroutine(ChekIntrnet(flagInternetAvailable ? OnlinePingTime : MathF.Max(MinPingTime, makePausePingTime)));
+    }
+
+    protected override void OnDisable()
+    {
+        // Switching off stops the routines, and with them the pause, the probe and the panel
+        // timers: forget them all, or the schedule would never start again.
+        StopAllCoroutines();
+        cancel.Cancel();
+        flagStartPause = false;
+        probing = false;
+        probeAgain = false;
+        PendingProbe = null;
+        panelTimers.Clear();
+        HidePanels();
+    }
+
+    protected override void OnDestroy()
+    {
+        cancel.Cancel();
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Starts one probe; the flag changes when it completes.</summary>
+    public void CheckNow()
+    {
+        if (!isActiveAndEnabled) return;
+        if (probing)
+        {
+            // One request at a time; the one asked for now starts when the current one ends,
+            // so its answer is never older than the call.
+            probeAgain = true;
+            return;
+        }
+        StartCoroutine(GetText());
+    }
+
+    /// <summary>
+    /// Starts one probe and answers from the flag as it was before it: true when online; otherwise
+    /// shows the no-connection notice and answers false. Right after the network comes back the
+    /// answer is still false; the call after the probe has completed is true.
+    /// </summary>
+    public bool CheckAndShowMessage()
+    {
+        var available = flagInternetAvailable;
+        CheckNow();
+        if (available) return true;
+        ShowNoConnectPanel();
+        return false;
+    }
+
+    public void ShowNoConnectPanel() => ShowPanel(noConnectionPanel);
+
+    public void ShowNoAdsPanel() => ShowPanel(adsNotReady);
+
+    public void ShowInternetConnectPanel() => ShowPanel(internetConnect);
+
+    public void InternetAvailable()
+    {
+        if (!flagInternetAvailable) Log.Info("connectivity: online");
+        flagInternetAvailable = true;
+    }
+
+    public void InternetIsNotAvailable()
+    {
+        if (flagInternetAvailable) Log.Info("connectivity: offline");
+        flagInternetAvailable = false;
+    }
+
+    private IEnumerator ChekIntrnet(float seconds)
+    {
+        flagStartPause = true;
+        PausesStarted++;
+        yield return new WaitForSeconds(seconds);
+        CheckNow();
+        flagStartPause = false;
+    }
+
+    private IEnumerator GetText()
+    {
+        probing = true;
+        do
+        {
+            probeAgain = false;
+            ProbesStarted++;
+            var settings = GameSettings.Current;
+            var probe = ConnectivityProbe.Start(settings.connectivityProbeUrl, settings.connectivityProbeTimeoutSeconds, cancel.Token);
+            PendingProbe = probe;
+            yield return new WaitUntil(() => probe.IsCompleted);
+            PendingProbe = null;
+            if (probe.IsCompletedSuccessfully && probe.Result) InternetAvailable();
+            else InternetIsNotAvailable();
+        }
+        while (probeAgain);
+        probing = false;
+    }
+
+    private void ShowPanel(GameObject? panel)
+    {
+        if (!panel.IsAlive() || !isActiveAndEnabled) return;
+        panel.SetActive(true);
+        // Shown again while showing: it stays for the full time from now.
+        if (panelTimers.Remove(panel, out var running)) StopCoroutine(running);
+        var timer = StartCoroutine(OffPanel(panel));
+        if (timer != null) panelTimers[panel] = timer;
+    }
+
+    private IEnumerator OffPanel(GameObject panel)
+    {
+        yield return new WaitForSeconds(PanelShowSeconds);
+        panelTimers.Remove(panel);
+        if (panel.IsAlive()) panel.SetActive(false);
+    }
+
+    private GameObject? FindPanel(string childName) => transform.Find(childName)?.gameObject;
+
+    private void HidePanels()
+    {
+        if (noConnectionPanel.IsAlive()) noConnectionPanel.SetActive(false);
+        if (adsNotReady.IsAlive()) adsNotReady.SetActive(false);
+        if (internetConnect.IsAlive()) internetConnect.SetActive(false);
+    }
+
+    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
+    internal static void ResetForTests() => instance = null;
+}
