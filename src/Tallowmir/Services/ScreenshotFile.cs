@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Writes a screenshot as "yyyy-MM-dd-HHmmss.png" in a folder. A second picture in the same
+/// second gets "-2", "-3" … before the extension instead of replacing the first: a shared
+/// picture is never overwritten, and no file is ever left half written under its final name.
+/// </summary>
+internal static class ScreenshotFile
+{
+    public const string Pattern = "yyyy-MM-dd-HHmmss";
+    public const string Extension = ".png";
+
+    /// <summary>Pictures kept per second; past that the share is refused.</summary>
+    public const int MaxPerSecond = 99;
+
+    /// <summary>The name of the <paramref name="number"/>-th picture of that second (1 is the plain name).</summary>
+    public static string FileName(DateTime time, int number = 1)
+    {
+        // Invariant, so that the digits and the calendar are always the ones of the pattern.
+        var stem = time.ToString(Pattern, CultureInfo.InvariantCulture);
+        return number <= 1 ? stem + Extension : stem + "-" + number.ToString(CultureInfo.InvariantCulture) + Extension;
+    }
+
+    /// <summary>The full path written, or null with the reason.</summary>
+    public static string? Write(string folder, DateTime time, byte[] png, out string? failure)
+    {
+        var partial = Path.Combine(folder, FileName(time) + ".part");
+        try
+        {
+            File.WriteAllBytes(partial, png);
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            failure = e.Message;
+            TryDelete(partial);
+            return null;
+        }
+
+        failure = null;
+        for (int n = 1; n <= MaxPerSecond; n++)
+        {
+            var path = Path.Combine(folder, FileName(time, n));
+            try
+            {
+                // Never over an existing picture: the move fails instead, and the next name is tried.
+                File.Move(partial, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+            }
+            catch (Exception e) when (IsFileError(e))
+            {
+                failure = e.Message;
+                break;
+            }
+        }
+        failure ??= $"{MaxPerSecond} pictures already taken in that second";
+        TryDelete(partial);
+        return null;
+    }
+
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (IsFileError(e)) { }
+    }
+}
