@@ -1,0 +1,35 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>One more sound icon that shows the saved sound state; it never changes the volume.</summary>
+public sealed class SoundButtonManager : Behaviour
+{
+    public static SoundButtonManager? instance;
+
+    public Image? musicIcon;
+    public Sprite?[] musicIconSprite = new Sprite?[3];
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    protected override void Start() => CheckSoundBtn();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void CheckSoundBtn()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || musicIcon == null) return;
+        if (SoundManager.IconFor(gm.isMusicOn, gm.isSoundOn) is not int sprite || sprite >= musicIconSprite.Length) return;
+        var s = musicIconSprite[sprite];
+        if (s != null) musicIcon.sprite = s;
+    }
+
+    internal static void ResetForTests() => instance = null;
+}
