@@ -21,6 +21,7 @@ public class SceneLintTests
         {
             EventManager.ResetForTests();
             GameManager.ResetForTests();
+            GameDictionary.ResetForTests();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(scene);

@@ -19,6 +19,7 @@ public static class BootSceneBuilder
     {
         AddEventManager();
         AddGameManager();
+        new GameObject("GameDictionary").AddComponent<GameDictionary>();
         new GameObject("FirstSceneLoader").AddComponent<FirstSceneLoader>().nextScene = NextScene;
     }
 

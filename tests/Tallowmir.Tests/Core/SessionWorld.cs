@@ -57,6 +57,7 @@ internal sealed class SessionWorld : IDisposable
     {
         EventManager.ResetForTests();
         GameManager.ResetForTests();
+        GameDictionary.ResetForTests();
         AnalyticsManager.instance = null;
         Clock = new ManualLocalClock(StartTime);
         Host = new HeadlessHost(new WorldOptions
@@ -77,6 +78,7 @@ internal sealed class SessionWorld : IDisposable
     {
         EventManager.ResetForTests();
         GameManager.ResetForTests();
+        GameDictionary.ResetForTests();
         AnalyticsManager.instance = null;
         Log.SetSink(_ => { });
         folder.Dispose();
