@@ -22,7 +22,15 @@ internal sealed class SoundWorld : IDisposable
     public Image PauseIcon { get; private set; } = null!;
     public Image ExtraIcon { get; private set; } = null!;
 
-    public SoundWorld(string scene = PlayScene, RecordingAudio? audio = null, Action<GameData>? savedBefore = null)
+    /// <param name="afterSession">adds what a screen finds already running, after the session</param>
+    /// <param name="onCanvas">adds the screen's own panels to the canvas</param>
+    public SoundWorld(
+        string scene = PlayScene,
+        RecordingAudio? audio = null,
+        Action<GameData>? savedBefore = null,
+        SystemLanguage device = SystemLanguage.English,
+        Action? afterSession = null,
+        Action<Transform>? onCanvas = null)
     {
         ResetStatics();
         Audio = audio;
@@ -36,10 +44,10 @@ internal sealed class SoundWorld : IDisposable
         Host = new HeadlessHost(new WorldOptions
         {
             Seed = 1,
-            Services = new InMemoryServices(folder.Path, SystemLanguage.English),
+            Services = new InMemoryServices(folder.Path, device),
             Audio = audio,
         });
-        Host.World.Scenes.Register(scene, _ => Build());
+        Host.World.Scenes.Register(scene, _ => Build(afterSession, onCanvas));
         Host.World.Boot(scene);
         Host.RunFrame();
     }
@@ -60,11 +68,12 @@ internal sealed class SoundWorld : IDisposable
 
     public int SpriteIndex(Image icon) => Array.IndexOf(Sprites, icon.sprite);
 
-    private void Build()
+    private void Build(Action? afterSession, Action<Transform>? onCanvas)
     {
         BootSceneBuilder.AddEventManager();
         var session = BootSceneBuilder.AddGameManager();
         SoundLibrary.Shared.AssignMusicTo(session);
+        afterSession?.Invoke();
         new GameObject("Main Camera").AddComponent<Camera>();
 
         var canvas = GameObject.CreateUI("Canvas");
@@ -75,6 +84,7 @@ internal sealed class SoundWorld : IDisposable
         canvas.transform.Find("SettingsPanel")!.gameObject.SetActive(false);
         canvas.transform.Find("GamePausSettingsPanel")!.gameObject.SetActive(false);
         ExtraIcon = GameObject.CreateUI("ExtraSoundIcon", canvas.transform).AddComponent<Image>();
+        onCanvas?.Invoke(canvas.transform);
 
         // After the session, as on every screen, where the session has started in an earlier scene.
         var sounds = new GameObject("SoundManager").AddComponent<SoundManager>();

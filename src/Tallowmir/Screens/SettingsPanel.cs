@@ -1,0 +1,142 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The menu's settings panel and its language page. At a player's very first start it opens
+/// the language page by itself, without a back button, so a language must be picked.
+/// </summary>
+public sealed class SettingsPanel : Behaviour
+{
+    public const string LanguagePanelPath = "PanelSize/PanelLanguage";
+    public const string SettingsPanelPath = "PanelSize/PanelSettings";
+    public const string CanvasPath = "/Canvas";
+    public const string ButtonHolderName = "ButtonHolder";
+    public const string FromStartGame = "startGame";
+    public const string FromMainMenu = "mainMenu";
+
+    public static SettingsPanel? instance;
+
+    public GameObject? languagePanel;
+    public GameObject? settingsPanel;
+    /// <summary>The menu's buttons, shown again when the panels close.</summary>
+    public GameObject? beforePanel;
+    public GameObject? btnBackLanguage;
+    /// <summary>Where the panels were opened from: <see cref="FromStartGame"/> or <see cref="FromMainMenu"/>.</summary>
+    public string fromPanelMain = "";
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+        var language = transform.Find(LanguagePanelPath);
+        if (language != null) languagePanel = language.gameObject;
+        var settings = transform.Find(SettingsPanelPath);
+        if (settings != null) settingsPanel = settings.gameObject;
+    }
+
+    protected override void Start()
+    {
+        Hide(languagePanel);
+        Hide(settingsPanel);
+        if (FirstStartLanguageDue()) OpenLanguagePanel();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// A player without a best score whose game language's own name ("Español") differs from
+    /// the device language's English name ("Spanish") is asked; so everyone but English players is.
+    /// </summary>
+    private static bool FirstStartLanguageDue()
+    {
+        var session = GameManager.instance;
+        var texts = GameDictionary.instance;
+        if (!session.IsAlive() || !texts.IsAlive()) return false;
+        return session.LanguagePageDue(texts.GetLocaleName(), SysLanguageName.Of(Application.systemLanguage));
+    }
+
+    public void OpenPanel(string fromPanel)
+    {
+        fromPanelMain = fromPanel;
+        if (fromPanel is not (FromStartGame or FromMainMenu)) return;
+        // Looked up below the canvas, so a second opening while the buttons are already hidden
+        // still finds them and closing brings them back.
+        var holder = GameObject.Find(CanvasPath)?.transform.Find(ButtonHolderName);
+        if (holder != null) beforePanel = holder.gameObject;
+        Hide(beforePanel);
+    }
+
+    /// <summary>The first-start prompt: the language page with no way back.</summary>
+    public void OpenLanguagePanel()
+    {
+        OpenPanel(FromStartGame);
+        ShowLanguagePageAlone();
+    }
+
+    /// <summary>The language page opened from the menu, also with no way back.</summary>
+    public void OpenLanguagePanel2()
+    {
+        OpenPanel(FromMainMenu);
+        ShowLanguagePageAlone();
+    }
+
+    public void BtnOpenSettingsPanel()
+    {
+        Click();
+        OpenPanel(FromMainMenu);
+        Hide(languagePanel);
+        Show(settingsPanel);
+    }
+
+    /// <summary>The language page opened from the settings panel: with a back button.</summary>
+    public void BtnOpenLanguagePanel()
+    {
+        Show(btnBackLanguage);
+        Click();
+        Show(languagePanel);
+        Hide(settingsPanel);
+    }
+
+    /// <summary>Closes the language page; also run by each language button once the language is set.</summary>
+    public void BtnClosePanelLanguage()
+    {
+        Click();
+        Hide(languagePanel);
+        Show(fromPanelMain == FromStartGame ? beforePanel : settingsPanel);
+    }
+
+    public void BtnClosePanelSettings()
+    {
+        Click();
+        Hide(settingsPanel);
+        Show(beforePanel);
+    }
+
+    private void ShowLanguagePageAlone()
+    {
+        Show(languagePanel);
+        Hide(settingsPanel);
+        Hide(btnBackLanguage);
+    }
+
+    private static void Click()
+    {
+        var sounds = SoundManager.instance;
+        if (sounds.IsAlive()) sounds.SoundButton();
+    }
+
+    private static void Show(GameObject? go)
+    {
+        if (go.IsAlive()) go.SetActive(true);
+    }
+
+    private static void Hide(GameObject? go)
+    {
+        if (go.IsAlive()) go.SetActive(false);
+    }
+
+    internal static void ResetForTests() => instance = null;
+}
