@@ -7,7 +7,8 @@ public sealed class ButtonLanguage : Behaviour
 {
     public void BtnSetLanguage()
     {
-        // The click sound plays here once the sound controller is in.
+        var sound = SoundManager.instance;
+        if (sound.IsAlive()) sound.SoundButton();
 
         // Every enabled label already shows the new language when SetLocaleNum returns.
         if (!LanguageButtonName.TryParseIndex(gameObject.name, out int index))

@@ -1,5 +1,7 @@
 using Tallowmir.Platform;
 using Tallowmir.Tests.Core;
+using Tallowmir.Tests.Save;
+using Tallowmir.Tests.Sound;
 
 namespace Tallowmir.Tests.Dictionary;
 
@@ -39,15 +41,18 @@ public sealed class TranslatedLabelTests
         public string this[string label] => Labels[label].text;
     }
 
-    private static Screen Register(SessionWorld game, string name = LabelScene)
+    private static Screen Register(SessionWorld game, string name = LabelScene) => Register(game.Host.World, name);
+
+    private static Screen Register(World world, string name = LabelScene, Action? alsoBuild = null)
     {
         var screen = new Screen();
-        game.Host.World.Scenes.Register(name, _ =>
+        world.Scenes.Register(name, _ =>
         {
             BootSceneBuilder.AddEventManager();
             BootSceneBuilder.AddGameManager();
             screen.Dictionary = new GameObject("GameDictionary").AddComponent<GameDictionary>();
             AddLabels(screen);
+            alsoBuild?.Invoke();
         });
         return screen;
     }
@@ -151,6 +156,48 @@ public sealed class TranslatedLabelTests
             Assert.Contains("localeNum=" + language, game.Dump());
         }
         Assert.Equal(0, game.Host.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void LanguageButtonPlaysTheClickBeforeTheLanguageChanges()
+    {
+        var audio = new RecordingAudio();
+        using var folder = new TempFolder();
+        ResetStatics();
+        try
+        {
+            var host = new HeadlessHost(new WorldOptions
+            {
+                Seed = 1,
+                Services = new InMemoryServices(folder.Path, SystemLanguage.Russian),
+                Audio = audio,
+            });
+            var screen = Register(host.World, alsoBuild: () =>
+                new GameObject("SoundManager").AddComponent<SoundManager>().soundButton = new AudioClip("click", new float[441]));
+            host.World.Boot(LabelScene);
+            host.RunFrame();
+            var heard = new List<string>();
+            SetLanguageGameEvntHandler listener = n => heard.Add($"language {n} after {audio.Calls.Count(c => c.Clip == "click")} clicks");
+            EventManager.eventSetLanguageGameEvnt += listener;
+
+            screen.Buttons[3].BtnSetLanguage();
+
+            Assert.Equal(["language 3 after 1 clicks"], heard);
+            AssertLanguage(screen, 3);
+        }
+        finally
+        {
+            ResetStatics();
+        }
+    }
+
+    private static void ResetStatics()
+    {
+        EventManager.ResetForTests();
+        GameManager.ResetForTests();
+        GameDictionary.ResetForTests();
+        SoundManager.ResetForTests();
+        AnalyticsManager.instance = null;
     }
 
     [Theory]
