@@ -16,6 +16,7 @@ public sealed class ButtonLanguage : Behaviour
         else if (GameManager.instance.IsAlive())
             GameManager.instance.SetLocaleNum((short)index);
 
-        // The settings panel closes its language page here once it exists.
+        var settings = SettingsPanel.instance;
+        if (settings.IsAlive()) settings.BtnClosePanelLanguage();
     }
 }

@@ -159,7 +159,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void LanguageButtonPlaysTheClickBeforeTheLanguageChanges()
+    public void LanguageButtonClicksThenSwitchesEveryLabelThenClosesTheLanguagePage()
     {
         var audio = new RecordingAudio();
         using var folder = new TempFolder();
@@ -172,18 +172,25 @@ public sealed class TranslatedLabelTests
                 Services = new InMemoryServices(folder.Path, SystemLanguage.Russian),
                 Audio = audio,
             });
-            var screen = Register(host.World, alsoBuild: () =>
-                new GameObject("SoundManager").AddComponent<SoundManager>().soundButton = new AudioClip("click", new float[441]));
+            Screen screen = null!;
+            screen = Register(host.World, alsoBuild: () =>
+            {
+                new GameObject("SoundManager").AddComponent<SoundManager>().soundButton = new AudioClip("click", new float[441]);
+                new GameObject("SettingsPanel").AddComponent<SettingsPanel>().languagePanel = screen.Panel;
+            });
             host.World.Boot(LabelScene);
             host.RunFrame();
+            Assert.True(screen.Panel.activeSelf); // a first start on a Russian device asks for the language
             var heard = new List<string>();
-            SetLanguageGameEvntHandler listener = n => heard.Add($"language {n} after {audio.Calls.Count(c => c.Clip == "click")} clicks");
+            SetLanguageGameEvntHandler listener = n =>
+                heard.Add($"language {n} after {audio.Calls.Count(c => c.Clip == "click")} click, page shown {screen.Panel.activeSelf}");
             EventManager.eventSetLanguageGameEvnt += listener;
 
             screen.Buttons[3].BtnSetLanguage();
 
-            Assert.Equal(["language 3 after 1 clicks"], heard);
-            AssertLanguage(screen, 3);
+            Assert.Equal(["language 3 after 1 click, page shown True"], heard);
+            Assert.False(screen.Panel.activeSelf);
+            AssertLanguage(screen, 3); // the page's own labels too: they switched before it closed
         }
         finally
         {
@@ -197,6 +204,7 @@ public sealed class TranslatedLabelTests
         GameManager.ResetForTests();
         GameDictionary.ResetForTests();
         SoundManager.ResetForTests();
+        SettingsPanel.ResetForTests();
         AnalyticsManager.instance = null;
     }
 
