@@ -12,5 +12,6 @@ public static class GameScenes
     {
         BootSceneBuilder.Register(world);
         SampleScene.Register(world);
+        ArtGalleryScene.Register(world);
     }
 }

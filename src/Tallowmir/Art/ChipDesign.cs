@@ -1,0 +1,22 @@
+namespace Tallowmir;
+
+/// <summary>The silhouette of one chip style and the parts painted on it, each with its tone.</summary>
+internal sealed class ChipDesign
+{
+    public readonly string name;
+    public readonly Shape body;
+    public readonly List<(Shape shape, ChipTone tone, bool ownRelief)> decor = new();
+
+    public ChipDesign(string name, Shape body)
+    {
+        this.name = name;
+        this.body = body;
+    }
+
+    /// <summary>A painted part; with ownRelief it bulges on its own, otherwise it follows the body's surface.</summary>
+    public ChipDesign With(Shape shape, ChipTone tone, bool ownRelief = false)
+    {
+        decor.Add((shape, tone, ownRelief));
+        return this;
+    }
+}
