@@ -9,7 +9,7 @@ public class DamagedSaveTests
     private static readonly string[] ArrayMembers =
         ["startTimeNextBonus", "startTimeDailyBonus", "styleUnlocked", "hatUnlocked", "hatNumbers", "hatInd"];
 
-    private static readonly Dictionary<string, Func<byte[]>> Files = BuildCases();
+    internal static readonly Dictionary<string, Func<byte[]>> Files = BuildCases();
 
     private static Dictionary<string, Func<byte[]>> BuildCases()
     {
