@@ -12,9 +12,27 @@ public static class GameRunner
     {
         var wall = Stopwatch.StartNew();
         var summary = new RunSummary();
+        GameLaunch.Reset();
+        GameLaunch.Autoplay = options.Autoplay;
+        GameLaunch.RoundLimit = options.Autoplay ? options.Rounds : null;
+        // A demo run without a data folder of its own plays on a fresh one: the player's save is
+        // left alone, and the same seed gives the same rounds every time.
+        string? demoFolder = null;
+        if (options.Autoplay && options.DataDir == null)
+        {
+            demoFolder = Directory.CreateTempSubdirectory("tallowmir-autoplay-").FullName;
+            services = new DesktopServices(demoFolder, options.DeviceLanguage);
+        }
         int exitCode;
-        if (options.Headless) exitCode = RunHeadless(options, services, summary);
-        else exitCode = RunWindow(options, services, summary);
+        try
+        {
+            if (options.Headless) exitCode = RunHeadless(options, services, summary);
+            else exitCode = RunWindow(options, services, summary);
+        }
+        finally
+        {
+            if (demoFolder != null) TryDelete(demoFolder);
+        }
         summary.WallMs = wall.ElapsedMilliseconds;
         if (options.Frames != null || options.Rounds != null) Console.WriteLine(summary.Format());
         return exitCode;
@@ -76,5 +94,14 @@ public static class GameRunner
         s.Frames = frames;
         s.SimSeconds = world.Clock.time;
         s.Exceptions = world.ExceptionCount;
+        s.Rounds = GameLaunch.RoundsFinished;
+        s.Best = GameLaunch.BestScore;
+        s.MeanScore = GameLaunch.MeanScore;
+    }
+
+    static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir;
@@ -44,6 +45,7 @@ internal sealed class ArtCanvas
     /// Paints a shape with anti-aliased edges. A feather wider than a pixel gives a soft edge
     /// (shadows, glows); opacity scales the whole fill.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint, float opacity = 1f, float feather = 0f)
     {
         if (opacity <= 0) return;
@@ -133,6 +135,7 @@ internal sealed class ArtCanvas
         return a <= 0 ? Color.clear : new Color(rgba[k] / a, rgba[k + 1] / a, rgba[k + 2] / a, a);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Blend(int index, Color c, float a)
     {
         var k = index * 4;
@@ -147,6 +150,7 @@ internal sealed class ArtCanvas
     /// The finished texture. Fully transparent pixels take the colour of their painted neighbours,
     /// so smooth scaling does not pull dark fringes into the edges.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name)
     {
         var tex = new Texture2D(Width, Height) { name = name };

@@ -13,7 +13,8 @@ internal sealed class ArtLibrary
     static readonly Lazy<ArtLibrary> s_shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
     public static ArtLibrary Shared => s_shared.Value;
 
-    public readonly Sprite[,,] chipRings = new Sprite[ArtPalette.ColorCount, ChipStyles.Count, LookCount];
+    readonly Sprite[,,] chipRings = new Sprite[ArtPalette.ColorCount, ChipStyles.Count, LookCount];
+    readonly bool[] lookPainted = new bool[LookCount];
     public readonly Sprite[,] chipBackings = new Sprite[ArtPalette.ColorCount, LookCount];
     public readonly Sprite[] chipLights = new Sprite[LookCount];
     public Sprite chipTrail = null!;
@@ -38,8 +39,14 @@ internal sealed class ArtLibrary
 
     ArtLibrary() { }
 
-    /// <summary>Every texture painted at start-up, in a fixed order.</summary>
-    public IReadOnlyList<Texture2D> Textures => textures;
+    /// <summary>Every texture painted so far, in the order they were asked for.</summary>
+    public IReadOnlyList<Texture2D> Textures
+    {
+        get
+        {
+            lock (textures) return textures.ToArray();
+        }
+    }
 
     public static ArtLibrary Build()
     {
@@ -57,7 +64,7 @@ internal sealed class ArtLibrary
     void Add(ArtJobs jobs, string name, Func<ArtCanvas> paint, Action<Sprite> done) =>
         jobs.AddSprite(name, paint, s =>
         {
-            textures.Add(s.texture);
+            lock (textures) textures.Add(s.texture);
             done(s);
         });
 
@@ -68,18 +75,51 @@ internal sealed class ArtLibrary
         {
             int color = c, look = l;
             Add(jobs, $"chipBacking_{c}_{(ChipLook)l}", () => ChipPainter.Backing(color, (ChipLook)look), s => chipBackings[color, look] = s);
-            for (int st = 0; st < ChipStyles.Count; st++)
-            {
-                int style = st;
-                Add(jobs, $"chip_{c}_{ChipStyles.Names[st]}_{(ChipLook)l}", () => ChipPainter.Ring(color, style, (ChipLook)look), s => chipRings[color, style, look] = s);
-            }
         }
+        // Rings of the first look come at start-up; the others when first asked for.
+        AddRings(jobs, (int)ChipLook.Rock);
+        lookPainted[(int)ChipLook.Rock] = true;
         for (int l = 0; l < LookCount; l++)
         {
             int look = l;
             Add(jobs, $"chipLight_{(ChipLook)l}", () => ChipPainter.Highlight((ChipLook)look), s => chipLights[look] = s);
         }
         Add(jobs, "chipTrail", ChipPainter.Trail, s => chipTrail = s);
+    }
+
+    void AddRings(ArtJobs jobs, int look)
+    {
+        for (int c = 0; c < ArtPalette.ColorCount; c++)
+        for (int st = 0; st < ChipStyles.Count; st++)
+        {
+            int color = c, style = st;
+            Add(jobs, $"chip_{c}_{ChipStyles.Names[st]}_{(ChipLook)look}", () => ChipPainter.Ring(color, style, (ChipLook)look), s => chipRings[color, style, look] = s);
+        }
+    }
+
+    /// <summary>The ring of a chip; a look's rings are painted together the first time one is needed.</summary>
+    public Sprite ChipRing(int color, int style, int look)
+    {
+        PaintLook(look);
+        return chipRings[color, style, look];
+    }
+
+    public void PaintLook(int look)
+    {
+        lock (lookPainted)
+        {
+            if (lookPainted[look]) return;
+            var jobs = new ArtJobs();
+            AddRings(jobs, look);
+            jobs.Run();
+            lookPainted[look] = true;
+        }
+    }
+
+    /// <summary>Paints the rings of every look (the gallery and the tests want them all).</summary>
+    public void PaintAllLooks()
+    {
+        for (int l = 0; l < LookCount; l++) PaintLook(l);
     }
 
     void AddMonsters(ArtJobs jobs)
@@ -165,7 +205,7 @@ internal sealed class ArtLibrary
         {
             if (chipComposites[color, style, look] is { } done) return done;
             var tex = TextureOps.Stack($"chipFull_{color}_{style}_{look}",
-                chipBackings[color, look].texture, chipRings[color, style, look].texture, chipLights[look].texture);
+                chipBackings[color, look].texture, ChipRing(color, style, look).texture, chipLights[look].texture);
             var s = Sprite.Create(tex, ChipPainter.PixelsPerUnit);
             chipComposites[color, style, look] = s;
             return s;

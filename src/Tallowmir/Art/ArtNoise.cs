@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
 namespace Tallowmir;
 
 /// <summary>Smooth value noise from an integer hash: the same picture on every run and machine.</summary>
 internal static class ArtNoise
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static uint Hash(int x, int y, int seed)
     {
         unchecked
@@ -19,6 +21,7 @@ internal static class ArtNoise
     public static float Lattice(int x, int y, int seed) => (Hash(x, y, seed) & 0xFFFFFF) / 16777215f;
 
     /// <summary>Value noise in 0 to 1 with a feature size of one unit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Value(float x, float y, int seed)
     {
         var x0 = (int)MathF.Floor(x);
@@ -35,6 +38,7 @@ internal static class ArtNoise
     }
 
     /// <summary>Several octaves of value noise, 0 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(float x, float y, int seed, int octaves = 4)
     {
         float sum = 0, amp = 0.5f, norm = 0;
@@ -50,6 +54,7 @@ internal static class ArtNoise
     }
 
     /// <summary>Thin bright lines where the noise crosses its middle: veins and cracks, 0 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Veins(float x, float y, int seed, float sharpness = 12f)
     {
         var n = Fractal(x, y, seed, 4);

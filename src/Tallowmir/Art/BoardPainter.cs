@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir;
@@ -25,7 +26,7 @@ internal static class BoardPainter
             c.Fill(Shape.Circle(x, y, r), Color.white, rng.Range(0.15f, 0.55f), 0.03f);
         }
         // Darker corners keep the eye on the middle.
-        c.Fill(all, new Paint((x, y, _) =>
+        c.Fill(all, new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
         {
             var d = MathF.Sqrt(x * x / 9f + y * y / 30f);
             return new Color(0.03f, 0.01f, 0.07f, Math.Clamp((d - 0.6f) * 0.9f, 0f, 0.55f));

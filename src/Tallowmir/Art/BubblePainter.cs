@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir;
@@ -11,7 +12,7 @@ internal static class BubblePainter
     {
         var c = new ArtCanvas(128, 128, 128f);
         var ball = Shape.Circle(0, 0, Radius);
-        c.Fill(ball, new Paint((x, y, sd) =>
+        c.Fill(ball, new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, sd) =>
         {
             // Thin film colours run round the rim; the middle stays almost clear.
             var a = MathF.Atan2(y, x);

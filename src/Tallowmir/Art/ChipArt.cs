@@ -60,7 +60,7 @@ public static class ChipArt
         backing.sprite = lib.chipBackings[colorIndex, (int)look];
         backing.sortingOrder = BackingOrder;
 
-        var picture = Picture(PictureName, chip, lib.chipRings[colorIndex, style, (int)look], PictureOrder);
+        var picture = Picture(PictureName, chip, lib.ChipRing(colorIndex, style, (int)look), PictureOrder);
         var light = Picture(LightName, chip, lib.chipLights[(int)look], LightOrder);
         var trail = Picture(TrailName, chip, lib.chipTrail, TrailOrder);
         trail.color = ArtPalette.Light(colorIndex).WithAlpha(0.9f);
@@ -87,7 +87,7 @@ public static class ChipArt
         var color = ColorOf(chip);
         var lib = ArtLibrary.Shared;
         if (chip.GetComponent<SpriteRenderer>() is { } backing) backing.sprite = lib.chipBackings[color, (int)look];
-        if (chip.transform.Find(PictureName)?.gameObject.GetComponent<SpriteRenderer>() is { } ring) ring.sprite = lib.chipRings[color, style, (int)look];
+        if (chip.transform.Find(PictureName)?.gameObject.GetComponent<SpriteRenderer>() is { } ring) ring.sprite = lib.ChipRing(color, style, (int)look);
         if (chip.transform.Find(LightName)?.gameObject.GetComponent<SpriteRenderer>() is { } light) light.sprite = lib.chipLights[(int)look];
     }
 
@@ -104,14 +104,14 @@ public static class ChipArt
     {
         CheckColor(colorIndex);
         CheckStyle(style);
-        return ArtLibrary.Shared.chipRings[colorIndex, style, (int)look];
+        return ArtLibrary.Shared.ChipRing(colorIndex, style, (int)look);
     }
 
     public static Sprite[] StylePictures(int colorIndex, ChipLook look)
     {
         CheckColor(colorIndex);
         var s = new Sprite[StyleCount];
-        for (int i = 0; i < StyleCount; i++) s[i] = ArtLibrary.Shared.chipRings[colorIndex, i, (int)look];
+        for (int i = 0; i < StyleCount; i++) s[i] = ArtLibrary.Shared.ChipRing(colorIndex, i, (int)look);
         return s;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -16,15 +17,39 @@ internal static class ChipPainter
     static readonly Color s_charcoal = Color.FromHex(0x2B2233);
     static readonly Color s_stone = Color.FromHex(0x7A7089);
 
+    // Every colour and look of a style shares its outlines, and every style of a colour and look
+    // shares its stone veins or cracks: both are worked out once on the chip grid.
+    static readonly Lazy<ChipDesign>[] s_designs = Enumerable.Range(0, ChipStyles.Count)
+        .Select(i => new Lazy<ChipDesign>(() => ChipStyles.Design(i).Baked(Size, PixelsPerUnit))).ToArray();
+    static readonly Lazy<ArtField>[,,] s_fields = MakeFields();
+
+    const int FieldGrain = 0, FieldVein = 1, FieldCrater = 2;
+
+    static Lazy<ArtField>[,,] MakeFields()
+    {
+        var f = new Lazy<ArtField>[ArtPalette.ColorCount, ArtLibrary.LookCount, 3];
+        for (int c = 0; c < ArtPalette.ColorCount; c++)
+        for (int l = 0; l < ArtLibrary.LookCount; l++)
+        {
+            var seed = 101 + c * 17 + l * 7;
+            var look = (ChipLook)l;
+            f[c, l, FieldGrain] = new(() => new ArtField(Size, Size, PixelsPerUnit, (x, y) =>
+                ArtNoise.Fractal(x * (look == ChipLook.Meteor ? 7 : 6) + seed, y * (look == ChipLook.Meteor ? 7 : 6), seed, look == ChipLook.Meteor ? 4 : 3)));
+            f[c, l, FieldVein] = new(() => new ArtField(Size, Size, PixelsPerUnit, (x, y) =>
+                look == ChipLook.Meteor ? ArtNoise.Veins(x * 3.2f, y * 3.2f, seed + 2, 9f) : ArtNoise.Veins(x * 2.5f, y * 2.5f, seed + 9, 10f)));
+            f[c, l, FieldCrater] = new(() => new ArtField(Size, Size, PixelsPerUnit, (x, y) => ArtNoise.Value(x * 11, y * 11, seed + 4)));
+        }
+        return f;
+    }
+
     public static ArtCanvas Ring(int color, int style, ChipLook look)
     {
-        var design = ChipStyles.Design(style);
+        var design = s_designs[style].Value;
         var c = new ArtCanvas(Size, Size, PixelsPerUnit);
-        var seed = 101 + color * 17 + style * 5;
         c.Fill(design.body.Grow(0.024f), OutlineColor(color, look));
-        c.Fill(design.body, Material(look, design.body, ToneColor(color, ChipTone.Base, look), seed));
+        c.Fill(design.body, Material(look, design.body, ToneColor(color, ChipTone.Base, look), color));
         foreach (var (shape, tone, ownRelief) in design.decor)
-            c.Fill(shape, Material(look, ownRelief ? shape : design.body, ToneColor(color, tone, look), seed + 3));
+            c.Fill(shape, Material(look, ownRelief ? shape : design.body, ToneColor(color, tone, look), color));
         return c;
     }
 
@@ -44,7 +69,7 @@ internal static class ChipPainter
                 var stone = StoneOutline(color).Minus(Shape.Circle(0, 0, 0.17f));
                 c.Shadow(stone, 0.015f, -0.035f, 0.07f, 0.5f);
                 c.Fill(stone.Grow(0.014f), Color.FromHex(0x2A2434));
-                c.Fill(stone, Paint.Lit(stone, (x, y) =>
+                c.Fill(stone, Paint.Lit(stone, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
                 {
                     var n = ArtNoise.Fractal(x * 9 + 3, y * 9, 700 + color, 3);
                     var speck = ArtNoise.Lattice((int)MathF.Floor(x * 60), (int)MathF.Floor(y * 60), 77 + color) > 0.93f ? 0.25f : 0f;
@@ -156,18 +181,19 @@ internal static class ChipPainter
     }
 
     /// <summary>The surface of a look: polished stone, cut crystal, cooled meteor rock with glowing cracks, or candy.</summary>
-    static Paint Material(ChipLook look, Shape relief, Color tone, int seed)
+    static Paint Material(ChipLook look, Shape relief, Color tone, int color)
     {
+        var seed = 101 + color * 17 + (int)look * 7;
         switch (look)
         {
             case ChipLook.Rock:
             {
                 var light = Lighting.Glossy;
-                return new Paint((x, y, _) =>
+                var grain = s_fields[color, (int)look, FieldGrain].Value;
+                var veins = s_fields[color, (int)look, FieldVein].Value;
+                return new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
                 {
-                    var n = ArtNoise.Fractal(x * 6 + seed, y * 6, seed, 3);
-                    var vein = ArtNoise.Veins(x * 2.5f, y * 2.5f, seed + 9, 10f);
-                    var albedo = ArtPalette.Mix(tone * (0.9f + 0.2f * n), Color.white, 0.28f * vein);
+                    var albedo = ArtPalette.Mix(tone * (0.9f + 0.2f * grain.Sample(x, y)), Color.white, 0.28f * veins.Sample(x, y));
                     albedo.a = 1;
                     return light.Shade(albedo, Paint.Normal(relief, x, y, 0.085f));
                 });
@@ -176,7 +202,7 @@ internal static class ChipPainter
             {
                 var light = new Lighting(0.55f, 0.95f, 60f, 0.35f);
                 const int facets = 12;
-                return new Paint((x, y, _) =>
+                return new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
                 {
                     var a = MathF.Atan2(y, x) + MathF.PI;
                     var r = MathF.Sqrt(x * x + y * y);
@@ -187,7 +213,8 @@ internal static class ChipPainter
                     albedo.a = 0.92f;
                     var n = Paint.Normal(relief, x, y, 0.045f);
                     // Flat facets: tilt each by its own angle so they catch the light unevenly.
-                    var tilt = new Vector3(MathF.Cos(a) * (band == 0 ? -0.25f : 0.25f), MathF.Sin(a) * (band == 0 ? -0.25f : 0.25f), 0);
+                    var k = band == 0 ? -0.25f : 0.25f;
+                    var tilt = new Vector3(MathF.Cos(a) * k, MathF.Sin(a) * k, 0);
                     return light.Shade(albedo, Vector3.Normalize(n + tilt));
                 });
             }
@@ -195,16 +222,16 @@ internal static class ChipPainter
             {
                 var light = Lighting.Matte;
                 var glow = ArtPalette.Mix(tone, Color.white, 0.35f);
-                return new Paint((x, y, _) =>
+                var grain = s_fields[color, (int)look, FieldGrain].Value;
+                var cracks = s_fields[color, (int)look, FieldVein].Value;
+                var craters = s_fields[color, (int)look, FieldCrater].Value;
+                return new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
                 {
-                    var n = ArtNoise.Fractal(x * 7 + seed, y * 7, seed, 4);
-                    var albedo = ArtPalette.Mix(tone, s_charcoal, 0.62f) * (0.7f + 0.55f * n);
+                    var albedo = ArtPalette.Mix(tone, s_charcoal, 0.62f) * (0.7f + 0.55f * grain.Sample(x, y));
                     albedo.a = 1;
-                    var crater = ArtNoise.Value(x * 11, y * 11, seed + 4);
-                    if (crater > 0.78f) albedo *= 0.7f;
+                    if (craters.Sample(x, y) > 0.78f) albedo *= 0.7f;
                     var shaded = light.Shade(albedo, Paint.Normal(relief, x, y, 0.08f));
-                    var crack = ArtNoise.Veins(x * 3.2f, y * 3.2f, seed + 2, 9f);
-                    var e = MathF.Min(1, crack * 1.4f);
+                    var e = MathF.Min(1, cracks.Sample(x, y) * 1.4f);
                     return new Color(
                         MathF.Min(1, shaded.r + glow.r * e),
                         MathF.Min(1, shaded.g + glow.g * e),

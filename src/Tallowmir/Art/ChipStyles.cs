@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tallowmir;
@@ -130,7 +131,7 @@ internal static class ChipStyles
         var period = MathF.PI * 2 / n;
         var half = share * period / 2;
         var start = startDegrees * (MathF.PI / 180f);
-        return new Shape(ArtBounds.Around(0, 0, 1, 1), (x, y) =>
+        return new Shape(ArtBounds.Around(0, 0, 1, 1), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var r = MathF.Sqrt(x * x + y * y);
             var a = MathF.Atan2(y, x) - start - twist * r;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -47,10 +48,10 @@ internal static class HatKit
     }
 
     /// <summary>Everything above the line y = at.</summary>
-    public static Shape Above(float at) => new(new ArtBounds(-1, at, 1, 1), (_, y) => at - y);
+    public static Shape Above(float at) => new(new ArtBounds(-1, at, 1, 1), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, y) => at - y);
 
     /// <summary>Everything below the line y = at.</summary>
-    public static Shape Below(float at) => new(new ArtBounds(-1, -1, 1, at), (_, y) => y - at);
+    public static Shape Below(float at) => new(new ArtBounds(-1, -1, 1, at), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, y) => y - at);
 
     public static Shape Quad(float ax, float ay, float bx, float by, float cx, float cy, float dx, float dy) =>
         Shape.Polygon(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy), new Vector2(dx, dy));

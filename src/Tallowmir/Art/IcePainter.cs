@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -13,7 +14,7 @@ internal static class IcePainter
         var edge = Color.FromHex(0x2E6FA8);
         c.Fill(cube.Grow(0.018f).Minus(cube), edge, 0.9f);
         var light = new Lighting(0.75f, 0.9f, 50f, 0.4f);
-        c.Fill(cube, new Paint((x, y, sd) =>
+        c.Fill(cube, new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, sd) =>
         {
             var t = Math.Clamp((x - y + 0.9f) / 1.8f, 0f, 1f);
             var col = ArtPalette.Mix(Color.FromHex(0xE6FAFF), ArtPalette.IceDeep, t);

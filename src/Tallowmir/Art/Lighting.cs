@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -28,6 +29,7 @@ internal readonly struct Lighting
     public static Lighting Soft => new(0.62f, 0.28f, 18f, 0.18f);
     public static Lighting Matte => new(0.6f, 0.08f, 10f, 0.1f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Color Shade(Color albedo, Vector3 n)
     {
         var diffuse = MathF.Max(0, Vector3.Dot(n, s_light));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -43,7 +44,7 @@ internal static class MonsterPainter
         c.Fill(feet, Paint.Lit(feet, dark, 0.06f, soft));
         c.Fill(body.Grow(0.028f), outline);
         var baseColor = ArtPalette.Base(color);
-        c.Fill(body, Paint.Lit(body, (x, y) =>
+        c.Fill(body, Paint.Lit(body, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             // A touch lighter at the top, like sky light on a round toy.
             var t = Math.Clamp((y + 0.5f) / 1.0f, 0f, 1f);
@@ -152,7 +153,7 @@ internal static class MonsterPainter
     static Shape HalfPlaneBelow(float x, float y, float slope)
     {
         var n = Vector2.Normalize(new Vector2(-slope, 1));
-        return new Shape(ArtBounds.Around(x, y, 1, 1), (px, py) => (px - x) * n.X + (py - y) * n.Y);
+        return new Shape(ArtBounds.Around(x, y, 1, 1), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (px, py) => (px - x) * n.X + (py - y) * n.Y);
     }
 
     public static ArtCanvas Mouth(string variant)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
@@ -17,7 +18,7 @@ internal sealed class Paint
 
     public static implicit operator Paint(Color c) => Solid(c);
 
-    public static Paint Solid(Color c) => new((_, _, _) => c);
+    public static Paint Solid(Color c) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, _, _) => c);
 
     /// <summary>From colour a at point (ax, ay) to b at (bx, by), clamped beyond.</summary>
     public static Paint Linear(float ax, float ay, Color a, float bx, float by, Color b)
@@ -25,12 +26,12 @@ internal sealed class Paint
         var dx = bx - ax;
         var dy = by - ay;
         var len2 = MathF.Max(dx * dx + dy * dy, 1e-8f);
-        return new Paint((x, y, _) => Color.Lerp(a, b, ((x - ax) * dx + (y - ay) * dy) / len2));
+        return new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) => Color.Lerp(a, b, ((x - ax) * dx + (y - ay) * dy) / len2));
     }
 
     /// <summary>Colour a at the centre to b at radius r.</summary>
     public static Paint Radial(float cx, float cy, float r, Color a, Color b) =>
-        new((x, y, _) =>
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -39,9 +40,9 @@ internal sealed class Paint
 
     /// <summary>Colour a at the edge of the shape fading to b at depth d inside.</summary>
     public static Paint EdgeFade(Color edge, Color inside, float depth) =>
-        new((_, _, sd) => Color.Lerp(edge, inside, -sd / depth));
+        new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, _, sd) => Color.Lerp(edge, inside, -sd / depth));
 
-    public static Paint Func(Func<float, float, Color> f) => new((x, y, _) => f(x, y));
+    public static Paint Func(Func<float, float, Color> f) => new([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) => f(x, y));
 
     /// <summary>
     /// A raised surface lit from the upper left: the surface of <paramref name="relief"/> rises over
@@ -50,7 +51,7 @@ internal sealed class Paint
     /// </summary>
     public static Paint Lit(Shape relief, Func<float, float, Color> albedo, float bevel, Lighting light)
     {
-        return new Paint((x, y, _) =>
+        return new Paint([MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y, _) =>
         {
             var c = albedo(x, y);
             var n = Normal(relief, x, y, bevel);
@@ -58,17 +59,18 @@ internal sealed class Paint
         });
     }
 
-    public static Paint Lit(Shape relief, Color albedo, float bevel, Lighting light) => Lit(relief, (_, _) => albedo, bevel, light);
+    public static Paint Lit(Shape relief, Color albedo, float bevel, Lighting light) => Lit(relief, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (_, _) => albedo, bevel, light);
 
     /// <summary>The surface normal of a shape raised with a round profile of the given bevel width.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Normal(Shape relief, float x, float y, float bevel)
     {
         var sd = relief.Distance(x, y);
         var depth = -sd;
         if (depth >= bevel) return Vector3.UnitZ;
-        const float e = 0.002f;
-        var gx = (relief.Distance(x + e, y) - relief.Distance(x - e, y)) / (2 * e);
-        var gy = (relief.Distance(x, y + e) - relief.Distance(x, y - e)) / (2 * e);
+        const float e = 0.0015f;
+        var gx = (relief.Distance(x + e, y) - sd) / e;
+        var gy = (relief.Distance(x, y + e) - sd) / e;
         var u = Math.Clamp(depth / bevel, 0.03f, 1f);
         var w = 1 - u;
         var slope = w / MathF.Sqrt(MathF.Max(1 - w * w, 1e-4f));

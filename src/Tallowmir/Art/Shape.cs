@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Tallowmir;
@@ -22,7 +23,7 @@ internal sealed class Shape
     // ---- primitives ----
 
     public static Shape Circle(float cx, float cy, float r) =>
-        new(ArtBounds.Around(cx, cy, r, r), (x, y) =>
+        new(ArtBounds.Around(cx, cy, r, r), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -31,7 +32,7 @@ internal sealed class Shape
 
     /// <summary>An ellipse; the distance is a close estimate, exact enough for edges and bevels.</summary>
     public static Shape Ellipse(float cx, float cy, float rx, float ry) =>
-        new(ArtBounds.Around(cx, cy, rx, ry), (x, y) =>
+        new(ArtBounds.Around(cx, cy, rx, ry), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var px = (x - cx) / rx;
             var py = (y - cy) / ry;
@@ -44,7 +45,7 @@ internal sealed class Shape
         });
 
     public static Shape Ring(float cx, float cy, float r, float halfWidth) =>
-        new(ArtBounds.Around(cx, cy, r + halfWidth, r + halfWidth), (x, y) =>
+        new(ArtBounds.Around(cx, cy, r + halfWidth, r + halfWidth), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -59,7 +60,7 @@ internal sealed class Shape
         float c = MathF.Cos(a), s = MathF.Sin(a);
         var box = ArtBounds.Around(cx, cy, halfW, halfH);
         if (degrees != 0) box = box.Rotated(degrees, cx, cy);
-        return new Shape(box, (x, y) =>
+        return new Shape(box, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -74,14 +75,14 @@ internal sealed class Shape
     /// <summary>A line from a to b with round ends, <paramref name="r"/> thick on each side.</summary>
     public static Shape Capsule(float ax, float ay, float bx, float by, float r) =>
         new(new ArtBounds(MathF.Min(ax, bx) - r, MathF.Min(ay, by) - r, MathF.Max(ax, bx) + r, MathF.Max(ay, by) + r),
-            (x, y) => SegmentDistance(x, y, ax, ay, bx, by) - r);
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => SegmentDistance(x, y, ax, ay, bx, by) - r);
 
     /// <summary>A tapering line: radius ra at a, rb at b.</summary>
     public static Shape Cone(float ax, float ay, float ra, float bx, float by, float rb)
     {
         var r = MathF.Max(ra, rb);
         return new Shape(new ArtBounds(MathF.Min(ax, bx) - r, MathF.Min(ay, by) - r, MathF.Max(ax, bx) + r, MathF.Max(ay, by) + r),
-            (x, y) =>
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
             {
                 var dx = bx - ax;
                 var dy = by - ay;
@@ -103,7 +104,7 @@ internal sealed class Shape
             x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
             x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
         }
-        return new Shape(new ArtBounds(x0, y0, x1, y1).Expand(halfWidth), (x, y) =>
+        return new Shape(new ArtBounds(x0, y0, x1, y1).Expand(halfWidth), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var d = float.MaxValue;
             for (int i = 1; i < pts.Length; i++)
@@ -147,7 +148,7 @@ internal sealed class Shape
             x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
             x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
         }
-        return new Shape(new ArtBounds(x0, y0, x1, y1), (x, y) =>
+        return new Shape(new ArtBounds(x0, y0, x1, y1), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var d = (x - v[0].X) * (x - v[0].X) + (y - v[0].Y) * (y - v[0].Y);
             var sign = 1f;
@@ -205,6 +206,7 @@ internal sealed class Shape
         return SmoothUnion(lobes, tip, size * 0.08f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float SegmentDistance(float x, float y, float ax, float ay, float bx, float by)
     {
         var pax = x - ax;
@@ -225,7 +227,7 @@ internal sealed class Shape
         var s = shapes.ToArray();
         var b = s[0].bounds;
         for (int i = 1; i < s.Length; i++) b = b.Union(s[i].bounds);
-        return new Shape(b, (x, y) =>
+        return new Shape(b, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var d = float.MaxValue;
             foreach (var sh in s)
@@ -239,6 +241,7 @@ internal sealed class Shape
         });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float OutsideBy(ArtBounds b, float x, float y)
     {
         var dx = MathF.Max(MathF.Max(b.xMin - x, x - b.xMax), 0);
@@ -248,7 +251,7 @@ internal sealed class Shape
 
     /// <summary>A union that melts the parts together over a width k, like clay.</summary>
     public static Shape SmoothUnion(Shape a, Shape b, float k) =>
-        new(a.bounds.Union(b.bounds).Expand(k * 0.25f), (x, y) =>
+        new(a.bounds.Union(b.bounds).Expand(k * 0.25f), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var d1 = a.sdf(x, y);
             var d2 = b.sdf(x, y);
@@ -257,28 +260,38 @@ internal sealed class Shape
         });
 
     public static Shape Intersect(Shape a, Shape b) =>
-        new(a.bounds.Intersect(b.bounds), (x, y) => MathF.Max(a.sdf(x, y), b.sdf(x, y)));
+        new(a.bounds.Intersect(b.bounds), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(a.sdf(x, y), b.sdf(x, y)));
 
     public Shape Plus(Shape other) => Union(this, other);
 
-    public Shape Minus(Shape cut) => new(bounds, (x, y) => MathF.Max(sdf(x, y), -cut.sdf(x, y)));
+    /// <summary>
+    /// The same shape with its distance worked out once on a canvas's pixel grid: for outlines
+    /// that many pictures of one canvas size share (a chip style in every colour and look).
+    /// </summary>
+    public Shape Bake(int width, int height, float pixelsPerUnit)
+    {
+        var field = new ArtField(width, height, pixelsPerUnit, sdf);
+        return new Shape(bounds, field.Sample);
+    }
+
+    public Shape Minus(Shape cut) => new(bounds, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Max(sdf(x, y), -cut.sdf(x, y)));
 
     public Shape Intersect(Shape other) => Intersect(this, other);
 
     /// <summary>Grown outwards by k (shrunk when k is negative).</summary>
-    public Shape Grow(float k) => new(k > 0 ? bounds.Expand(k) : bounds, (x, y) => sdf(x, y) - k);
+    public Shape Grow(float k) => new(k > 0 ? bounds.Expand(k) : bounds, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => sdf(x, y) - k);
 
     /// <summary>Only the outline, halfWidth to each side of the edge.</summary>
-    public Shape Outline(float halfWidth) => new(bounds.Expand(halfWidth), (x, y) => MathF.Abs(sdf(x, y)) - halfWidth);
+    public Shape Outline(float halfWidth) => new(bounds.Expand(halfWidth), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => MathF.Abs(sdf(x, y)) - halfWidth);
 
-    public Shape Move(float dx, float dy) => new(bounds.Offset(dx, dy), (x, y) => sdf(x - dx, y - dy));
+    public Shape Move(float dx, float dy) => new(bounds.Offset(dx, dy), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => sdf(x - dx, y - dy));
 
     /// <summary>Turned by degrees (counter-clockwise) about a point.</summary>
     public Shape Rotate(float degrees, float cx = 0, float cy = 0)
     {
         var a = -degrees * (MathF.PI / 180f);
         float c = MathF.Cos(a), s = MathF.Sin(a);
-        return new Shape(bounds.Rotated(degrees, cx, cy), (x, y) =>
+        return new Shape(bounds.Rotated(degrees, cx, cy), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
@@ -289,13 +302,13 @@ internal sealed class Shape
     /// <summary>Scaled about a point.</summary>
     public Shape Scale(float k, float cx = 0, float cy = 0) =>
         new(new ArtBounds(cx + (bounds.xMin - cx) * k, cy + (bounds.yMin - cy) * k, cx + (bounds.xMax - cx) * k, cy + (bounds.yMax - cy) * k),
-            (x, y) => sdf(cx + (x - cx) / k, cy + (y - cy) / k) * k);
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => sdf(cx + (x - cx) / k, cy + (y - cy) / k) * k);
 
     /// <summary>The left half mirrored onto the right about x = axis (for symmetric faces).</summary>
     public Shape MirrorX(float axis = 0)
     {
         var w = MathF.Max(MathF.Abs(bounds.xMin - axis), MathF.Abs(bounds.xMax - axis));
-        return new Shape(new ArtBounds(axis - w, bounds.yMin, axis + w, bounds.yMax), (x, y) => sdf(axis - MathF.Abs(x - axis), y));
+        return new Shape(new ArtBounds(axis - w, bounds.yMin, axis + w, bounds.yMax), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => sdf(axis - MathF.Abs(x - axis), y));
     }
 
     /// <summary>Copies about a centre, one every 360/n degrees.</summary>
@@ -305,22 +318,20 @@ internal sealed class Shape
         var r = 0f;
         foreach (var (px, py) in new[] { (bounds.xMin, bounds.yMin), (bounds.xMax, bounds.yMin), (bounds.xMin, bounds.yMax), (bounds.xMax, bounds.yMax) })
             r = MathF.Max(r, MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)));
-        return new Shape(ArtBounds.Around(cx, cy, r, r), (x, y) =>
+        float cs = MathF.Cos(step), sn = MathF.Sin(step);
+        return new Shape(ArtBounds.Around(cx, cy, r, r), [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         {
             var dx = x - cx;
             var dy = y - cy;
             var a = MathF.Atan2(dy, dx) - MathF.PI / 2;
-            // Nearest copy: fold the angle into the sector around "up".
-            var k = MathF.Round(a / step);
-            var b = -k * step;
+            // Fold the point into the copy around "up", then try that copy and its two neighbours.
+            var b = -MathF.Round(a / step) * step;
             float c = MathF.Cos(b), s = MathF.Sin(b);
-            var d = sdf(cx + dx * c - dy * s, cy + dx * s + dy * c);
-            // The neighbouring copies can be closer near a sector edge.
-            var b2 = b - step;
-            var d2 = sdf(cx + dx * MathF.Cos(b2) - dy * MathF.Sin(b2), cy + dx * MathF.Sin(b2) + dy * MathF.Cos(b2));
-            var b3 = b + step;
-            var d3 = sdf(cx + dx * MathF.Cos(b3) - dy * MathF.Sin(b3), cy + dx * MathF.Sin(b3) + dy * MathF.Cos(b3));
-            return MathF.Min(d, MathF.Min(d2, d3));
+            var px = dx * c - dy * s;
+            var py = dx * s + dy * c;
+            var d = sdf(cx + px, cy + py);
+            d = MathF.Min(d, sdf(cx + px * cs + py * sn, cy - px * sn + py * cs));
+            return MathF.Min(d, sdf(cx + px * cs - py * sn, cy + px * sn + py * cs));
         });
     }
 }

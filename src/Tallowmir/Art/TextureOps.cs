@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir;
@@ -6,6 +7,7 @@ namespace Tallowmir;
 internal static class TextureOps
 {
     /// <summary>Lays textures over each other, first at the bottom, centred on each other; the result is as large as the largest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture2D Stack(string name, params Texture2D[] layers)
     {
         var w = layers.Max(l => l.width);
@@ -49,6 +51,7 @@ internal static class TextureOps
     /// Gives clear pixels the colour of their painted neighbours (a few pixels deep), so smooth
     /// scaling does not pull dark fringes into the edges.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Bleed(Color32[] px, bool[] known, int width, int height)
     {
         var next = new List<int>();
@@ -60,6 +63,8 @@ internal static class TextureOps
             {
                 var p = j * width + i;
                 if (known[p]) continue;
+                // Most clear pixels are far from any shape: a look at the four neighbours rules them out cheaply.
+                if (!(i > 0 && known[p - 1] || i < width - 1 && known[p + 1] || j > 0 && known[p - width] || j < height - 1 && known[p + width])) continue;
                 int r = 0, g = 0, b = 0, n = 0;
                 for (int dj = -1; dj <= 1; dj++)
                 for (int di = -1; di <= 1; di++)

@@ -11,7 +11,7 @@ public static class BootSceneBuilder
     public const string Name = "Boot";
 
     /// <summary>Where the boot goes on to. The menu takes this place once it exists.</summary>
-    public static string NextScene => SampleScene.Name;
+    public static string NextScene => PlayScreenScene.Name;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 

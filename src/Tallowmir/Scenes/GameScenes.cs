@@ -11,6 +11,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         BootSceneBuilder.Register(world);
+        PlayScreenScene.Register(world);
         SampleScene.Register(world);
         ArtGalleryScene.Register(world);
     }

@@ -69,6 +69,8 @@ public class ArtPictureTests
     {
         var a = ArtLibrary.Build();
         var b = ArtLibrary.Build();
+        a.PaintAllLooks();
+        b.PaintAllLooks();
         Assert.Equal(a.Textures.Select(t => t.name), b.Textures.Select(t => t.name));
         Assert.True(a.Textures.Count > 250);
         for (int i = 0; i < a.Textures.Count; i++)

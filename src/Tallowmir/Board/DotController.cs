@@ -1,0 +1,320 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// One chip: it falls one place or flies into its monster when the spawner says so, counts its
+/// ice down once per move, forwards taps to its bubble, goes when a booster hits it, and keeps
+/// its pictures in drawing order. The spawner decides the rules; the chip carries them out.
+/// </summary>
+public sealed class DotController : Behaviour
+{
+    /// <summary>The board's drawing order of a chip picture; its light, ice and bubble draw one above.</summary>
+    public const int BoardOrder = 6;
+    public const int HighlightOrder = 10;
+
+    /// <summary>Where a flight into the monster below ends.</summary>
+    public const float BoostTargetY = -2.15f;
+
+    private static readonly WaitForSeconds IceWait = new(0.1f);
+    private static readonly WaitForSeconds IceHideWait = new(0.3f);
+
+    public short colorNum;
+    public int columnSpawn;
+    public int columnPosition;
+    public bool spawnNow = true;
+    public bool flagDoMove;
+    public Vector3 targetPuzzle;
+    public float speedPuzzle = 5f;
+    public float stepToMove = 0.96f;
+    public bool boost;
+    public Vector3 boostTarget;
+    public float speedBoostMath;
+    public float multiplyParam;
+    public float forceY;
+    public GameObject? boostLight;
+    public bool dotFrozenMode;
+    public short dotFrozenStep;
+    public GameObject? iceBlock;
+    public Animator? iceAnim;
+    public Text? frozenStepCount;
+    public bool bubbleBlock;
+    public TapTapBubble? tapTapBubble;
+    public Animator? dotAnimator;
+    public SpriteRenderer? img;
+    public GameObject? imgObj;
+    public SpriteRenderer? sptRender;
+    public Sprite[] blockImgs = [];
+
+    // A chip hit by a booster leaves its column once, however many boosters follow.
+    private bool hitByBooster;
+
+    // The order last given to the pictures; a moving chip asks every frame.
+    private int appliedOrder = BoardOrder;
+    private string appliedLayer = "default";
+
+    private static GameManager Gm => GameManager.instance!;
+
+    protected override void Awake()
+    {
+        imgObj = transform.Find("dotImg")?.gameObject;
+        sptRender = imgObj?.GetComponent<SpriteRenderer>();
+        dotAnimator = GetComponent<Animator>();
+    }
+
+    protected override void Start()
+    {
+        if (dotFrozenMode && iceBlock.IsAlive()) iceAnim = iceBlock.GetComponent<Animator>();
+        spawnNow = true;
+        speedPuzzle = 5f;
+        if (GameManager.instance.IsAlive()) stepToMove = Gm.stepMoveDots;
+        img = GetComponent<SpriteRenderer>();
+        if (boostLight.IsAlive())
+        {
+            boostLight.transform.localScale = new Vector3(1f, 0.5f, 1f);
+            boostLight.transform.localPosition = new Vector3(0f, 0.5f, 0f);
+        }
+        int look = GameManager.instance.IsAlive() ? Gm.styleInd : 0;
+        if (img != null && look >= 0 && look < blockImgs.Length) img.sprite = blockImgs[look];
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.eventMoveItem += HandleEMMoveItem;
+        EventManager.eventSwipeDownDoing += HandleSwipeDownDoing;
+        EventManager.eventStopMoveDots += HandleEMStopMoveDots;
+        EventManager.eventBuyContinue += HandleEMBuyContinue;
+        EventManager.eventAtomBuster += HandleEMAtomBuster;
+        EventManager.eventBombBuster += HandleEMBombBuster;
+        EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.eventMoveItem -= HandleEMMoveItem;
+        EventManager.eventSwipeDownDoing -= HandleSwipeDownDoing;
+        EventManager.eventStopMoveDots -= HandleEMStopMoveDots;
+        EventManager.eventBuyContinue -= HandleEMBuyContinue;
+        EventManager.eventAtomBuster -= HandleEMAtomBuster;
+        EventManager.eventBombBuster -= HandleEMBombBuster;
+        EventManager.eventNewDotStyleEvnt -= HandleEMNewDotStyleEvnt;
+    }
+
+    // ---- bus -------------------------------------------------------------------------------
+
+    public void HandleEMMoveItem(bool flag)
+    {
+        if (!flag) StartCoroutine(CheckFrozen());
+    }
+
+    public void HandleSwipeDownDoing(bool flag) => StartCoroutine(CheckFrozen());
+
+    public void HandleEMStopMoveDots(bool flag)
+    {
+        if (spawnNow) SetDrawingOrder(BoardOrder, "default");
+    }
+
+    /// <summary>A lost round: the chips still at their spawn place are lifted above the dimming layer.</summary>
+    public void HandleEMBuyContinue(bool flag)
+    {
+        if (!spawnNow) return;
+        SetDrawingOrder(HighlightOrder, "ui_sort");
+        dotAnimator?.Play("dotAnim");
+    }
+
+    public void HandleEMAtomBuster(bool flag)
+    {
+        var gm = Gm;
+        if (columnPosition > gm.maxPosition - gm.atomBusterSize - 1) BoosterHit();
+    }
+
+    public void HandleEMBombBuster(bool flag)
+    {
+        if (columnPosition + 1 == Gm.maxPosition) BoosterHit();
+    }
+
+    public void HandleEMNewDotStyleEvnt(short colorId)
+    {
+        if (colorId == colorNum) dotAnimator?.Play("dotAnim");
+    }
+
+    // ---- operations the spawner calls ------------------------------------------------------
+
+    /// <summary>Starts a fall of one place.</summary>
+    public void DoMoveStart()
+    {
+        flagDoMove = true;
+        GetTargetPosition();
+        CounterMoviesDots(true);
+    }
+
+    public void GetTargetPosition()
+    {
+        var p = transform.localPosition;
+        targetPuzzle = new Vector3(p.X, p.Y - stepToMove, 0f);
+        columnPosition++;
+    }
+
+    /// <summary>Starts the flight into the monster below.</summary>
+    public void BoostStart()
+    {
+        CounterMoviesDots(true);
+        var p = transform.position;
+        boostTarget = new Vector3(p.X, BoostTargetY, p.Z);
+        speedBoostMath = Vector3.Distance(p, boostTarget);
+        boost = true;
+        multiplyParam = 1f / (10f - speedBoostMath) * 30f;
+        // Only the first flight of a move is heard.
+        var spawner = SpawnController.instance;
+        if (SoundManager.instance.IsAlive() && !(spawner.IsAlive() && spawner.boostNow2)) SoundManager.instance.SoundBoostObj();
+    }
+
+    /// <summary>Counts chips in motion on the spawner; the last one to stop starts the spawn.</summary>
+    public void CounterMoviesDots(bool flagMoveDot)
+    {
+        var spawner = SpawnController.instance;
+        if (!spawner.IsAlive()) return;
+        if (flagMoveDot) spawner.moveNowDotsCount++;
+        else if (spawner.moveNowDotsCount > 0) spawner.moveNowDotsCount--;
+        if (spawner.moveNowDotsCount == 0) spawner.SpawnDots();
+    }
+
+    /// <summary>Once per move: the ice counts one down, and thaws 0.3 s after it shows 0.</summary>
+    public IEnumerator CheckFrozen()
+    {
+        // The spawner's check of this move has already seen the chip frozen.
+        yield return IceWait;
+        if (!dotFrozenMode) yield break;
+        iceAnim?.Play("Pressed");
+        var spawner = SpawnController.instance;
+        var iceParent = iceBlock.IsAlive() ? iceBlock.transform.parent?.gameObject : null;
+        if (spawner.IsAlive() && iceParent != null) spawner.ShowDestroyEffect(iceParent, false, "white");
+        dotFrozenStep--;
+        if (frozenStepCount != null) frozenStepCount.text = dotFrozenStep.ToString(CultureInfo.InvariantCulture);
+        if (dotFrozenStep > 0) yield break;
+        dotFrozenMode = false;
+        yield return IceHideWait;
+        if (iceBlock.IsAlive()) iceBlock.SetActive(false);
+    }
+
+    // ---- every frame -----------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        if (!GameManager.instance.IsAlive()) return;
+        float dt = Time.deltaTime;
+        float speed = Gm.newGameSpeed;
+        if (boost)
+        {
+            spawnNow = false;
+            SetDrawingOrder(BoardOrder, "default");
+            forceY = multiplyParam * speed;
+            if (boostLight.IsAlive())
+            {
+                boostLight.SetActive(true);
+                // The trail grows as the chip flies: the amounts are per 1/60 s, so it grows alike at any frame rate.
+                float frames = dt * 60f;
+                var t = boostLight.transform;
+                t.localScale += new Vector3(0f, forceY * 0.05f * 0.25f / 1.5f / 1.2f * frames, 0f);
+                t.localPosition += new Vector3(0f, forceY * 0.025f * 0.25f / 1.5f / 1.2f * frames, 0f);
+            }
+            transform.position = MoveTowards(transform.position, boostTarget, forceY * dt);
+        }
+        if (flagDoMove && transform.localPosition != targetPuzzle && targetPuzzle != Vector3.Zero)
+        {
+            spawnNow = false;
+            SetDrawingOrder(BoardOrder, "default");
+            transform.localPosition = MoveTowards(transform.localPosition, targetPuzzle, speedPuzzle * dt * speed);
+        }
+        if (flagDoMove && transform.localPosition == targetPuzzle)
+        {
+            flagDoMove = false;
+            CounterMoviesDots(false);
+        }
+    }
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        float len = d.Length();
+        if (len <= maxStep || len == 0f) return to;
+        return from + d / len * maxStep;
+    }
+
+    // ---- pointer ---------------------------------------------------------------------------
+
+    protected override void OnMouseDown() => TapBubble();
+
+    protected override void OnMouseEnter() => TapBubble();
+
+    private void TapBubble()
+    {
+        if (bubbleBlock && tapTapBubble.IsAlive()) tapTapBubble.BtnTapTap();
+    }
+
+    // ---- boosters --------------------------------------------------------------------------
+
+    private void BoosterHit()
+    {
+        if (hitByBooster) return;
+        hitByBooster = true;
+        DestroyDotNow();
+        DestroyFx();
+    }
+
+    /// <summary>Leaves the column (always as its lowest chip) and goes with a burst.</summary>
+    public void DestroyDotNow()
+    {
+        var spawner = SpawnController.instance;
+        if (!spawner.IsAlive()) return;
+        spawner.RemoveDotsSpawnArray(columnSpawn, 0, false);
+        spawner.DestroyDot(gameObject, gameObject, true);
+    }
+
+    /// <summary>A burst in the template colour and a flash where the chip was.</summary>
+    public void DestroyFx()
+    {
+        var pool = ObjectPooling.instance;
+        if (!pool.IsAlive()) return;
+        if (pool.partSystem.IsAlive())
+        {
+            var burst = Instantiate(pool.partSystem, transform.position);
+            burst.transform.rotation = transform.rotation;
+            burst.SetActive(true);
+            burst.GetComponent<ParticleSystem>()?.Play();
+        }
+        if (pool.destroyFx.IsAlive())
+        {
+            var flash = Instantiate(pool.destroyFx, transform.position);
+            flash.transform.rotation = transform.rotation;
+            flash.SetActive(true);
+        }
+    }
+
+    // ---- drawing order ---------------------------------------------------------------------
+
+    /// <summary>"dotImg" pictures at <paramref name="v"/>, their light, ice and bubble at v + 1.</summary>
+    public void SetDrawingOrder(int v, string layer)
+    {
+        if (v == appliedOrder && layer == appliedLayer) return;
+        appliedOrder = v;
+        appliedLayer = layer;
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            switch (r.gameObject.name)
+            {
+                case "dotImg":
+                    r.sortingOrder = v;
+                    r.sortingLayerName = layer;
+                    break;
+                case "dotImgLight" or "iceImg" or "bubbleImg2":
+                    r.sortingOrder = v + 1;
+                    r.sortingLayerName = layer;
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>A chip picture that follows its colour's chip style, which a hat-wearing monster advances.</summary>
+public sealed class DotImgManager : Behaviour
+{
+    public short colorNum;
+
+    /// <summary>One picture per chip style.</summary>
+    public Sprite[] blockImgs = [];
+
+    public SpriteRenderer? img;
+
+    protected override void Start() => ShowStyle();
+
+    protected override void OnEnable() => EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+
+    protected override void OnDisable() => EventManager.eventNewDotStyleEvnt -= HandleEMNewDotStyleEvnt;
+
+    public void HandleEMNewDotStyleEvnt(short colorId)
+    {
+        if (colorId == colorNum) ShowStyle();
+    }
+
+    public void ShowStyle()
+    {
+        if (!this.IsAlive() || !gameObject.IsAlive()) return;
+        var gm = GameManager.instance;
+        if (!gm.IsAlive() || colorNum < 0 || colorNum >= gm.styleIndArr.Length) return;
+        img ??= GetComponent<SpriteRenderer>();
+        int s = gm.styleIndArr[colorNum];
+        if (img != null && s >= 0 && s < blockImgs.Length) img.sprite = blockImgs[s];
+    }
+}

@@ -1,0 +1,10 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>The chips of one column, lowest (oldest) first.</summary>
+[Serializable]
+public sealed class Point
+{
+    public List<GameObject> list = new();
+}

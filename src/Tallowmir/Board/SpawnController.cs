@@ -1,0 +1,455 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The single owner of the four columns. It runs the board step of a column when the monster
+/// under it reports, places the next chips once every chip of the step has come to rest, ends
+/// the round when no column has room, removes eaten chips and sets the booster flags.
+/// </summary>
+public sealed class SpawnController : Behaviour
+{
+    /// <summary>The marker of "no chip below has been handled yet".</summary>
+    private const int NoPosition = -5;
+
+    public static SpawnController? instance;
+
+    public PointList ListOfPointLists = new();
+    public short columnGameCount = 4;
+    public short colorGameCount = 4;
+    public short checkAllColumn;
+    public int moveNowDotsCount;
+    public List<int> startFields = new();
+    public List<int> startColors = new();
+    public bool boostNow2;
+
+    /// <summary>The scripted chips of the first-play guide: colour index, column.</summary>
+    public int[,] studyDotsArr = new int[14, 2];
+
+    /// <summary>Where a new chip of each column appears (x and y).</summary>
+    public Transform?[] spawnPosition = new Transform?[4];
+
+    /// <summary>The spawn-place marker of each column.</summary>
+    public Animator?[] spawnPlace = new Animator?[4];
+
+    public EventManager? em;
+
+    /// <summary>The guide's chips: colour index and column, one row per guide step.</summary>
+    public static readonly int[,] StudyDots =
+    {
+        { 3, 3 }, { 0, 1 }, { 2, 3 }, { 0, 0 }, { 1, 0 }, { 3, 2 }, { 0, 1 },
+        { 3, 2 }, { 1, 2 }, { 0, 2 }, { 3, 2 }, { 0, 2 }, { 1, 2 }, { 2, 2 },
+    };
+
+    private static GameManager Gm => GameManager.instance!;
+
+    private EventManager? Bus => em.IsAlive() ? em : EventManager.instance;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+        MakeColumns();
+    }
+
+    protected override void Start()
+    {
+        studyDotsArr = (int[,])StudyDots.Clone();
+        MakeColumns();
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.eventColumnRedCell += HandleEMColumnRedCell;
+        EventManager.eventColumnYellowCell += HandleEMColumnYellowCell;
+        EventManager.eventColumnGreenCell += HandleEMColumnGreenCell;
+        EventManager.eventColumnBlueCell += HandleEMColumnBlueCell;
+        EventManager.eventMoveItem += HandleEMMoveItem;
+        EventManager.eventSwipeDownDoing += HandleEMSwipeDownDoing;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.eventColumnRedCell -= HandleEMColumnRedCell;
+        EventManager.eventColumnYellowCell -= HandleEMColumnYellowCell;
+        EventManager.eventColumnGreenCell -= HandleEMColumnGreenCell;
+        EventManager.eventColumnBlueCell -= HandleEMColumnBlueCell;
+        EventManager.eventMoveItem -= HandleEMMoveItem;
+        EventManager.eventSwipeDownDoing -= HandleEMSwipeDownDoing;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
+    internal static void ResetForTests() => instance = null;
+
+    private void MakeColumns()
+    {
+        ListOfPointLists = new PointList();
+        for (int i = 0; i < columnGameCount; i++) ListOfPointLists.list.Add(new Point());
+    }
+
+    public void HandleEMColumnRedCell(int column) => CheckColumn(column, "red");
+
+    public void HandleEMColumnYellowCell(int column) => CheckColumn(column, "yellow");
+
+    public void HandleEMColumnGreenCell(int column) => CheckColumn(column, "green");
+
+    public void HandleEMColumnBlueCell(int column) => CheckColumn(column, "blue");
+
+    public void HandleEMMoveItem(bool flag) { }
+
+    public void HandleEMSwipeDownDoing(bool flag) { }
+
+    // ---- the board step --------------------------------------------------------------------
+
+    /// <summary>
+    /// One column's part of a move: the lowest chip goes into a monster of its colour unless it is
+    /// frozen or wrapped, every other chip with room below falls one place.
+    /// </summary>
+    public void CheckColumn(int i, string tag)
+    {
+        if (i < 0 || i >= ListOfPointLists.list.Count) return;
+        var gm = Gm;
+        checkAllColumn++;
+        var column = ListOfPointLists.list[i].list;
+        int n = column.Count;
+        bool ready = n < gm.maxPosition;
+        int p = NoPosition;
+        // The list is only shortened when a chip is eaten, frames later, so it can be walked as it is.
+        for (int j = 0; j < n; j++)
+        {
+            var chip = column[j];
+            var dot = chip.IsAlive() ? chip.GetComponent<DotController>() : null;
+            if (dot == null) continue;
+            bool blocked = dot.bubbleBlock || dot.dotFrozenMode;
+            if (j == 0 && n == gm.maxPosition && chip.tag != tag)
+            {
+                ready = false;
+                break;
+            }
+            if (j == 0 && !blocked && chip.tag == tag)
+            {
+                BoostInColumnTrigger(i);
+                dot.BoostStart();
+                ready = true;
+                boostNow2 = true;
+                checkAllColumn--;
+                p = NoPosition;
+                continue;
+            }
+            if (dot.columnPosition >= gm.maxPosition - 1 || (p != NoPosition && dot.columnPosition >= p))
+            {
+                p = dot.columnPosition - 1;
+                continue;
+            }
+            int from = dot.columnPosition;
+            dot.DoMoveStart();
+            p = dot.columnPosition;
+            checkAllColumn--;
+            if (from == 0) ready = true;
+        }
+        if (ready) PlaySpawnPlace(i, "spawn_place_ready");
+        if (checkAllColumn == columnGameCount) SpawnDots();
+    }
+
+    /// <summary>The columns with room go to <see cref="startFields"/>; true (and the round is lost) when there is none.</summary>
+    public bool CheckColumnEnd()
+    {
+        startFields.Clear();
+        for (int i = 0; i < ListOfPointLists.list.Count; i++)
+            if (ListOfPointLists.list[i].list.Count < Gm.maxPosition) startFields.Add(i);
+        if (startFields.Count > 0) return false;
+        Gm.GameOverHappend(false);
+        return true;
+    }
+
+    // ---- the spawn -------------------------------------------------------------------------
+
+    /// <summary>Places the next chips: never two in one column, never two of one colour.</summary>
+    public void SpawnDots()
+    {
+        var gm = Gm;
+        checkAllColumn = 0;
+        boostNow2 = false;
+        startFields.Clear();
+        if (CheckColumnEnd()) return;
+
+        startColors.Clear();
+        for (int c = 0; c < colorGameCount; c++) startColors.Add(c);
+
+        int r = Rng.Range(0, 100);
+        bool easy = gm.EasyStepAfterBuyContinueCheck();
+        int roll = easy ? ProschetRange(r, 87, 3, 0, 10) : ProschetRange(r, 50, 40, 8, 2);
+        var sound = SoundManager.instance;
+        if (sound.IsAlive()) sound.PlaySound(sound.soundSpawn);
+
+        if (gm.makeStudy && gm.studyStep >= 0 && gm.studyStep < studyDotsArr.GetLength(0))
+        {
+            // The guide places its chip in its column without a room check: the monsters'
+            // starting order keeps every column within its six places.
+            ChooseColorAndSpawn(studyDotsArr[gm.studyStep, 1], studyDotsArr[gm.studyStep, 0], "", 0);
+        }
+        else
+        {
+            int k = ChipCount(gm, easy, roll, out int d);
+            PlaceChips(gm, k, d);
+        }
+        StopMoveDotsTrigger();
+        CheckForBuster();
+    }
+
+    /// <summary>How many chips this spawn places and the divisor of the special-chip chances.</summary>
+    private int ChipCount(GameManager gm, bool easy, int roll, out int d)
+    {
+        int score = gm.currentScore;
+        if (gm.CheckSkipGuide())
+        {
+            if (score >= gm.scoreBuyContinue || easy)
+            {
+                d = 1;
+                if (easy) return 1;
+                int free = startFields.Count;
+                return free == columnGameCount ? Rng.Range(2, free + 1) : Rng.Range(1, free + 1);
+            }
+            d = 2;
+            if (score <= 14) return 1;
+            if (score <= 59) return Rng.Range(1, 3);
+            return Rng.Range(1, 4);
+        }
+
+        var gui = InGameGuiManager.instance;
+        if (gui.IsAlive())
+        {
+            if (score >= gm.whenShowTargetsGuide && !gui.showTargetsGuide && gm.hiScoreOld < gm.whenShowTargetsGuide)
+                gui.ShowTargetsGuide();
+            else if (score >= gm.whenShowShopGuide && !gui.showShopGuide && gm.hiScoreOld < gm.whenShowShopGuide)
+                gui.ShowShopGuide();
+        }
+        d = 2;
+        int moves = gm.studyStep;
+        if (moves <= 24) return 1;
+        if (moves <= 69) return Rng.Range(1, 3);
+        if (moves <= 99) return Rng.Range(1, 4);
+        return roll;
+    }
+
+    private void PlaceChips(GameManager gm, int k, int d)
+    {
+        var gui = InGameGuiManager.instance;
+        for (int placed = 0; placed < k && startFields.Count > 0; placed++)
+        {
+            int idx = GetRandomNumFor4(startFields.Count);
+            int cidx = GetRandomNumFor4(startColors.Count);
+            int column = startFields[idx];
+            int color = startColors[cidx];
+
+            int h = Rng.Range(0, 100);
+            int l = 20 / d, b = 50 / d;
+            string mode = "";
+            short steps = 0;
+            if (h < l && gm.currentScore > gm.scoreForFrozen)
+            {
+                mode = "iceBlock";
+                steps = (short)Rng.Range(6, 16);
+                if (gui.IsAlive() && !gui.showFrozenGuide && (gm.hiScoreOld < gm.scoreForFrozen || !gm.needGuideNewGamePlay))
+                    gui.ShowFrozenGuide();
+            }
+            else if (h > l && h <= b && gm.currentScore > gm.scoreForBubble)
+            {
+                mode = "bubbleBlock";
+                steps = (short)Rng.Range(3, 8);
+                gm.countSpawnBubblesLevel++;
+                if (gui.IsAlive() && !gui.showBubbleGuide && (gm.hiScoreOld < gm.scoreForBubble || !gm.needGuideNewGamePlay))
+                    gui.ShowBubbleGuide();
+            }
+            ChooseColorAndSpawn(column, color, mode, steps);
+            startFields.RemoveAt(idx);
+            startColors.RemoveAt(cidx);
+
+            if (gm.hatBuyNumber is >= 1 and <= 3 && gm.TryGetNextHatPrice(out short next) && next < gm.gameCoins && gui.IsAlive())
+                gui.ShowShopGuide();
+        }
+    }
+
+    /// <summary>The chip count of a roll in [0, 100): 1, 2 or 3 by the weights, 4 otherwise.</summary>
+    public int ProschetRange(int rangeDots, int rangeFor1dot, int rangeFor2dot, int rangeFor3dot, int rangeFor4dot)
+    {
+        if (rangeDots < rangeFor1dot) return 1;
+        if (rangeDots < rangeFor1dot + rangeFor2dot) return 2;
+        if (rangeDots < rangeFor1dot + rangeFor2dot + rangeFor3dot) return 3;
+        return 4;
+    }
+
+    /// <summary>An index below <paramref name="param"/> (at most 4); the first is slightly favoured.</summary>
+    public int GetRandomNumFor4(int param)
+    {
+        int a = Rng.Range(0, 25 * param);
+        if (a <= 25) return 0;
+        if (a <= 50) return 1;
+        if (a <= 75) return 2;
+        return 3;
+    }
+
+    /// <summary>Colour 0 to 3 as its template; any other colour places nothing.</summary>
+    public void ChooseColorAndSpawn(int spawnCollumn, int spawnColor, string dotFrozenMode, short dotFrozenStep)
+    {
+        string? name = spawnColor switch
+        {
+            0 => "Blue",
+            1 => "Red",
+            2 => "Yellow",
+            3 => "Green",
+            _ => null,
+        };
+        if (name != null) SpawnDot(spawnCollumn, name, dotFrozenMode, dotFrozenStep);
+    }
+
+    public void SpawnDot(int a, string colorDot, string dotFrozenMode, short dotFrozenStep)
+    {
+        if (a < 0 || a >= ListOfPointLists.list.Count) return;
+        var pool = ObjectPooling.instance;
+        var chip = pool.IsAlive() ? pool.GetDotCopy(colorDot) : null;
+        if (chip == null) return;
+        var at = spawnPosition[a];
+        var place = at.IsAlive() ? at.position : Vector3.Zero;
+        chip.transform.position = new Vector3(place.X, place.Y, 0);
+        chip.transform.rotation = transform.rotation;
+        PlaySpawnPlace(a, "spawn_place_noReady");
+        chip.SetActive(true);
+        var dot = chip.GetComponent<DotController>();
+        if (dot == null) return;
+        dot.columnSpawn = a;
+        dot.columnPosition = 0;
+        AddDotsSpawnArray(a, chip);
+
+        if (dotFrozenMode == "iceBlock")
+        {
+            var ice = pool!.GetIceBlock();
+            if (ice == null) return;
+            Attach(ice, chip);
+            dot.dotFrozenStep = dotFrozenStep;
+            dot.dotFrozenMode = true;
+            dot.iceBlock = ice;
+            dot.frozenStepCount = ice.transform.Find("frozenStepCount")?.gameObject.GetComponentInChildren<Text>(true);
+            if (dot.frozenStepCount != null) dot.frozenStepCount.text = dotFrozenStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        else if (dotFrozenMode == "bubbleBlock")
+        {
+            var bubble = pool!.GetBubbleBlock();
+            if (bubble == null) return;
+            var tap = bubble.GetComponent<TapTapBubble>();
+            if (tap != null) tap.blockSteps = dotFrozenStep;
+            Attach(bubble, chip);
+            dot.bubbleBlock = true;
+            dot.tapTapBubble = tap;
+        }
+    }
+
+    private static void Attach(GameObject block, GameObject chip)
+    {
+        block.transform.SetParent(chip.transform, false);
+        block.transform.localPosition = Vector3.Zero;
+        block.SetActive(true);
+    }
+
+    private void PlaySpawnPlace(int column, string state)
+    {
+        if (column >= 0 && column < spawnPlace.Length && spawnPlace[column].IsAlive()) spawnPlace[column]!.Play(state);
+    }
+
+    // ---- eating and removing ---------------------------------------------------------------
+
+    /// <summary>A monster has eaten the lowest chip of a column.</summary>
+    public void TriggerFunction(GameObject other, GameObject CellObj, DotController? script, bool reCheckCells, bool effectDestroy)
+    {
+        if (script != null) RemoveDotsSpawnArray(script.columnSpawn, 0, reCheckCells);
+        DestroyDot(CellObj, other, effectDestroy);
+        if (moveNowDotsCount > 0) moveNowDotsCount--;
+        // The spawn comes before the point, so it still sees the score from before this chip.
+        if (moveNowDotsCount == 0) SpawnDots();
+        var score = ScoreHandler.instance;
+        if (score.IsAlive())
+        {
+            score.boostNow2 = false;
+            score.scoreInc = false;
+            score.boostEnd = true;
+            score.IncScore();
+        }
+    }
+
+    /// <summary>Takes a chip off the screen, with a burst on <paramref name="CellObjPosition"/> if asked.</summary>
+    public void DestroyDot(GameObject CellObjPosition, GameObject other, bool effectDestroy)
+    {
+        if (effectDestroy) ShowDestroyEffect(CellObjPosition, false, "");
+        // The spawner keeps the wait, so a chip hidden in the meantime still goes.
+        if (other.IsAlive()) StartCoroutine(DestroyDotPause(other, 0.2f));
+    }
+
+    /// <summary>The chip shrinks away, then goes; faster on a faster board.</summary>
+    public System.Collections.IEnumerator DestroyDotPause(GameObject other, float setPause)
+    {
+        float wait = setPause / Gm.newGameSpeed * 1.5f;
+        var dot = other.GetComponent<DotController>();
+        if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play("dotDestroy");
+        yield return new WaitForSeconds(wait);
+        Destroy(other);
+    }
+
+    /// <summary>A particle burst on an object; colour code "white" makes it white.</summary>
+    public GameObject? ShowDestroyEffect(GameObject CellObjPosition, bool destroyAfterPlay, string colorCode)
+    {
+        var pool = ObjectPooling.instance;
+        if (!pool.IsAlive() || !pool.partSystem.IsAlive() || !CellObjPosition.IsAlive()) return null;
+        var burst = Instantiate(pool.partSystem, CellObjPosition.transform);
+        burst.transform.position = CellObjPosition.transform.position;
+        burst.transform.rotation = CellObjPosition.transform.rotation;
+        burst.SetActive(true);
+        var ps = burst.GetComponent<ParticleSystem>();
+        if (ps != null)
+        {
+            if (colorCode == "white") ps.startColor = new Color(1f, 1f, 1f, 1f);
+            ps.Play();
+        }
+        return burst;
+    }
+
+    public void RemoveDotsSpawnArray(int column, int keyField, bool reCheckCells)
+    {
+        if (column < 0 || column >= ListOfPointLists.list.Count) return;
+        var list = ListOfPointLists.list[column].list;
+        if (keyField >= 0 && keyField < list.Count) list.RemoveAt(keyField);
+    }
+
+    public void AddDotsSpawnArray(int column, GameObject item) => ListOfPointLists.list[column].list.Add(item);
+
+    public GameObject? GetDotInfo(int column, int num)
+    {
+        if (column < 0 || column >= ListOfPointLists.list.Count) return null;
+        var list = ListOfPointLists.list[column].list;
+        return num >= 0 && num < list.Count ? list[num] : null;
+    }
+
+    /// <summary>Whether a booster would hit anything now: the bomb the last place, the atom the bottom three.</summary>
+    public void CheckForBuster()
+    {
+        var gm = Gm;
+        gm.apruveAtom = false;
+        gm.apruveBomb = false;
+        foreach (var column in ListOfPointLists.list)
+        {
+            if (column.list.Count == 0) continue;
+            var dot = column.list[0].IsAlive() ? column.list[0].GetComponent<DotController>() : null;
+            if (dot == null) continue;
+            if (dot.columnPosition + 1 == gm.maxPosition) gm.apruveBomb = true;
+            if (dot.columnPosition > gm.maxPosition - gm.atomBusterSize - 1) gm.apruveAtom = true;
+        }
+    }
+
+    public void StopMoveDotsTrigger() => Bus?.EventTriggerStopMoveDots(true);
+
+    public void BoostInColumnTrigger(int column) => Bus?.EventTriggerBoostInColumn(column);
+}

@@ -1,0 +1,297 @@
+using System.Collections;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Reads the finished drags of the full-screen input panel (and the arrow keys) as moves: left
+/// and right turn the ring of monsters, down lets the board take a step, up does nothing. Input
+/// stays blocked from a move until the spawner has placed the next chips. It also runs the idle
+/// timers (thought bubbles, then sleep) and lets the first-play guide filter the moves.
+/// </summary>
+public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>A drag must cover more than this many screen pixels along one axis.</summary>
+    public const float SwipeThresholdPixels = 80f;
+
+    /// <summary>Seconds between two moves of the demo mode.</summary>
+    public const float AutoMoveInterval = 0.5f;
+
+    public const int GuideSteps = 14;
+
+    /// <summary>The guide's expected moves: column 0 is −1 left, 1 right (and 1 on the down steps); column 1 is 1 on the down steps.</summary>
+    public static readonly int[,] StudyMoves =
+    {
+        { -1, 0 }, { -1, 0 }, { 1, 1 }, { 1, 0 }, { 1, 0 }, { 1, 1 }, { 1, 0 },
+        { 1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 },
+    };
+
+    public int directionX;
+    public int directionY;
+    public bool allowInputRead;
+    public bool tapBubbleEvnt;
+    public bool firstStartFlag = true;
+    public bool sleepStart;
+    public bool showBubble;
+    public float endTimePoint;
+    public float showBubbleAgain;
+    public bool autoPlay;
+    public float autoMoveTimer;
+    public short stStep;
+    public int[,] studyArray = new int[GuideSteps, 2];
+    public GameObject? helpPanelL;
+    public GameObject? helpPanelR;
+    public GameObject? helpPanelD;
+    public GameObject? nextPanel;
+    public EventManager? em;
+
+    private static GameManager Gm => GameManager.instance!;
+
+    private EventManager? Bus => em.IsAlive() ? em : EventManager.instance;
+
+    protected override void Start()
+    {
+        tapBubbleEvnt = false;
+        studyArray = (int[,])StudyMoves.Clone();
+        allowInputRead = false;
+        firstStartFlag = true;
+        em = GameObject.Find(GameManager.EventManagerPath)?.GetComponent<EventManager>();
+        StartCoroutine(SetSleep());
+        var gm = Gm;
+        if (!gm.CheckSkipMiniGuide())
+        {
+            gm.makeStudy = true;
+            gm.studyStep = 0;
+            helpPanelL?.SetActive(true);
+        }
+        else
+        {
+            gm.makeStudy = false;
+            helpPanelL?.SetActive(false);
+        }
+        helpPanelR?.SetActive(false);
+        helpPanelD?.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.eventStopMoveDots += HandleEMStopMoveDots;
+        EventManager.eventTapBubbleEvnt += HandleEMTapBubbleEvnt;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.eventStopMoveDots -= HandleEMStopMoveDots;
+        EventManager.eventTapBubbleEvnt -= HandleEMTapBubbleEvnt;
+    }
+
+    public void HandleEMStopMoveDots(bool flag)
+    {
+        if (flag) StartCoroutine(PauseBeforeInputReadAllow());
+        else allowInputRead = false;
+    }
+
+    public void HandleEMTapBubbleEvnt(bool flag) => tapBubbleEvnt = true;
+
+    // ---- drags -----------------------------------------------------------------------------
+
+    public void OnBeginDrag(PointerEventData eventData) { }
+
+    public void OnDrag(PointerEventData eventData) { }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        // The drag belonged to a bubble tap.
+        if (tapBubbleEvnt)
+        {
+            tapBubbleEvnt = false;
+            return;
+        }
+        if (!InputOpen()) return;
+        var d = eventData.position - eventData.pressPosition;
+        if (!(MathF.Abs(d.X) > SwipeThresholdPixels || MathF.Abs(d.Y) > SwipeThresholdPixels)) return;
+        GetDragDirection(Vector2.Normalize(d));
+        ReadMove();
+    }
+
+    private bool InputOpen()
+    {
+        var gm = Gm;
+        return !gm.isGameOver && !gm.isGamePause && allowInputRead;
+    }
+
+    /// <summary>Sideways when the horizontal part is longer; vertical otherwise, ties included.</summary>
+    public void GetDragDirection(Vector2 dragVector)
+    {
+        directionX = 0;
+        directionY = 0;
+        if (MathF.Abs(dragVector.X) > MathF.Abs(dragVector.Y)) directionX = dragVector.X > 0 ? 1 : -1;
+        else directionY = dragVector.Y > 0 ? -1 : 1;
+    }
+
+    private void ReadMove()
+    {
+        stStep = Gm.studyStep;
+        MakeStudyCheck();
+    }
+
+    // ---- the guide filter ------------------------------------------------------------------
+
+    /// <summary>
+    /// Outside the guide every move goes ahead (and a new player's moves are counted). During the
+    /// guide only the expected move of the step goes ahead; the hint of the next step is chosen.
+    /// </summary>
+    public void MakeStudyCheck()
+    {
+        var gm = Gm;
+        if (gm.makeStudy && stStep >= 0 && stStep < GuideSteps)
+        {
+            int step = stStep;
+            if (step == 2 || step == 5)
+            {
+                if (directionY == studyArray[step, 0])
+                {
+                    stStep++;
+                    SetDirectionTrigger();
+                    helpPanelD?.SetActive(false);
+                }
+            }
+            else if (directionY == 0 && directionX != 0 && directionX == studyArray[step, 0])
+            {
+                (directionX == -1 ? helpPanelL : helpPanelR)?.SetActive(false);
+                stStep++;
+                SetDirectionTrigger();
+            }
+
+            if (stStep < GuideSteps)
+                nextPanel = stStep == 2 || stStep == 5 ? helpPanelD : studyArray[stStep, 0] == -1 ? helpPanelL : helpPanelR;
+            else
+            {
+                gm.makeStudy = false;
+                stStep++;
+            }
+            // A dropped move reopens input after the short pause, with the step's hint shown again.
+            if (stStep == gm.studyStep) StartCoroutine(PauseBeforeInputReadAllow());
+        }
+        else
+        {
+            if (!gm.CheckSkipGuide() && stStep < short.MaxValue) stStep++;
+            SetDirectionTrigger();
+        }
+        if (AnalyticsManager.instance.IsAlive()) AnalyticsManager.instance.GuideReportStep();
+        gm.studyStep = stStep;
+    }
+
+    // ---- starting a move -------------------------------------------------------------------
+
+    public void SetDirectionTrigger()
+    {
+        var gm = Gm;
+        var bus = Bus;
+        firstStartFlag = false;
+        allowInputRead = false;
+        bus?.EventTriggerUserShowBubbleEvnt(false);
+        SetSleepTimer();
+        if (directionY == -1)
+        {
+            StartCoroutine(PauseBeforeInputReadAllow());
+            return;
+        }
+        if (directionY == 1)
+        {
+            bus?.EventTriggerSwipeDownDoing(true);
+            bus?.EventTriggerUserDoSwipeEvnt(true);
+            CountMoveAfterBuyContinue(gm);
+            return;
+        }
+        if (directionX != 0)
+        {
+            if (ClickPanel.instance.IsAlive()) ClickPanel.instance.OnSwipeAction(directionX);
+            CountMoveAfterBuyContinue(gm);
+            bus?.EventTriggerUserDoSwipeEvnt(true);
+        }
+    }
+
+    private static void CountMoveAfterBuyContinue(GameManager gm)
+    {
+        if (gm.countMoveAfterBuyContinueNow < short.MaxValue) gm.countMoveAfterBuyContinueNow++;
+    }
+
+    public IEnumerator PauseBeforeInputReadAllow()
+    {
+        yield return new WaitForSeconds(Gm.pauseBeforeInputReadAllow);
+        allowInputRead = true;
+        if (Gm.makeStudy && nextPanel.IsAlive()) nextPanel.SetActive(true);
+    }
+
+    // ---- idle timers -----------------------------------------------------------------------
+
+    public IEnumerator SetSleep()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        SetSleepTimer();
+    }
+
+    /// <summary>From now: the thought bubbles after a short pause, sleep after a long one.</summary>
+    public void SetSleepTimer()
+    {
+        var gm = Gm;
+        float now = Time.time;
+        endTimePoint = now + gm.sleepTime;
+        showBubbleAgain = now + (gm.CheckSkipGuide() ? gm.showBubbleTime : gm.showBubbleTimeStudy);
+        Bus?.EventTriggerMonsterGoToSleep(false);
+        sleepStart = false;
+        showBubble = false;
+    }
+
+    protected override void Update()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        float now = Time.time;
+
+        if (autoPlay && allowInputRead && now > autoMoveTimer && !gm.IsGameOverCheck())
+        {
+            directionX = 0;
+            directionY = 0;
+            allowInputRead = false;
+            autoMoveTimer = now + AutoMoveInterval;
+            switch (Rng.Range(1, 4))
+            {
+                case 1: directionX = -1; break;
+                case 2: directionX = 1; break;
+                default: directionY = 1; break;
+            }
+            ReadMove();
+        }
+        else if (KeyMove() is { } key && InputOpen())
+        {
+            directionX = key.X;
+            directionY = key.Y;
+            ReadMove();
+        }
+
+        if (firstStartFlag || sleepStart || !allowInputRead) return;
+        if (now > showBubbleAgain && !showBubble)
+        {
+            Bus?.EventTriggerUserShowBubbleEvnt(true);
+            showBubble = true;
+        }
+        else if (now > endTimePoint)
+        {
+            Bus?.EventTriggerUserShowBubbleEvnt(false);
+            Bus?.EventTriggerMonsterGoToSleep(true);
+            sleepStart = true;
+        }
+    }
+
+    /// <summary>The arrow keys (and A, D, S) as a move: (x, y) with y = 1 for down.</summary>
+    private static (int X, int Y)? KeyMove()
+    {
+        if (Input.GetKeyDown(KeyCode.Left) || Input.GetKeyDown(KeyCode.A)) return (-1, 0);
+        if (Input.GetKeyDown(KeyCode.Right) || Input.GetKeyDown(KeyCode.D)) return (1, 0);
+        if (Input.GetKeyDown(KeyCode.Down) || Input.GetKeyDown(KeyCode.S)) return (0, 1);
+        return null;
+    }
+}

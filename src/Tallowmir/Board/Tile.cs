@@ -1,0 +1,296 @@
+using System.Collections;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// A monster: it knows its colour and its cell, reports its column after every move, eats the
+/// chips of its colour that fly into it, plays its moods and shows a thought bubble when the
+/// player has been idle for a moment.
+/// </summary>
+public sealed class Tile : Behaviour
+{
+    /// <summary>The number a cell that is not a column answers.</summary>
+    public const int NoColumn = 10;
+
+    public string dotToAllow = "";
+    public short idColor;
+    public string currentCellName = "";
+    public GameObject? monsterObj;
+    public Animator? monsterAnim;
+    public Animator? cellAnimator;
+    public GameObject? monsterBubble;
+    public GameObject? bubbleIcon;
+    public Vector2 startingPosition;
+    public Transform? myParent;
+    public bool reCheckCells;
+    public EventManager? em;
+
+    private Coroutine? bubbleRoutine;
+
+    private static GameManager Gm => GameManager.instance!;
+
+    private EventManager? Bus => em.IsAlive() ? em : EventManager.instance;
+
+    protected override void Awake()
+    {
+        var p = transform.localPosition;
+        startingPosition = new Vector2(p.X, p.Y);
+        myParent = transform.parent;
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null) body.simulated = true;
+    }
+
+    protected override void Start()
+    {
+        idColor = Gm.GetIdColor(dotToAllow);
+        currentCellName = CellName();
+        if (ScoreHandler.instance.IsAlive()) ScoreHandler.instance.cellTiles.Add(this);
+
+        monsterObj = transform.Find("monster")?.gameObject;
+        monsterAnim = monsterObj?.GetComponent<Animator>();
+        var hatAnim = monsterObj?.transform.Find("hatAnim");
+        var pool = ObjectPooling.instance;
+
+        if (hatAnim != null && pool.IsAlive())
+        {
+            if (pool.hatObj.IsAlive())
+            {
+                var hat = Instantiate(pool.hatObj, hatAnim);
+                hat.transform.localScale = Vector3.One;
+                var at = transform.position;
+                hat.transform.position = new Vector3(at.X, at.Y + 0.3f, at.Z);
+                foreach (var r in hat.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 6;
+                hat.SetActive(true);
+            }
+            hatAnim.Find("bubble")?.gameObject.SetActive(false);
+
+            if (pool.monsterBubble.IsAlive())
+            {
+                monsterBubble = Instantiate(pool.monsterBubble, hatAnim);
+                monsterBubble.transform.localScale = Vector3.One;
+                monsterBubble.transform.localPosition = new Vector3(-0.13f, -0.2f, 0f);
+                var chip = dotToAllow switch
+                {
+                    "red" => pool.redDot,
+                    "yellow" => pool.yellowDot,
+                    "green" => pool.greenDot,
+                    _ => pool.blueDot,
+                };
+                var iconPlace = monsterBubble.transform.Find("bubble/icon");
+                if (chip.IsAlive() && chip.transform.childCount > 0 && iconPlace != null)
+                {
+                    bubbleIcon = Instantiate(chip.transform.GetChild(0).gameObject, iconPlace);
+                    bubbleIcon.transform.localScale = new Vector3(0.9f, 0.9f, 0.9f);
+                    bubbleIcon.transform.localPosition = Vector3.Zero;
+                    foreach (var r in bubbleIcon.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 11;
+                    bubbleIcon.SetActive(true);
+                }
+                monsterBubble.SetActive(false);
+            }
+        }
+        StartCoroutine(WaitFirstMood());
+    }
+
+    private IEnumerator WaitFirstMood()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        CheckParentForAnimation();
+    }
+
+    protected override void OnEnable()
+    {
+        EventManager.eventSwipeDownDoing += HandleEMSwipeDownDoing;
+        EventManager.eventMoveItem += HandleEMMoveItem;
+        EventManager.eventBoostInColumn += HandleEMBoostInColumn;
+        EventManager.eventMonsterGoToSleep += HandleEMMonsterGoToSleep;
+        EventManager.eventUserShowBubbleEvnt += HandleEMUserShowBubbleEvnt;
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.eventSwipeDownDoing -= HandleEMSwipeDownDoing;
+        EventManager.eventMoveItem -= HandleEMMoveItem;
+        EventManager.eventBoostInColumn -= HandleEMBoostInColumn;
+        EventManager.eventMonsterGoToSleep -= HandleEMMonsterGoToSleep;
+        EventManager.eventUserShowBubbleEvnt -= HandleEMUserShowBubbleEvnt;
+    }
+
+    // ---- bus -------------------------------------------------------------------------------
+
+    public void HandleEMSwipeDownDoing(bool flag) => ReportCellPositions();
+
+    public void HandleEMMoveItem(bool flag)
+    {
+        if (flag) return;
+        reCheckCells = false;
+        ReportCellPositions();
+        CheckParentForAnimation();
+    }
+
+    public void HandleEMBoostInColumn(int column) => StartCoroutine(ReadyToEatMonsterAnim(column));
+
+    public void HandleEMMonsterGoToSleep(bool flag)
+    {
+        if (flag) PlayAnimMonster("mstr_Sleep");
+        else CheckParentForAnimation();
+    }
+
+    public void HandleEMUserShowBubbleEvnt(bool flag)
+    {
+        if (!flag || CellName() == "Grid")
+        {
+            // A bubble still waiting to appear must not come up after it was called off.
+            if (bubbleRoutine != null) StopCoroutine(bubbleRoutine);
+            bubbleRoutine = null;
+            monsterBubble?.SetActive(false);
+            return;
+        }
+        var gm = Gm;
+        if (!gm.makeStudy)
+        {
+            bubbleRoutine = StartCoroutine(ShowBubbleRandom(true));
+            return;
+        }
+        var spawner = SpawnController.instance;
+        if (!spawner.IsAlive()) return;
+        int row = gm.currentScore;
+        if (row >= 0 && row < spawner.studyDotsArr.GetLength(0) && spawner.studyDotsArr[row, 0] == idColor)
+            bubbleRoutine = StartCoroutine(ShowBubbleRandom(true));
+    }
+
+    // ---- reporting -------------------------------------------------------------------------
+
+    /// <summary>The cell the monster stands on: its slot's parent.</summary>
+    public Transform? Cell() => transform.parent?.parent;
+
+    private string CellName() => Cell()?.gameObject.name ?? "";
+
+    public void ReportCellPositions()
+    {
+        currentCellName = CellName();
+        if (Cell()?.gameObject.tag == "CellColumn") ColumnCellTrigger();
+    }
+
+    public void ColumnCellTrigger()
+    {
+        var bus = Bus;
+        if (bus == null) return;
+        int column = GetColumnNumber();
+        switch (dotToAllow)
+        {
+            case "red": bus.EventTriggerColumnRedCell(column); break;
+            case "yellow": bus.EventTriggerColumnYellowCell(column); break;
+            case "green": bus.EventTriggerColumnGreenCell(column); break;
+            case "blue": bus.EventTriggerColumnBlueCell(column); break;
+        }
+    }
+
+    public int GetColumnNumber() => currentCellName switch
+    {
+        "Cell1" => 0,
+        "Cell2" => 1,
+        "Cell3" => 2,
+        "Cell4" => 3,
+        _ => NoColumn,
+    };
+
+    // ---- moods -----------------------------------------------------------------------------
+
+    /// <summary>Plays a mood from a random point of its clip, so the monsters do not move in step.</summary>
+    public void PlayAnimMonster(string name_anim)
+    {
+        monsterAnim?.Play(name_anim, 0, Rng.Range(0, 100) * 0.01f);
+    }
+
+    public void CheckParentForAnimation()
+    {
+        if (CellName() == "Grid")
+        {
+            PlayAnimMonster("mstr_Sleep");
+            return;
+        }
+        if (monsterAnim == null) return;
+        var state = monsterAnim.GetCurrentAnimatorStateInfo(0);
+        if (!state.IsName("mstr_Eat2") && !state.IsName("mstr_stay")) PlayAnimMonster("mstr_stay");
+    }
+
+    /// <summary>Only the monster under the column a chip was sent from gets ready to eat.</summary>
+    public IEnumerator ReadyToEatMonsterAnim(int columnNum)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (GetColumnNumber() == columnNum) monsterAnim?.Play("mstr_ReadyEatWork");
+    }
+
+    public IEnumerator ShowBubbleRandom(bool activeFlag)
+    {
+        yield return new WaitForSeconds(Rng.Range(0, 50) * 0.01f);
+        bubbleRoutine = null;
+        if (!monsterBubble.IsAlive()) yield break;
+        monsterBubble.SetActive(activeFlag);
+        float s = Gm.makeStudy ? 2f : 1f;
+        monsterBubble.transform.localScale = new Vector3(s, s, s);
+    }
+
+    // ---- eating ----------------------------------------------------------------------------
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        var gm = Gm;
+        if (other.gameObject.tag == dotToAllow)
+        {
+            if (gm.HatCoinForChip(idColor)) StartCoinFlight();
+            // Once it is the monster's child the chip would share the monster's body, and any
+            // chip of this colour that touched it would count as eaten without being sent.
+            other.enabled = false;
+            other.transform.SetParent(transform);
+            monsterAnim?.Play("mstr_Eat2");
+            var sound = SoundManager.instance;
+            if (sound.IsAlive()) sound.PlaySound(sound.soundDestroyDot);
+            var spawner = SpawnController.instance;
+            if (spawner.IsAlive())
+                spawner.TriggerFunction(other.gameObject, gameObject, other.gameObject.GetComponent<DotController>(), reCheckCells, true);
+            return;
+        }
+        var tag = other.gameObject.tag;
+        if (tag != "Tile" && tag != "Cell") cellAnimator?.Play("cellAnim");
+    }
+
+    /// <summary>The hat coin flies from above the monster to the coin counter; then it is paid.</summary>
+    private void StartCoinFlight()
+    {
+        var pool = ObjectPooling.instance;
+        if (pool.IsAlive() && pool.getCoin.IsAlive())
+        {
+            var at = transform.position;
+            var coin = Instantiate(pool.getCoin, new Vector3(at.X, at.Y + 1.5f, at.Z));
+            coin.SetActive(true);
+        }
+        Gm.IncLevelCoins();
+    }
+
+    // ---- drag mode -------------------------------------------------------------------------
+
+    public void PickUp()
+    {
+        transform.localScale = new Vector3(1.1f, 1.1f, 1.1f);
+        SetFirstPictureOrder(2);
+        myParent = transform.parent;
+    }
+
+    public void Drop()
+    {
+        transform.localScale = Vector3.One;
+        SetFirstPictureOrder(1);
+        if (myParent != null) transform.SetParent(myParent, false);
+        transform.localPosition = new Vector3(startingPosition.X, startingPosition.Y, 0f);
+    }
+
+    private void SetFirstPictureOrder(int order)
+    {
+        if (transform.childCount == 0) return;
+        var r = transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>();
+        if (r != null) r.sortingOrder = order;
+    }
+}

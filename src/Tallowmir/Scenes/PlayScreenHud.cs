@@ -1,0 +1,98 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The play screen's "/Canvas": the full-screen input panel under everything, the score, points
+/// and best score, the guide's arrow hints, the event notice, the full-board warning line and the
+/// guide overlays' places. Canvas units: 1080 × 1920, 192 to a world unit.
+/// </summary>
+internal static class PlayScreenHud
+{
+    public const float UnitsPerWorld = 1920f / (2 * BoardLayout.CameraSize);
+
+    public static (InGameGuiManager gui, SwipeInputController swipe) Build(EventManager em)
+    {
+        var canvasGo = GameObject.CreateUI("Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.sortingLayerName = "ui";
+        var root = canvasGo.transform;
+
+        var panel = GameObject.CreateUI("InputPanel", root);
+        panel.rectTransform!.Stretch();
+        panel.AddComponent<Image>().color = Color.clear;
+        var swipe = panel.AddComponent<SwipeInputController>();
+        swipe.em = em;
+        swipe.helpPanelL = Hint(root, "HelpPanelL", 180f, new Vector2(0, -760));
+        swipe.helpPanelR = Hint(root, "HelpPanelR", 0f, new Vector2(0, -760));
+        swipe.helpPanelD = Hint(root, "HelpPanelD", -90f, new Vector2(0, -760));
+
+        var gui = new GameObject("InGameGuiManager").AddComponent<InGameGuiManager>();
+        gui.em = em;
+        var hudPanel = GameObject.CreateUI("GameUiPanel", root);
+        hudPanel.rectTransform!.Stretch();
+        gui.gameUiPanel = hudPanel;
+        gui.score = Label(hudPanel.transform, "ScoreText", new Vector2(0, 860), new Vector2(500, 150), 112, Color.white, TextAnchor.MiddleCenter);
+        gui.gameBestScore = Label(hudPanel.transform, "BestScoreText", new Vector2(-300, 870), new Vector2(360, 90), 54, ArtPalette.Gold, TextAnchor.MiddleLeft);
+        gui.points = Label(hudPanel.transform, "PointsText", new Vector2(300, 870), new Vector2(360, 90), 54, ArtPalette.Accent(0), TextAnchor.MiddleRight);
+
+        var line = GameObject.CreateUI("MagentaLine", root);
+        line.rectTransform!.anchoredPosition = new Vector2(0, (BoardLayout.PlaceY(0) + 0.5f) * UnitsPerWorld);
+        line.rectTransform.sizeDelta = new Vector2(980, 12);
+        var lineImage = line.AddComponent<Image>();
+        lineImage.color = Color.FromHex(0xFF2FD0);
+        lineImage.raycastTarget = false;
+        gui.magentaLine = line;
+
+        var noticeBg = GameObject.CreateUI("EventWindowsBg", root);
+        noticeBg.rectTransform!.anchoredPosition = new Vector2(0, 250);
+        noticeBg.rectTransform.sizeDelta = new Vector2(820, 170);
+        var bgImage = noticeBg.AddComponent<Image>();
+        bgImage.sprite = PlayScreenShapes.Panel;
+        bgImage.type = ImageType.Sliced;
+        bgImage.color = new Color(0.08f, 0.05f, 0.16f, 0.75f);
+        bgImage.raycastTarget = false;
+        gui.eventWindowsBg = noticeBg;
+        gui.eventTxt = Label(root, "EventTxt", new Vector2(0, 250), new Vector2(800, 160), 82, ArtPalette.Gold, TextAnchor.MiddleCenter);
+
+        // The guide's overlays; the holder hides them when it is created, the guide screens fill them.
+        foreach (var name in UserGuide.OverlayNames)
+            GameObject.CreateUI(name, root).rectTransform!.Stretch();
+
+        return (gui, swipe);
+    }
+
+    static Text Label(Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color, TextAnchor align)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform!.anchoredPosition = at;
+        go.rectTransform.sizeDelta = size;
+        var t = go.AddComponent<Text>();
+        t.fontSize = fontSize;
+        t.color = color;
+        t.alignment = align;
+        t.outlineColor = Color.black.WithAlpha(0.55f);
+        t.raycastTarget = false;
+        return t;
+    }
+
+    /// <summary>An arrow that shows which way the guide wants the next swipe.</summary>
+    static GameObject Hint(Transform parent, string name, float angle, Vector2 at)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.rectTransform!.anchoredPosition = at;
+        go.rectTransform.sizeDelta = new Vector2(200, 200);
+        go.transform.localRotation = angle;
+        var img = go.AddComponent<Image>();
+        img.sprite = PlayScreenShapes.Arrow;
+        img.color = Color.white.WithAlpha(0.8f);
+        img.raycastTarget = false;
+        var anim = go.AddComponent<Animator>();
+        anim.AddState(PlayScreenShapes.HintPulse());
+        anim.defaultState = "hint";
+        go.SetActive(false);
+        return go;
+    }
+}

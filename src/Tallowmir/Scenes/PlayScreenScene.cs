@@ -1,0 +1,127 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The play screen: the board (grid of cells, slots and monsters, columns, spawn places), the
+/// template holder, the managers under "/ScriptManagers" and the canvas with the input panel
+/// and the heads-up display.
+/// </summary>
+public static class PlayScreenScene
+{
+    public const string Name = "GameScene";
+
+    /// <summary>The monsters' colours from the first column to the last. This order keeps every column
+    /// within its six places through the first-play guide's scripted moves.</summary>
+    public static readonly int[] StartingOrder = [0, 3, 1, 2];
+
+    public static readonly string[] MonsterNames = ["BlueCell", "RedCell", "YellowCell", "GreenCell"];
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        // The session lives across scenes; a second one made here removes itself at once.
+        BootSceneBuilder.AddGameManager();
+
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = BoardLayout.CameraSize;
+        cam.backgroundColor = ArtPalette.Backdrop;
+        AddBackdrop();
+
+        var managers = new GameObject("ScriptManagers");
+        var em = new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+
+        var poolGo = new GameObject("ObjectPooling");
+        var pool = poolGo.AddComponent<ObjectPooling>();
+        var look = GameManager.instance.IsAlive() ? (ChipLook)Math.Clamp(GameManager.instance.styleInd, 0, ChipArt.ShopLookCount - 1) : ChipLook.Rock;
+        BoardTemplates.Fill(pool, look);
+
+        var spawner = new GameObject("SpawnController", managers.transform).AddComponent<SpawnController>();
+        spawner.em = em;
+        AddSpawnPoints(spawner);
+
+        new GameObject("ScoreHandler", managers.transform).AddComponent<ScoreHandler>().em = em;
+        new GameObject("ClickPanel", managers.transform).AddComponent<ClickPanel>().em = em;
+        BuildGrid(em);
+
+        var hud = PlayScreenHud.Build(em);
+        hud.gui.transform.SetParent(managers.transform, false);
+        hud.gui.objectPoolingPanel = poolGo;
+        hud.gui.playScene = Name;
+        hud.gui.menuScene = "MainMenu";
+        hud.swipe.autoPlay = GameLaunch.Autoplay;
+
+        new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
+        new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
+    }
+
+    static void AddBackdrop() => BoardArt.BuildBackground(null);
+
+    static void AddSpawnPoints(SpawnController spawner)
+    {
+        var points = new GameObject("SpawnPoints");
+        var places = new GameObject("SpawnPlaces");
+        for (int i = 0; i < BoardLayout.Columns; i++)
+        {
+            var at = new Vector3(BoardLayout.ColumnX(i), BoardLayout.SpawnY, 0);
+            var point = new GameObject("SpawnPoint" + (i + 1), points.transform);
+            point.transform.localPosition = at;
+            spawner.spawnPosition[i] = point.transform;
+
+            var place = new GameObject("SpawnPlace" + (i + 1), places.transform);
+            place.transform.localPosition = at;
+            spawner.spawnPlace[i] = BoardArt.BuildSpawnPlace(place.transform);
+        }
+    }
+
+    /// <summary>"Grid" with the four column cells (each a slot with its monster) and the ring's two end slots.</summary>
+    static void BuildGrid(EventManager em)
+    {
+        var grid = new GameObject("Grid");
+        grid.transform.localPosition = new Vector3(0, BoardLayout.RowY, 0);
+        var slots = new SlotManager[BoardLayout.Columns];
+        for (int i = 0; i < BoardLayout.Columns; i++)
+        {
+            var cell = new GameObject("Cell" + (i + 1), grid.transform) { tag = "CellColumn" };
+            cell.transform.localPosition = new Vector3(BoardLayout.ColumnX(i), 0, 0);
+            var cellAnim = BoardArt.BuildCell(cell.transform);
+
+            slots[i] = Slot("Slot", cell.transform, Vector3.Zero);
+            Monster(slots[i].transform, StartingOrder[i], cellAnim, em);
+        }
+        var left = Slot("SlotRingLeft", grid.transform, new Vector3(BoardLayout.RingEndX(-1), 0, 0));
+        left.flagDestroy = true;
+        left.instanciateSlot = slots[BoardLayout.Columns - 1].gameObject;
+        var right = Slot("SlotRingRight", grid.transform, new Vector3(BoardLayout.RingEndX(1), 0, 0));
+        right.flagDestroy = true;
+        right.instanciateSlot = slots[0].gameObject;
+    }
+
+    static SlotManager Slot(string name, Transform parent, Vector3 at)
+    {
+        var go = new GameObject(name, parent) { tag = "Cell" };
+        go.transform.localPosition = at;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = BoardLayout.SlotBoxSize;
+        box.isTrigger = true;
+        return go.AddComponent<SlotManager>();
+    }
+
+    static void Monster(Transform slot, int color, Animator cellAnim, EventManager em)
+    {
+        var go = new GameObject(MonsterNames[color], slot) { tag = "Tile" };
+        go.AddComponent<Rigidbody2D>();
+        var box = go.AddComponent<BoxCollider2D>();
+        box.size = BoardLayout.MonsterBoxSize;
+        box.offset = BoardLayout.MonsterBoxOffset;
+        box.isTrigger = true;
+        var tile = go.AddComponent<Tile>();
+        tile.dotToAllow = ChipArt.ColorTags[color];
+        tile.cellAnimator = cellAnim;
+        tile.em = em;
+        go.AddComponent<MoveItem>();
+        MonsterArt.Build(go.transform, color);
+    }
+}
