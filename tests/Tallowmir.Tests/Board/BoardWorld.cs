@@ -111,6 +111,45 @@ internal sealed class BoardWorld : IDisposable
         Assert.True(WaitForInput(), $"input did not open again after a move {direction}");
     }
 
+    /// <summary>A session of an experienced player: no guide, the experienced spawn rules.</summary>
+    public static void Experienced(GameManager gm) => gm.hiScore = 200;
+
+    /// <summary>Takes every chip off the board and empties the column lists.</summary>
+    public void ClearBoard()
+    {
+        foreach (var point in Spawner.ListOfPointLists.list)
+        {
+            foreach (var chip in point.list) EngineObject.DestroyImmediate(chip);
+            point.list.Clear();
+        }
+        Spawner.moveNowDotsCount = 0;
+        Spawner.checkAllColumn = 0;
+    }
+
+    /// <summary>
+    /// Puts a chip of a colour at a place of a column (lowest chips first), as the spawner makes
+    /// them; mode "iceBlock" or "bubbleBlock" with its count.
+    /// </summary>
+    public DotController PutChip(int column, int color, int place, string mode = "", short steps = 0)
+    {
+        Spawner.ChooseColorAndSpawn(column, color, mode, steps);
+        var chip = Spawner.ListOfPointLists.list[column].list[^1].GetComponent<DotController>()!;
+        chip.transform.localPosition = new Vector3(BoardLayout.ColumnX(column), BoardLayout.PlaceY(place), 0);
+        chip.columnPosition = place;
+        return chip;
+    }
+
+    /// <summary>Runs until no chip of the board is moving.</summary>
+    public bool WaitForRest(int maxFrames = 600) =>
+        Host.RunUntil(() => Spawner.moveNowDotsCount == 0 && Enumerable.Range(0, 4).SelectMany(Column).All(d => !d.flagDoMove && !d.boost), maxFrames);
+
+    /// <summary>Opens a round for a board test: the first spawn is over, the board is cleared and input is open.</summary>
+    public void ReadyEmptyBoard()
+    {
+        Assert.True(WaitForInput(), "the round's first spawn did not open input");
+        ClearBoard();
+    }
+
     /// <summary>The viewport point over a world point.</summary>
     public static Vector2 ScreenOf(Vector3 world)
     {
