@@ -27,8 +27,10 @@ internal static class IndianHatPainter
     /// <summary>Wrapped cloth: bands that run round the head at a slant.</summary>
     static Color Folds(float x, float y, Color a, Color b, float slant)
     {
-        var f = MathF.Sin((y + x * slant) * 34f);
-        return ArtPalette.Mix(a, b, 0.5f + 0.5f * f);
+        // Sharp-ish creases between the turns of cloth.
+        var f = MathF.Sin((y + x * slant) * 30f);
+        var t = Math.Clamp(0.5f + 0.9f * f, 0f, 1f);
+        return ArtPalette.Mix(a, b, t * t);
     }
 
     static Shape Turban(float w, float h) =>
@@ -43,9 +45,9 @@ internal static class IndianHatPainter
 
     static void Pagri(ArtCanvas c)
     {
-        Feather(c, 0.06f, 0.21f, -28, Hex(0xFFF8EC));
         var t = Turban(0.32f, 0.36f);
         Patterned(c, t, Hex(0xF28C28), (x, y) => Folds(x, y, Hex(0xF7A235), Hex(0xD9701A), 0.55f), 0.08f);
+        Feather(c, 0.06f, 0.16f, -22, Hex(0xFFF8EC));
         Shiny(c, Shape.Ellipse(0.04f, 0.14f, 0.055f, 0.07f), ArtPalette.Gold, 0.03f);
         Gem(c, 0.04f, 0.14f, 0.035f, Hex(0xE8384F));
         for (int i = 0; i < 3; i++)
@@ -54,18 +56,22 @@ internal static class IndianHatPainter
 
     static void GandhiCap(ArtCanvas c)
     {
+        // A folded white boat of cloth with a crease along its top.
         var white = Hex(0xF8F6EE);
-        var cap = Shape.Polygon(new Vector2(-0.3f, Brim), new Vector2(0.3f, Brim), new Vector2(0.26f, 0.14f), new Vector2(-0.22f, 0.18f)).Grow(0.025f);
+        var cap = Shape.Polygon(new Vector2(-0.31f, Brim), new Vector2(0.31f, Brim), new Vector2(0.34f, 0.1f), new Vector2(0.2f, 0.17f),
+            new Vector2(0f, 0.15f), new Vector2(-0.2f, 0.18f), new Vector2(-0.34f, 0.11f)).Grow(0.02f);
         Part(c, cap, white, 0.06f);
-        c.Stroke(HatKit.Quad(-0.27f, Brim + 0.06f, 0.27f, Brim + 0.05f, 0.27f, Brim + 0.05f, -0.27f, Brim + 0.06f), 0.014f, Hex(0xC9C3B0), 0.9f);
-        c.Fill(Shape.Curve(0.01f, new Vector2(-0.2f, 0.15f), new Vector2(0.02f, 0.1f), new Vector2(0.24f, 0.12f)), Hex(0xC9C3B0), 0.9f);
+        var fold = Shape.Polygon(new Vector2(-0.3f, Brim), new Vector2(0.3f, Brim), new Vector2(0.32f, Brim + 0.06f), new Vector2(-0.32f, Brim + 0.07f));
+        c.Fill(fold, Hex(0xE4DFCF), 0.9f);
+        c.Fill(Shape.Curve(0.009f, new Vector2(-0.31f, 0.1f), new Vector2(0f, 0.1f), new Vector2(0.32f, 0.1f)), Hex(0xBDB6A0), 0.9f);
+        c.Fill(Shape.Capsule(-0.3f, Brim + 0.065f, 0.31f, Brim + 0.06f, 0.006f), Hex(0xBDB6A0), 0.8f);
     }
 
     static void Maharaja(ArtCanvas c)
     {
-        Feather(c, -0.02f, 0.21f, 20, Hex(0xFF6FB5));
         var t = Turban(0.34f, 0.37f);
         Patterned(c, t, Hex(0xC2185B), (x, y) => Folds(x, y, Hex(0xD81B60), Hex(0xA0134A), -0.5f), 0.08f);
+        Feather(c, 0f, 0.17f, 12, Hex(0xFF6FB5));
         c.Stroke(Shape.Ellipse(0, Brim + 0.16f, 0.33f, 0.09f).Intersect(t), 0.02f, ArtPalette.Gold, 0.95f);
         Shiny(c, Shape.Star(0, 0.16f, 8, 0.09f, 0.06f), ArtPalette.Gold, 0.03f);
         Gem(c, 0, 0.16f, 0.045f, Hex(0x45D063));

@@ -23,21 +23,28 @@ internal static class RussianHatPainter
         return c;
     }
 
+    /// <summary>Soft fur: dark roots with light tips in small tufts.</summary>
     static Color Fur(float x, float y, Color a, Color b)
     {
-        var n = ArtNoise.Fractal(x * 22, y * 9, 4040, 3);
-        return ArtPalette.Mix(a, b, n);
+        var tuft = ArtNoise.Fractal(x * 34, y * 34, 4040, 2);
+        var strand = ArtNoise.Value(x * 90, y * 30, 4041);
+        return ArtPalette.Mix(a, b, Math.Clamp(tuft * 1.2f - 0.1f + strand * 0.25f, 0f, 1f));
     }
 
     static void Ushanka(ArtCanvas c)
     {
-        Color furA = Hex(0x8A6246), furB = Hex(0xC49A6C);
-        var flaps = Shape.Union(Shape.RoundedBox(-0.29f, Brim - 0.12f, 0.08f, 0.17f, 0.07f), Shape.RoundedBox(0.29f, Brim - 0.12f, 0.08f, 0.17f, 0.07f));
-        Patterned(c, flaps, furA, (x, y) => Fur(x, y, furA, furB), 0.06f);
-        var cap = Shape.Ellipse(0, Brim + 0.08f, 0.3f, 0.26f).Intersect(Above(Brim));
-        Part(c, cap, Hex(0x5C4A6E), 0.09f);
-        var front = Shape.RoundedBox(0, Brim + 0.09f, 0.34f, 0.1f, 0.09f);
-        Patterned(c, front, furA, (x, y) => Fur(x, y, furA, furB), 0.07f);
+        Color furA = Hex(0x6E4A33), furB = Hex(0xD2AE84);
+        var flaps = Shape.Union(
+            Shape.SmoothUnion(Shape.RoundedBox(-0.3f, Brim - 0.08f, 0.07f, 0.13f, 0.06f), Fluff(-0.3f, Brim - 0.2f, -0.3f, Brim + 0.02f, 0.06f, 4), 0.02f),
+            Shape.SmoothUnion(Shape.RoundedBox(0.3f, Brim - 0.08f, 0.07f, 0.13f, 0.06f), Fluff(0.3f, Brim - 0.2f, 0.3f, Brim + 0.02f, 0.06f, 4), 0.02f));
+        Patterned(c, flaps, furA, (x, y) => Fur(x, y, furA, furB), 0.05f);
+        var cap = Shape.Ellipse(0, Brim + 0.1f, 0.29f, 0.27f).Intersect(Above(Brim));
+        Part(c, cap, Hex(0x4A3A5E), 0.09f);
+        c.Stroke(Shape.Capsule(0, Brim + 0.18f, 0, Brim + 0.37f, 0.001f), 0.012f, Hex(0x2E2340), 0.8f);
+        var front = Shape.Union(Shape.RoundedBox(0, Brim + 0.1f, 0.33f, 0.08f, 0.07f),
+            Fluff(-0.32f, Brim + 0.17f, 0.32f, Brim + 0.17f, 0.045f, 9),
+            Fluff(-0.33f, Brim + 0.03f, 0.33f, Brim + 0.03f, 0.045f, 9));
+        Patterned(c, front, furA, (x, y) => Fur(x, y, furA, furB), 0.06f);
         Shiny(c, Shape.Star(0, Brim + 0.1f, 5, 0.065f, 0.028f), Hex(0xE8384F), 0.02f, 0.014f);
     }
 
