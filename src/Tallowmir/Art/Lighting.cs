@@ -34,13 +34,13 @@ internal readonly struct Lighting
     {
         var diffuse = MathF.Max(0, Vector3.Dot(n, s_light));
         var k = ambient + (1 - ambient) * diffuse / s_flat;
-        var spec = MathF.Pow(MathF.Max(0, Vector3.Dot(n, s_half)), shininess) * gloss;
+        var specular = MathF.Pow(MathF.Max(0, Vector3.Dot(n, s_half)), shininess) * gloss;
         // Light from the lower right catches edges that face away from the key light.
         var back = MathF.Max(0, n.X * 0.6f - n.Y * 0.6f) * rim;
         return new Color(
-            MathF.Min(1, albedo.r * k + spec + back * 0.8f),
-            MathF.Min(1, albedo.g * k + spec + back * 0.9f),
-            MathF.Min(1, albedo.b * k + spec + back),
+            MathF.Min(1, albedo.r * k + specular + back * 0.8f),
+            MathF.Min(1, albedo.g * k + specular + back * 0.9f),
+            MathF.Min(1, albedo.b * k + specular + back),
             albedo.a);
     }
 }
