@@ -27,7 +27,8 @@ public sealed class Tile : Behaviour
     public bool reCheckCells;
     public EventManager? em;
 
-    private Coroutine? bubbleRoutine;
+    // Bumped when the bubbles are called off, so a bubble still waiting to appear stays away.
+    private int bubbleCall;
 
     private static GameManager Gm => GameManager.instance!;
 
@@ -141,23 +142,21 @@ public sealed class Tile : Behaviour
     {
         if (!flag || CellName() == "Grid")
         {
-            // A bubble still waiting to appear must not come up after it was called off.
-            if (bubbleRoutine != null) StopCoroutine(bubbleRoutine);
-            bubbleRoutine = null;
+            bubbleCall++;
             monsterBubble?.SetActive(false);
             return;
         }
         var gm = Gm;
         if (!gm.makeStudy)
         {
-            bubbleRoutine = StartCoroutine(ShowBubbleRandom(true));
+            StartCoroutine(ShowBubbleRandom(true));
             return;
         }
         var spawner = SpawnController.instance;
         if (!spawner.IsAlive()) return;
         int row = gm.currentScore;
         if (row >= 0 && row < spawner.studyDotsArr.GetLength(0) && spawner.studyDotsArr[row, 0] == idColor)
-            bubbleRoutine = StartCoroutine(ShowBubbleRandom(true));
+            StartCoroutine(ShowBubbleRandom(true));
     }
 
     // ---- reporting -------------------------------------------------------------------------
@@ -225,9 +224,9 @@ public sealed class Tile : Behaviour
 
     public IEnumerator ShowBubbleRandom(bool activeFlag)
     {
+        int call = bubbleCall;
         yield return new WaitForSeconds(Rng.Range(0, 50) * 0.01f);
-        bubbleRoutine = null;
-        if (!monsterBubble.IsAlive()) yield break;
+        if (call != bubbleCall || !monsterBubble.IsAlive()) yield break;
         monsterBubble.SetActive(activeFlag);
         float s = Gm.makeStudy ? 2f : 1f;
         monsterBubble.transform.localScale = new Vector3(s, s, s);

@@ -147,6 +147,8 @@ internal sealed class BoardWorld : IDisposable
     public void ReadyEmptyBoard()
     {
         Assert.True(WaitForInput(), "the round's first spawn did not open input");
+        // The play screen calls the thought bubbles 0.4 s after the first chips.
+        Host.RunSeconds(0.45f);
         ClearBoard();
     }
 
