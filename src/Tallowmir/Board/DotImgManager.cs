@@ -14,7 +14,12 @@ public sealed class DotImgManager : Behaviour
 
     protected override void Start() => ShowStyle();
 
-    protected override void OnEnable() => EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+    protected override void OnEnable()
+    {
+        EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+        // A hidden picture (the icon of a thought bubble) misses the change while it is hidden.
+        ShowStyle();
+    }
 
     protected override void OnDisable() => EventManager.eventNewDotStyleEvnt -= HandleEMNewDotStyleEvnt;
 
