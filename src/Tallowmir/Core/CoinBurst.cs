@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The coin burst: a spray of flying coins from the button that earned them. The coins were
+/// already added to the balance; the burst winds the displayed count back by the amount and the
+/// coins bring it up again as they land. The shop's window owns one; the video rewards and the
+/// daily bonus reach it through <see cref="instance"/>.
+/// </summary>
+public sealed class CoinBurst : Behaviour
+{
+    public static CoinBurst? instance;
+
+    /// <summary>World position the next burst starts from; set by the button that earned the coins.</summary>
+    public Vector3 getCoinsPosition;
+
+    /// <summary>The flying coin to copy; without one the play screen's template, else a coin of our own.</summary>
+    public GameObject? coinTemplate;
+
+    /// <summary>Height above the button where the spray is centred.</summary>
+    public const float RiseAbove = 1.5f;
+
+    private GameObject? ownTemplate;
+
+    protected override void Awake()
+    {
+        if (!instance.IsAlive()) instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Sprays <paramref name="coinsNum"/> coins (already paid) from <see cref="getCoinsPosition"/>.</summary>
+    public void ShowGetCoinsOnButton(int coinsNum)
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive()) gm.oldCoinsForCount = gm.gameCoins - coinsNum;
+        foreach (var (count, worth) in Split(coinsNum))
+            StartCoroutine(SpawnCoins(count, worth));
+    }
+
+    public IEnumerator SpawnCoins(int count, int worth)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var dx = Rng.Range(-5f, 5f) / 9f;
+            var dy = Rng.Range(-5f, 5f) / 9f;
+            yield return new WaitForSeconds(Rng.Range(0.01f, 0.3f) / 10f);
+            var template = Template();
+            var at = getCoinsPosition + new Vector3(dx, RiseAbove + dy, 0);
+            var coin = Instantiate(template, at);
+            var flight = coin.GetComponent<CoinController>() ?? coin.AddComponent<CoinController>();
+            flight.countCoins = worth;
+            coin.SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// How an amount flies: (number of coins, worth of each), in the order the groups start.
+    /// Up to 9 coins of 1; 10 to 100 in fives and ones; above 100 in 26s, 10s and ones. The worths
+    /// always add up to the amount, so the counter lands exactly on the balance.
+    /// </summary>
+    public static IReadOnlyList<(int count, int worth)> Split(int coinsNum)
+    {
+        var groups = new List<(int, int)>(3);
+        if (coinsNum <= 0) return groups;
+        if (coinsNum <= 9)
+        {
+            groups.Add((coinsNum, 1));
+        }
+        else if (coinsNum <= 100)
+        {
+            groups.Add((coinsNum / 5, 5));
+            if (coinsNum % 5 != 0) groups.Add((coinsNum % 5, 1));
+        }
+        else
+        {
+            groups.Add((coinsNum / 26, 26));
+            var rest = coinsNum % 26;
+            if (rest / 10 != 0) groups.Add((rest / 10, 10));
+            if (rest % 10 != 0) groups.Add((rest % 10, 1));
+        }
+        return groups;
+    }
+
+    private GameObject Template()
+    {
+        if (coinTemplate.IsAlive()) return coinTemplate;
+        var pool = ObjectPooling.instance;
+        if (pool.IsAlive() && pool.getCoin.IsAlive() && pool.getCoin.GetComponent<CoinController>() != null) return pool.getCoin;
+        if (!ownTemplate.IsAlive())
+        {
+            // Kept switched off under this object, so it never flies itself.
+            ownTemplate = CoinArt.BuildFlyingCoin(transform, active: false);
+        }
+        return ownTemplate;
+    }
+
+    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
+    internal static void ResetForTests() => instance = null;
+}

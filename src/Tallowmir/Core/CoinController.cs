@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// One flying coin. It rests where it appeared, glides to the coin counter's icon and, on
+/// arrival, adds its worth to the displayed count and goes. The balance itself was paid when the
+/// coin was earned; the flight only lets the counter catch up.
+/// </summary>
+public sealed class CoinController : Behaviour
+{
+    public const string TargetPath = "/Canvas/ShopPanelManagerCopy/ShopPanel/CountCoinsText/coinsIcon";
+
+    /// <summary>Seconds of the glide at speed 1.</summary>
+    public const float GlideSeconds = 1.2f;
+
+    /// <summary>A coin counts as arrived this close below the icon's height.</summary>
+    public const float ArriveBelow = 0.3f;
+
+    public const float RestSeconds = 0.5f;
+
+    /// <summary>Coins this flight is worth.</summary>
+    public int countCoins = 1;
+
+    /// <summary>Time factor of the glide, drawn when the coin starts (1.5 to 3).</summary>
+    public float speed;
+
+    public float _startPosX;
+    public float _startPosY;
+    public float _endPosX;
+    public float _endPosY;
+
+    /// <summary>Where the counter's icon was when the coin started; null on a screen without one.</summary>
+    public Vector3? targetPos;
+
+    /// <summary>The glide is under way.</summary>
+    public bool apruveMove;
+
+    private float startTime;
+    private bool arrived;
+
+    protected override void Start()
+    {
+        speed = Rng.Range(15f, 30f) / 10f;
+        targetPos = FindTarget()?.transform.position;
+        if (targetPos is { } t)
+        {
+            _endPosX = t.X;
+            _endPosY = t.Y;
+        }
+        apruveMove = false;
+        StartCoroutine(WaitAnim());
+    }
+
+    private IEnumerator WaitAnim()
+    {
+        yield return new WaitForSeconds(RestSeconds);
+        StartCoroutine(WaitMove());
+    }
+
+    private IEnumerator WaitMove()
+    {
+        var r = Rng.Range(1f, 5f);
+        yield return new WaitForSeconds(r / 20f + 0.1f);
+        var at = transform.position;
+        _startPosX = at.X;
+        _startPosY = at.Y;
+        if (targetPos == null)
+        {
+            // Nothing to fly to: the coin arrives where it is.
+            _endPosX = at.X;
+            _endPosY = at.Y;
+        }
+        startTime = Time.time;
+        apruveMove = true;
+    }
+
+    protected override void Update()
+    {
+        if (!apruveMove || arrived) return;
+        // The place comes from the time since the glide began, never from summed steps, so the
+        // path is the same at any frame rate.
+        var u = (Time.time - startTime) / GlideSeconds * speed;
+        var z = transform.position.Z;
+        transform.position = new Vector3(SmoothStep(_startPosX, _endPosX, u), SmoothStep(_startPosY, _endPosY, u), z);
+        if (transform.position.Y >= _endPosY - ArriveBelow) Arrive();
+    }
+
+    private void Arrive()
+    {
+        arrived = true;
+        apruveMove = false;
+        var gm = GameManager.instance;
+        if (gm.IsAlive())
+        {
+            gm.oldCoinsForCount = CoinsCounter.AddArrived(gm.oldCoinsForCount, countCoins, gm.gameCoins);
+            gm.CountNewCoinsTrigger(countCoins);
+        }
+        Destroy(gameObject);
+    }
+
+    /// <summary>a + (b − a)·(3u² − 2u³) with u clamped to 0..1.</summary>
+    public static float SmoothStep(float a, float b, float u)
+    {
+        u = Math.Clamp(u, 0f, 1f);
+        return a + (b - a) * (u * u * (3f - 2f * u));
+    }
+
+    /// <summary>
+    /// The counter's icon when this screen shows one. Looked up quietly: a screen without the
+    /// shop's counter is an expected case, not a missing object.
+    /// </summary>
+    public static GameObject? FindTarget()
+    {
+        var parts = TargetPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+        {
+            if (!root.IsAlive() || root.name != parts[0]) continue;
+            var t = root.transform;
+            for (int i = 1; i < parts.Length && t != null; i++) t = Child(t, parts[i]);
+            if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+        }
+        return null;
+    }
+
+    private static Transform? Child(Transform parent, string name)
+    {
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var c = parent.GetChild(i);
+            if (c.IsAlive() && c.gameObject.name == name) return c;
+        }
+        return null;
+    }
+}
