@@ -11,7 +11,7 @@ namespace Tallowmir;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 94;
+    public const int Count = 97;
 
     /// <summary>Adds every entry to <paramref name="table"/>; a key that is already there throws.</summary>
     public static void Fill(Dictionary<string, string[]> table)
@@ -125,5 +125,10 @@ public static class DictionaryTable
         table.Add("GPS_Text", ["Leaderboards and achievements need a connection to Google Play Games Services.", "Для таблиц рекордов и достижений нужно подключение к сервисам Google Play Игры.", "Placares e conquistas precisam de conexão com os serviços do Google Play Games.", "Las clasificaciones y los logros necesitan conexión con los servicios de Google Play Juegos."]);
         table.Add("GPS_btn_Connect", ["CONNECT", "ПОДКЛЮЧИТЬ", "CONECTAR", "CONECTAR"]);
         table.Add("GPS_btn_Late", ["LATER", "ПОЗЖЕ", "MAIS TARDE", "MÁS TARDE"]);
+
+        // The desktop's video break
+        table.Add("adBreakTitle", ["A SHORT VIDEO BREAK", "КОРОТКАЯ ВИДЕОПАУЗА", "UMA PAUSA PARA UM VÍDEO", "UNA PAUSA PARA UN VIDEO"]);
+        table.Add("adBreakRewardIn", ["YOUR REWARD IN", "НАГРАДА ЧЕРЕЗ", "SUA RECOMPENSA EM", "TU RECOMPENSA EN"]);
+        table.Add("adBreakBackIn", ["BACK TO THE GAME IN", "ВОЗВРАТ В ИГРУ ЧЕРЕЗ", "DE VOLTA AO JOGO EM", "DE VUELTA AL JUEGO EN"]);
     }
 }

@@ -14,5 +14,6 @@ public static class GameScenes
         PlayScreenScene.Register(world);
         SampleScene.Register(world);
         ArtGalleryScene.Register(world);
+        AdsDemoScene.Register(world);
     }
 }

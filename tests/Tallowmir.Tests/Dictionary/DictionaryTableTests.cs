@@ -21,6 +21,7 @@ public class DictionaryTableTests
         "splashTitle1", "splashText1", "splashTitle2", "splashText2", "aboutTitle1", "aboutText1", "aboutTitle2",
         "aboutText2", "aboutText3", "titleSettings", "titleLanguage", "titleLanguageSet", "titleSound",
         "internetCon", "internetNoCon", "GPS_Title", "GPS_Text", "GPS_btn_Connect", "GPS_btn_Late",
+        "adBreakTitle", "adBreakRewardIn", "adBreakBackIn",
     ];
 
     private static Dictionary<string, string[]> Build()
