@@ -14,6 +14,7 @@ public static class GameScenes
         PlayScreenScene.Register(world);
         SampleScene.Register(world);
         ArtGalleryScene.Register(world);
+        UiGalleryScene.Register(world);
         AdsDemoScene.Register(world);
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// "UiGallery": the screens' art kit over the board's backdrop: the HUD counters, a settings
+/// window with its ribbon, buttons in every colour, the language badges, a notice, every icon,
+/// the continue countdown and a progress bar.
+/// </summary>
+public static class UiGalleryScene
+{
+    public const string Name = "UiGallery";
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    static void Build(Scene scene)
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = 5f;
+        cam.backgroundColor = ArtPalette.Backdrop;
+        BoardArt.BuildBackground(null);
+        var root = UiKit.Canvas().transform;
+        UiKit.Dim(root, "shadowGame");
+
+        Hud(root);
+        Window(root);
+        UiKit.Notice(root, "EventWindowsBg", "NEW RECORD!", out _, new Vector2(760, 170), UiIcon.Crown).At(0, -130);
+        Icons(root);
+        Bottom(root);
+    }
+
+    static void Hud(Transform root)
+    {
+        UiKit.Counter(root, "CoinsCounter", UiIcon.Coin, out _, 280, "CountCoinsText", "1250").Pin(new Vector2(0, 1), new Vector2(56, -44));
+        UiKit.IconButton(root, "PauseButton", UiIcon.Pause, UiColor.Blue, 140).Pin(new Vector2(1, 1), new Vector2(-36, -28));
+        UiKit.Label(root, "ScoreText", "128", 112, Color.white).At(0, 830);
+        UiKit.Label(root, "BestScoreText", "BEST 340", UiKit.BodySize, UiPalette.GoldLight).At(0, 740);
+    }
+
+    static void Window(Transform root)
+    {
+        var panel = UiKit.Panel(root, "GamePausSettingsPanel", new Vector2(960, 820)).At(0, 300);
+        UiClips.AddWindow(panel.gameObject, 300).defaultState = UiClips.SlideIn;
+        var p = panel.transform;
+        UiKit.Ribbon(p, "Title", "SETTINGS", out _).At(0, 400);
+
+        var icons = new[] { (UiIcon.SoundOn, UiColor.Blue), (UiIcon.Language, UiColor.Purple), (UiIcon.Home, UiColor.Orange), (UiIcon.Share, UiColor.Green) };
+        for (int i = 0; i < icons.Length; i++)
+            UiKit.IconButton(p, $"IconButton{i}", icons[i].Item1, icons[i].Item2).At(-255 + i * 170, 230);
+
+        var well = UiKit.Well(p, "Languages", new Vector2(820, 190)).At(0, 50);
+        for (int i = 0; i < 4; i++)
+        {
+            var badge = UiKit.Icon(well.transform, $"Lang{i}", i switch { 0 => UiIcon.FlagEnglish, 1 => UiIcon.FlagRussian, 2 => UiIcon.FlagPortuguese, _ => UiIcon.FlagSpanish }, 140).At(-285 + i * 190, 0);
+            if (i == 0) UiKit.Icon(badge.transform, "galka", UiIcon.Tick, 70).At(46, -40);
+        }
+
+        UiKit.Button(p, "BtnPlay", new Vector2(600, 170), UiColor.Green, "PLAY", UiIcon.Play).At(0, -130);
+        UiKit.Button(p, "BtnShop", new Vector2(400, 140), UiColor.Orange, "SHOP", UiIcon.Shop).At(-215, -300);
+        UiKit.Button(p, "BtnQuit", new Vector2(400, 140), UiColor.Red, "QUIT", UiIcon.Close).At(215, -300);
+    }
+
+    static void Icons(Transform root)
+    {
+        var well = UiKit.Well(root, "Icons", new Vector2(1030, 440)).At(0, -440);
+        var all = Enum.GetValues<UiIcon>();
+        const int columns = 9;
+        for (int i = 0; i < all.Length; i++)
+            UiKit.Icon(well.transform, all[i].ToString(), all[i], 100).At(-448 + (i % columns) * 112, 160 - (i / columns) * 106);
+    }
+
+    static void Bottom(Transform root)
+    {
+        UiKit.Countdown(root, "GameStartTimer", out var ring, out _, 260, "3").At(-380, -790);
+        ring.fillAmount = 0.62f;
+        UiKit.Label(root, "ProgressText", "LOADING 64%", UiKit.SmallSize, UiPalette.Text).At(40, -720);
+        UiKit.ProgressBar(root, "Slider", new Vector2(420, 78)).At(40, -790).value = 0.64f;
+        UiKit.Button(root, "BtnReward", new Vector2(250, 120), UiColor.Yellow, "+5", UiIcon.Video).At(380, -740);
+        UiKit.Button(root, "BtnLocked", new Vector2(250, 120), UiColor.Grey, "LOCKED", UiIcon.Lock).At(380, -870);
+        UiKit.Counter(root, "AtomCounter", UiIcon.Atom, out _, 190, "atomBusterTxt", "3").At(-60, -880);
+        UiKit.Counter(root, "BombCounter", UiIcon.Bomb, out _, 190, "bombBusterTxt", "12").At(150, -880);
+    }
+}

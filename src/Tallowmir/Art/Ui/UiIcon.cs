@@ -1,0 +1,48 @@
+namespace Tallowmir;
+
+/// <summary>
+/// Every icon of the screens. White symbols (pause to leaderboard) are made to sit on a button;
+/// the others are coloured objects that also stand on their own.
+/// </summary>
+public enum UiIcon
+{
+    Pause,
+    Play,
+    Settings,
+    /// <summary>The sound button with music and effects on.</summary>
+    SoundOn,
+    /// <summary>The sound button with the music off and the effects on.</summary>
+    MusicOff,
+    /// <summary>The sound button with everything off.</summary>
+    SoundOff,
+    Language,
+    Home,
+    Retry,
+    Share,
+    Close,
+    Back,
+    Plus,
+    Shop,
+    Leaderboard,
+    Coin,
+    Atom,
+    Bomb,
+    Hat,
+    Targets,
+    Video,
+    Gift,
+    Trophy,
+    Medal,
+    Star,
+    Styles,
+    Tick,
+    Lock,
+    Info,
+    Warning,
+    NoConnection,
+    Crown,
+    FlagEnglish,
+    FlagRussian,
+    FlagPortuguese,
+    FlagSpanish,
+}
