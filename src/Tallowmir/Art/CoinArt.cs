@@ -76,7 +76,8 @@ public static class CoinArt
     public static GameObject BuildFlyingCoin(Transform? parent, int countCoins = 1, bool active = true, string name = FlyingCoinName)
     {
         var go = parent == null ? new GameObject(name) : new GameObject(name, parent);
-        go.SetActive(active);
+        // Put together switched off, so the animator wakes with its states in place.
+        go.SetActive(false);
         var pictureGo = new GameObject(FlyingCoinSpriteName, go.transform);
         var sr = pictureGo.AddComponent<SpriteRenderer>();
         sr.sprite = Coin;
@@ -87,6 +88,7 @@ public static class CoinArt
         anim.AddState(SpinClip());
         anim.defaultState = AppearState;
         go.AddComponent<CoinController>().countCoins = countCoins;
+        go.SetActive(active);
         return go;
     }
 
