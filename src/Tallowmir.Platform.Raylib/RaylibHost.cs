@@ -49,9 +49,11 @@ public sealed class RaylibHost : IDisposable
     /// <summary>
     /// Runs frames until the window is closed, the world asks to quit or <paramref name="maxFrames"/>
     /// have run. After the last frame the viewport is written to <paramref name="screenshotPath"/> as PNG,
-    /// before it is presented. Returns the number of frames run.
+    /// before it is presented. Returns the number of frames run. With <paramref name="fixedStep"/>
+    /// every frame advances the game by that many seconds, whatever the real frame took, so a run
+    /// with a seed repeats exactly (and matches a headless run with the same step).
     /// </summary>
-    public long Run(World world, long maxFrames = long.MaxValue, string? screenshotPath = null)
+    public long Run(World world, long maxFrames = long.MaxValue, string? screenshotPath = null, float? fixedStep = null)
     {
         ScreenshotWritten = false;
         long frame = 0;
@@ -60,7 +62,7 @@ public sealed class RaylibHost : IDisposable
             if (Rl.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullScreen();
             Renderer.RefreshViewport();
             input.Poll(world.Input, Renderer.Viewport);
-            world.RunFrame(Rl.GetFrameTime());
+            world.RunFrame(fixedStep ?? Rl.GetFrameTime());
             frame++;
             if (screenshotPath != null && (frame == maxFrames || world.QuitRequested))
                 ScreenshotWritten = Renderer.SavePng(screenshotPath);

@@ -81,10 +81,13 @@ public static class GameRunner
     static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary)
     {
         var real = Stopwatch.StartNew();
-        using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: false);
+        // A demo run of a fixed number of frames is a recording: it steps like the headless run, as
+        // fast as it can, so the same seed gives the same frames (and the same screenshot).
+        float? step = options.Autoplay && options.Frames != null ? 1f / 60f : null;
+        using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: step != null);
         var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
         world.Boot(StartScene(options, world));
-        var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath);
+        var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
         Fill(summary, world, frames);
         return world.ExceptionCount > 0 ? 1 : 0;
     }

@@ -25,9 +25,9 @@ internal static class PlayScreenHud
         panel.AddComponent<Image>().color = Color.clear;
         var swipe = panel.AddComponent<SwipeInputController>();
         swipe.em = em;
-        swipe.helpPanelL = Hint(root, "HelpPanelL", 180f, new Vector2(0, -760));
-        swipe.helpPanelR = Hint(root, "HelpPanelR", 0f, new Vector2(0, -760));
-        swipe.helpPanelD = Hint(root, "HelpPanelD", -90f, new Vector2(0, -760));
+        swipe.helpPanelL = Hint(root, "HelpPanelL", 180f, new Vector2(0, -830));
+        swipe.helpPanelR = Hint(root, "HelpPanelR", 0f, new Vector2(0, -830));
+        swipe.helpPanelD = Hint(root, "HelpPanelD", -90f, new Vector2(0, -830));
 
         var gui = new GameObject("InGameGuiManager").AddComponent<InGameGuiManager>();
         gui.em = em;
@@ -83,7 +83,7 @@ internal static class PlayScreenHud
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform!.anchoredPosition = at;
-        go.rectTransform.sizeDelta = new Vector2(200, 200);
+        go.rectTransform.sizeDelta = new Vector2(170, 170);
         go.transform.localRotation = angle;
         var img = go.AddComponent<Image>();
         img.sprite = PlayScreenShapes.Arrow;

@@ -12,6 +12,7 @@ public static class HostLoopProbe
     public static int Run(string outDir, string[] args)
     {
         int frames = int.Parse(args[0]);
+        float? step = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : null;
         using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
         var world = new World(new WorldOptions
         {
@@ -23,12 +24,13 @@ public static class HostLoopProbe
         });
         SampleScene.Register(world);
         world.Boot(SampleScene.Name);
-        var ran = host.Run(world, frames, Path.Combine(outDir, Png));
+        var ran = host.Run(world, frames, Path.Combine(outDir, Png), step);
         var report = new ProbeReport();
         report.Set("frames", ran);
         report.Set("screenshotWritten", host.ScreenshotWritten);
         report.Set("exceptions", world.ExceptionCount);
         report.Set("clockFrames", world.Clock.frameCount);
+        report.Set("clockMillis", (int)Math.Round(world.Clock.time * 1000));
         report.Save(outDir);
         return 0;
     }

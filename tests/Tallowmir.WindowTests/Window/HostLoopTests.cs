@@ -36,6 +36,15 @@ public class HostLoopTests
     }
 
     [WindowFact]
+    public void With_a_fixed_step_every_frame_advances_the_game_by_it_whatever_the_real_frame_took()
+    {
+        var run = ProbeRun.Start(HostLoopProbe.Name, "30", "0.05");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(30, run.Report.Int("clockFrames"));
+        Assert.Equal(1500, run.Report.Int("clockMillis"));
+    }
+
+    [WindowFact]
     public void A_steady_frame_of_drawing_allocates_nothing()
     {
         var run = ProbeRun.Start(SteadyFrameProbe.Name);
