@@ -21,7 +21,7 @@ public sealed class ClickPanel : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
     }
 
     protected override void OnDestroy()

@@ -33,7 +33,7 @@ public sealed class ObjectPooling : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
         obj = new GameObject("obj");
     }
 

@@ -48,7 +48,7 @@ public sealed class SpawnController : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
         MakeColumns();
     }
 

@@ -27,7 +27,7 @@ public sealed class UserGuide : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
         mainDictionary = new Dictionary<string, GameObject>();
         foreach (var name in OverlayNames)
         {

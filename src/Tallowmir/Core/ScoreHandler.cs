@@ -24,7 +24,7 @@ public sealed class ScoreHandler : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
     }
 
     protected override void OnDestroy()

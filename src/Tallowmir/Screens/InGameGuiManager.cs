@@ -47,7 +47,7 @@ public sealed class InGameGuiManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        if (!SceneInstance.IsLive(instance)) instance = this;
     }
 
     protected override void OnDestroy()

@@ -95,6 +95,39 @@ public class PlayScreenSceneTests
     }
 
     [Fact]
+    public void A_play_screen_in_a_new_world_takes_the_instances_that_an_abandoned_world_still_holds()
+    {
+        using var old = new BoardWorld(BoardWorld.Experienced);
+        old.Host.RunFrame();
+        var stale = new Behaviour?[] { SpawnController.instance, ObjectPooling.instance, ClickPanel.instance, ScoreHandler.instance, InGameGuiManager.instance, UserGuide.instance };
+        Assert.All(stale, s => Assert.True(s.IsAlive()));
+
+        // The session is the core's own class-level object; the board's instances are left as they are.
+        GameManager.ResetForTests();
+        EventManager.ResetForTests();
+        var dir = Directory.CreateTempSubdirectory("tallowmir-second-");
+        try
+        {
+            var host = new HeadlessHost(new WorldOptions { Seed = 4, Services = new InMemoryServices(dir.FullName) });
+            GameScenes.Register(host.World);
+            host.World.Boot(PlayScreenScene.Name);
+            host.RunFrames(3);
+            var fresh = new Behaviour?[] { SpawnController.instance, ObjectPooling.instance, ClickPanel.instance, ScoreHandler.instance, InGameGuiManager.instance, UserGuide.instance };
+            for (int i = 0; i < fresh.Length; i++)
+            {
+                Assert.NotSame(stale[i], fresh[i]);
+                Assert.Same(SceneManager.GetActiveScene(), fresh[i]!.gameObject.Scene);
+            }
+            Assert.True(SpawnController.instance!.ListOfPointLists.list.Sum(p => p.list.Count) > 0);
+            Assert.Equal(0, host.World.ExceptionCount);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
     public void The_demo_plays_rounds_one_after_another_until_the_limit_and_banks_each()
     {
         using var w = new BoardWorld(autoplay: true, roundLimit: 3);
