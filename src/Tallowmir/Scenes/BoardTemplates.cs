@@ -27,7 +27,7 @@ internal static class BoardTemplates
         pool.destroyFx = Flash(t);
         pool.monsterBubble = ThoughtBubbleArt.BuildTemplate(t);
         pool.hatObj = Hat(t);
-        pool.getCoin = Coin(t);
+        pool.getCoin = CoinArt.BuildFlyingCoin(t, countCoins: 1, active: false);
         pool.monster0 = MonsterArt.Build(t, 0, "monster0");
         pool.monster1 = MonsterArt.Build(t, 1, "monster1");
         pool.monster2 = MonsterArt.Build(t, 2, "monster2");
@@ -98,17 +98,6 @@ internal static class BoardTemplates
         // The hat display chooses the picture; a copy starts as no hat.
         var go = new GameObject("hatObj", holder);
         HatArt.Build(go.transform);
-        return go;
-    }
-
-    static GameObject Coin(Transform holder)
-    {
-        var go = new GameObject("getCoin", holder);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = IconArt.Coin;
-        sr.sortingOrder = 12;
-        go.AddComponent<Animator>().AddState(PlayScreenShapes.CoinPop());
-        go.AddComponent<DestroyFx>();
         return go;
     }
 

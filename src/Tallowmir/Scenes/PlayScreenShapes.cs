@@ -3,8 +3,8 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// The few plain shapes and clips the play screen's own parts use: the guide's arrow hints, the
-/// notice panel and the pop of a hat coin over its monster.
+/// The few plain shapes and clips the play screen's own parts use: the guide's arrow hints and
+/// the notice panel.
 /// </summary>
 internal static class PlayScreenShapes
 {
@@ -15,11 +15,6 @@ internal static class PlayScreenShapes
 
     /// <summary>A chevron pointing right; turn it for the other directions.</summary>
     public static Sprite Arrow => s_arrow.Value;
-
-    /// <summary>A hat coin rises a little over its monster and fades.</summary>
-    public static AnimationClip CoinPop() => new AnimationClip("dotDestroy", DestroyFx.LifeSeconds)
-        .Track(AnimProperty.PositionY, new Keyframe(0, 0f), new Keyframe(DestroyFx.LifeSeconds, 0.4f))
-        .Track(AnimProperty.Alpha, new Keyframe(0, 1f), new Keyframe(0.2f, 1f), new Keyframe(DestroyFx.LifeSeconds, 0f));
 
     public static AnimationClip HintPulse() => new AnimationClip("hint", 0.9f, loop: true)
         .Track(AnimProperty.Alpha, new Keyframe(0, 0.35f), new Keyframe(0.45f, 0.9f), new Keyframe(0.9f, 0.35f))

@@ -127,7 +127,7 @@ public class ScoreTests
             w.Drag("down");
             Assert.True(w.Host.RunUntil(() => w.Session.currentScore == chip, 120));
             // The coin rises over the monster.
-            Assert.Equal(chip == 25, w.World.ActiveScene.GetRootGameObjects().Any(g => g.name == "getCoin"));
+            Assert.Equal(chip == 25, w.World.ActiveScene.GetRootGameObjects().Any(g => g.name == "getCoin" && g.GetComponent<CoinController>() != null));
             Assert.True(w.WaitForInput());
             Assert.Equal(chip < 25 ? 20 : 21, w.Session.gameCoins);
         }
