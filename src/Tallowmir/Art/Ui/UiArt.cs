@@ -8,9 +8,9 @@ namespace Tallowmir;
 /// canvas unit): <see cref="Panel"/> 240 × 240, <see cref="Well"/> 160, <see cref="Ribbon"/>
 /// 380 × 180 (stretches in width only), <see cref="Button"/> 208 × 176, <see cref="Pill"/>
 /// 144 × 96, <see cref="BarTrack"/> 144 × 78 with <see cref="BarFill"/> 132 × 66 six units inside
-/// it, <see cref="Toast"/> 220 × 150. Plain pictures: <see cref="Dim"/> (stretch it over the
+/// it, <see cref="Toast"/> 220 × 150, <see cref="Bubble"/> 200 × 180. Plain pictures: <see cref="Dim"/> (stretch it over the
 /// screen), the icons (128 pixels square), <see cref="Ring"/> and <see cref="RingTrack"/>
-/// (256, the same circle), <see cref="Dial"/> (320).
+/// (256, the same circle), <see cref="Dial"/> (320), <see cref="Mark"/> (80).
 /// </summary>
 public static class UiArt
 {
@@ -20,6 +20,10 @@ public static class UiArt
     public static Sprite Well => Lib.well;
     public static Sprite Ribbon => Lib.ribbon;
     public static Sprite Toast => Lib.toast;
+    /// <summary>The guide's speech bubble, tail at the lower left; dark text goes on it.</summary>
+    public static Sprite Bubble => Lib.bubble;
+    /// <summary>The red news dot on a button (80 pixels).</summary>
+    public static Sprite Mark => Lib.mark;
     public static Sprite Dim => Lib.dim;
     public static Sprite Pill => Lib.pill;
     public static Sprite BarTrack => Lib.barTrack;

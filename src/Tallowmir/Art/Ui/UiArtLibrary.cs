@@ -17,7 +17,7 @@ internal sealed class UiArtLibrary
 
     public readonly Sprite[] buttons = new Sprite[ColorCount];
     public readonly Sprite[] icons = new Sprite[IconCount];
-    public Sprite panel = null!, well = null!, ribbon = null!, toast = null!, dim = null!;
+    public Sprite panel = null!, well = null!, ribbon = null!, toast = null!, bubble = null!, dim = null!, mark = null!;
     public Sprite pill = null!, barTrack = null!, barFill = null!, barFillGold = null!;
     public Sprite ring = null!, ringTrack = null!, dial = null!;
     readonly List<Sprite> all = new();
@@ -48,7 +48,9 @@ internal sealed class UiArtLibrary
         Add("uiWell", UiFramePainter.Well, UiFramePainter.WellBorder, s => lib.well = s);
         Add("uiRibbon", UiFramePainter.Ribbon, UiFramePainter.RibbonBorder, s => lib.ribbon = s);
         Add("uiToast", UiFramePainter.Toast, UiFramePainter.ToastBorder, s => lib.toast = s);
+        Add("uiBubble", UiFramePainter.Bubble, UiFramePainter.BubbleBorder, s => lib.bubble = s);
         Add("uiDim", UiFramePainter.Dim, default, s => lib.dim = s);
+        Add("uiMark", UiButtonPainter.Mark, default, s => lib.mark = s);
         Add("uiPill", UiButtonPainter.Pill, UiButtonPainter.PillBorder, s => lib.pill = s);
         Add("uiBarTrack", UiButtonPainter.Track, UiButtonPainter.TrackBorder, s => lib.barTrack = s);
         Add("uiBarFill", () => UiButtonPainter.Fill(ArtPalette.Accent(3), ArtPalette.Base(3)), UiButtonPainter.FillBorder, s => lib.barFill = s);

@@ -81,4 +81,16 @@ internal static class UiButtonPainter
         c.Fill(Shape.RoundedBox(0, 0.12f, 0.5f, 0.07f, 0.07f), Color.white, 0.45f, 0.02f);
         return c;
     }
+
+    /// <summary>The small red badge on a button that has news (a number or "!").</summary>
+    public static ArtCanvas Mark()
+    {
+        var c = new ArtCanvas(80, 80, 80f);
+        var dot = Shape.Circle(0, 0.01f, 0.36f);
+        c.Shadow(dot, 0, -0.03f, 0.04f, 0.45f);
+        c.Fill(dot.Grow(0.05f), UiPalette.Ink);
+        c.Fill(dot.Grow(0.03f), Color.white);
+        c.Fill(dot, Paint.Lit(dot, Color.FromHex(0xFF3D5E), 0.1f, Lighting.Glossy));
+        return c;
+    }
 }

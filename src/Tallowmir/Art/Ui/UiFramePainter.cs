@@ -18,6 +18,9 @@ internal static class UiFramePainter
     public static readonly Vector4 WellBorder = new(42, 42, 42, 42);
     public static readonly Vector4 RibbonBorder = new(78, 119, 78, 59);
     public static readonly Vector4 ToastBorder = new(54, 58, 54, 52);
+    public static readonly Vector4 BubbleBorder = new(68, 73, 46, 57);
+    /// <summary>Canvas units from the bubble's rectangle to its round part: left, bottom, right, top (the tail hangs below).</summary>
+    public static readonly Vector4 BubbleInset = new(8, 36, 8, 20);
 
     /// <summary>A window: violet body, lavender rim, a soft drop shadow and a thin light line along the top inside.</summary>
     public static ArtCanvas Panel()
@@ -89,6 +92,20 @@ internal static class UiFramePainter
         c.Fill(glass.Grow(0.01f), UiPalette.Ink, 0.5f);
         c.Fill(glass, Paint.Linear(0, 0.6f, Color.FromHex(0x35276E), 0, -0.5f, Color.FromHex(0x1C1340)));
         c.Fill(glass.Intersect(UiIconKit.Above(0.2f)), Paint.Linear(0, 0.6f, Color.white.WithAlpha(0.16f), 0, 0.2f, Color.white.WithAlpha(0.02f)));
+        return c;
+    }
+
+    /// <summary>The guide's speech bubble: cream with a tail at its lower left, for dark text.</summary>
+    public static ArtCanvas Bubble()
+    {
+        var c = new ArtCanvas(200, 180, Ppu);
+        var box = Shape.RoundedBox(0, 0.08f, 0.92f, 0.62f, 0.36f);
+        var tail = Shape.Polygon(new(-0.66f, -0.4f), new(-0.36f, -0.4f), new(-0.72f, -0.74f));
+        var all = Shape.SmoothUnion(box, tail, 0.06f);
+        c.Shadow(all, 0, -0.05f, 0.06f, 0.45f);
+        c.Fill(all.Grow(0.04f), UiPalette.Ink);
+        c.Fill(all, Paint.Linear(0, 0.7f, Color.FromHex(0xFFFDF6), 0, -0.6f, Color.FromHex(0xF3E6CC)));
+        c.Fill(box.Minus(box.Move(0, 0.04f)).Intersect(UiIconKit.Below(-0.3f)), Color.FromHex(0xC9B48E), 0.5f, 0.02f);
         return c;
     }
 

@@ -25,7 +25,9 @@ public static class UiGalleryScene
 
         Hud(root);
         Window(root);
-        UiKit.Notice(root, "EventWindowsBg", "NEW RECORD!", out _, new Vector2(760, 170), UiIcon.Crown).At(0, -130);
+        UiKit.Notice(root, "EventWindowsBg", "NEW RECORD!", out _, new Vector2(640, 160), UiIcon.Crown).At(-190, -180);
+        UiKit.Bubble(root, "GuideBubble", "Tap it!", out _, new Vector2(300, 170)).At(310, -160);
+        UiKit.Icon(root, "GuideHand", UiIcon.Hand, 120).At(440, -240);
         Icons(root);
         Bottom(root);
     }
@@ -36,20 +38,24 @@ public static class UiGalleryScene
         UiKit.IconButton(root, "PauseButton", UiIcon.Pause, UiColor.Blue, 140).Pin(new Vector2(1, 1), new Vector2(-36, -28));
         UiKit.Label(root, "ScoreText", "128", 112, Color.white).At(0, 830);
         UiKit.Label(root, "BestScoreText", "BEST 340", UiKit.BodySize, UiPalette.GoldLight).At(0, 740);
+        UiKit.Counter(root, "PointsCounter", UiIcon.Points, out _, 220, "PointsText", "12").Pin(new Vector2(1, 1), new Vector2(-180, -50));
     }
 
     static void Window(Transform root)
     {
-        var panel = UiKit.Panel(root, "GamePausSettingsPanel", new Vector2(960, 820)).At(0, 300);
-        UiClips.AddWindow(panel.gameObject, 300).defaultState = UiClips.SlideIn;
+        var panel = UiKit.Panel(root, "GamePausSettingsPanel", new Vector2(960, 800)).At(0, 320);
+        UiClips.AddWindow(panel.gameObject, 320).defaultState = UiClips.SlideIn;
         var p = panel.transform;
-        UiKit.Ribbon(p, "Title", "SETTINGS", out _).At(0, 400);
+        UiKit.Ribbon(p, "Title", "SETTINGS", out _).At(0, 390);
 
         var icons = new[] { (UiIcon.SoundOn, UiColor.Blue), (UiIcon.Language, UiColor.Purple), (UiIcon.Home, UiColor.Orange), (UiIcon.Share, UiColor.Green) };
         for (int i = 0; i < icons.Length; i++)
-            UiKit.IconButton(p, $"IconButton{i}", icons[i].Item1, icons[i].Item2).At(-255 + i * 170, 230);
+        {
+            var button = UiKit.IconButton(p, $"IconButton{i}", icons[i].Item1, icons[i].Item2).At(-255 + i * 170, 225);
+            if (i == 3) UiKit.Mark(button.transform, "Mark", "3");
+        }
 
-        var well = UiKit.Well(p, "Languages", new Vector2(820, 190)).At(0, 50);
+        var well = UiKit.Well(p, "Languages", new Vector2(820, 190)).At(0, 48);
         for (int i = 0; i < 4; i++)
         {
             var badge = UiKit.Icon(well.transform, $"Lang{i}", i switch { 0 => UiIcon.FlagEnglish, 1 => UiIcon.FlagRussian, 2 => UiIcon.FlagPortuguese, _ => UiIcon.FlagSpanish }, 140).At(-285 + i * 190, 0);
@@ -63,22 +69,22 @@ public static class UiGalleryScene
 
     static void Icons(Transform root)
     {
-        var well = UiKit.Well(root, "Icons", new Vector2(1030, 440)).At(0, -440);
+        var well = UiKit.Well(root, "Icons", new Vector2(1030, 430)).At(0, -490);
         var all = Enum.GetValues<UiIcon>();
-        const int columns = 9;
+        const int columns = 10;
         for (int i = 0; i < all.Length; i++)
-            UiKit.Icon(well.transform, all[i].ToString(), all[i], 100).At(-448 + (i % columns) * 112, 160 - (i / columns) * 106);
+            UiKit.Icon(well.transform, all[i].ToString(), all[i], 94).At(-450 + (i % columns) * 100, 153 - (i / columns) * 102);
     }
 
     static void Bottom(Transform root)
     {
-        UiKit.Countdown(root, "GameStartTimer", out var ring, out _, 260, "3").At(-380, -790);
+        UiKit.Countdown(root, "GameStartTimer", out var ring, out _, 250, "3").At(-390, -810);
         ring.fillAmount = 0.62f;
-        UiKit.Label(root, "ProgressText", "LOADING 64%", UiKit.SmallSize, UiPalette.Text).At(40, -720);
-        UiKit.ProgressBar(root, "Slider", new Vector2(420, 78)).At(40, -790).value = 0.64f;
-        UiKit.Button(root, "BtnReward", new Vector2(250, 120), UiColor.Yellow, "+5", UiIcon.Video).At(380, -740);
-        UiKit.Button(root, "BtnLocked", new Vector2(250, 120), UiColor.Grey, "LOCKED", UiIcon.Lock).At(380, -870);
-        UiKit.Counter(root, "AtomCounter", UiIcon.Atom, out _, 190, "atomBusterTxt", "3").At(-60, -880);
-        UiKit.Counter(root, "BombCounter", UiIcon.Bomb, out _, 190, "bombBusterTxt", "12").At(150, -880);
+        UiKit.Label(root, "ProgressText", "LOADING 64%", UiKit.SmallSize, UiPalette.Text).At(40, -745);
+        UiKit.ProgressBar(root, "Slider", new Vector2(420, 78)).At(40, -805).value = 0.64f;
+        UiKit.Button(root, "BtnReward", new Vector2(250, 120), UiColor.Yellow, "+5", UiIcon.Video).At(380, -765);
+        UiKit.Button(root, "BtnLocked", new Vector2(250, 120), UiColor.Grey, "LOCKED", UiIcon.Lock).At(380, -880);
+        UiKit.Counter(root, "AtomCounter", UiIcon.Atom, out _, 190, "atomBusterTxt", "3").At(-60, -885);
+        UiKit.Counter(root, "BombCounter", UiIcon.Bomb, out _, 190, "bombBusterTxt", "12").At(150, -885);
     }
 }

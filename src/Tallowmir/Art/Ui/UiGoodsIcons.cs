@@ -3,22 +3,9 @@ using static Tallowmir.UiIconKit;
 
 namespace Tallowmir;
 
-/// <summary>The coloured object icons: coin, the two boosters, hat, targets, video, gift, trophy, medal, star and hat styles.</summary>
+/// <summary>The coloured object icons: the points gem, the two boosters, hat, targets, video, gift, trophy, medal, star and hat styles.</summary>
 internal static class UiGoodsIcons
 {
-    /// <summary>The same coin as the one that flies to the counter, at icon size.</summary>
-    public static void Coin(ArtCanvas c)
-    {
-        var coin = Shape.Circle(0, 0.01f, 0.4f);
-        Drop(c, coin);
-        c.Fill(coin.Grow(0.03f), UiPalette.GoldDark);
-        c.Fill(coin, Paint.Lit(coin, UiPalette.Gold, 0.09f, Lighting.Glossy));
-        c.Stroke(Shape.Circle(0, 0.01f, 0.29f), 0.028f, UiPalette.GoldDark, 0.7f);
-        var star = Shape.Star(0, 0.003f, 5, 0.19f, 0.085f);
-        c.Fill(star, Paint.Lit(star, UiPalette.GoldLight, 0.04f, Lighting.Glossy));
-        c.Fill(Shape.Arc(0, 0.01f, 0.33f, 110, 160, 0.026f), Color.white, 0.8f, 0.02f);
-    }
-
     public static void Atom(ArtCanvas c)
     {
         var cyan = Hex(0x6FE6FF);
@@ -158,6 +145,29 @@ internal static class UiGoodsIcons
         Drop(c, star);
         Shiny(c, star, UiPalette.Gold, 0.12f, 0.03f);
         Shine(c, -0.08f, 0.09f, 0.07f, 0.03f, 35, 0.7f);
+    }
+
+    /// <summary>A cut gem for the points.</summary>
+    public static void Points(ArtCanvas c)
+    {
+        const float girdle = 0.1f;
+        var gem = Shape.Polygon(V(-0.36f, girdle), V(-0.2f, 0.3f), V(0.2f, 0.3f), V(0.36f, girdle), V(0, -0.36f));
+        Drop(c, gem);
+        var cyan = ArtPalette.Base(0);
+        c.Fill(gem.Grow(0.028f), ArtPalette.Mix(cyan, UiPalette.Ink, 0.75f));
+        c.Fill(gem, Paint.Linear(-0.3f, 0.3f, ArtPalette.Accent(0), 0.3f, -0.3f, ArtPalette.Mix(cyan, Hex(0x5A3BD6), 0.5f)));
+        // Facets: the table on top and the cuts down to the point, lighter on the lit side.
+        c.Fill(Shape.Polygon(V(-0.2f, 0.3f), V(0.2f, 0.3f), V(0.12f, girdle), V(-0.12f, girdle)), Color.white, 0.35f);
+        c.Fill(Shape.Polygon(V(-0.36f, girdle), V(-0.12f, girdle), V(0, -0.36f)), Color.white, 0.22f);
+        c.Fill(Shape.Polygon(V(0.12f, girdle), V(0.36f, girdle), V(0, -0.36f)), UiPalette.Ink, 0.18f);
+        var edges = Shape.Union(
+            Shape.Capsule(-0.36f, girdle, 0.36f, girdle, 0.008f),
+            Shape.Capsule(-0.12f, girdle, 0, -0.36f, 0.008f),
+            Shape.Capsule(0.12f, girdle, 0, -0.36f, 0.008f),
+            Shape.Capsule(-0.2f, 0.3f, -0.12f, girdle, 0.008f),
+            Shape.Capsule(0.2f, 0.3f, 0.12f, girdle, 0.008f));
+        c.Fill(edges.Intersect(gem), Color.white, 0.55f);
+        Shine(c, -0.14f, 0.21f, 0.06f, 0.025f, 20, 0.8f);
     }
 
     /// <summary>A painter's palette with a blob of each monster colour: the hat-style shop.</summary>

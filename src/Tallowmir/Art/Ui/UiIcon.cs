@@ -41,6 +41,10 @@ public enum UiIcon
     Warning,
     NoConnection,
     Crown,
+    /// <summary>A pointing hand for the guide's hints.</summary>
+    Hand,
+    /// <summary>The points of the HUD, spent on chip looks.</summary>
+    Points,
     FlagEnglish,
     FlagRussian,
     FlagPortuguese,

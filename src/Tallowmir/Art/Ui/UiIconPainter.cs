@@ -5,6 +5,8 @@ internal static class UiIconPainter
 {
     public static ArtCanvas Draw(UiIcon icon)
     {
+        // The counter's coin is the very coin that flies to it.
+        if (icon == UiIcon.Coin) return CoinArt.PaintCoin();
         var c = UiIconKit.Canvas();
         Action<ArtCanvas> paint = icon switch
         {
@@ -23,7 +25,6 @@ internal static class UiIconPainter
             UiIcon.Plus => UiGlyphIcons.Plus,
             UiIcon.Shop => UiGlyphIcons.Shop,
             UiIcon.Leaderboard => UiGlyphIcons.Leaderboard,
-            UiIcon.Coin => UiGoodsIcons.Coin,
             UiIcon.Atom => UiGoodsIcons.Atom,
             UiIcon.Bomb => UiGoodsIcons.Bomb,
             UiIcon.Hat => UiGoodsIcons.Hat,
@@ -40,6 +41,8 @@ internal static class UiIconPainter
             UiIcon.Warning => UiMarkIcons.Warning,
             UiIcon.NoConnection => UiMarkIcons.NoConnection,
             UiIcon.Crown => UiMarkIcons.Crown,
+            UiIcon.Hand => UiMarkIcons.Hand,
+            UiIcon.Points => UiGoodsIcons.Points,
             UiIcon.FlagEnglish => UiFlagIcons.English,
             UiIcon.FlagRussian => UiFlagIcons.Russian,
             UiIcon.FlagPortuguese => UiFlagIcons.Portuguese,

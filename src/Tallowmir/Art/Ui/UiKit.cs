@@ -249,6 +249,34 @@ public static class UiKit
         return toast;
     }
 
+    /// <summary>The guide's speech bubble with dark text, the child "Text"; its tail points down from the lower left.</summary>
+    public static Image Bubble(Transform parent, string name, string text, out Text message, Vector2 size, int fontSize = BodySize)
+    {
+        var bubble = Sliced(parent, name, size, UiArt.Bubble, false);
+        var label = Label(bubble.transform, TextChild, text, fontSize, UiPalette.Ink);
+        label.outlineColor = null;
+        var inset = UiFramePainter.BubbleInset;
+        Inset(label.rectTransform, inset.X + 36, inset.Y + 22, inset.Z + 36, inset.W + 22);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = fontSize;
+        label.resizeTextMinSize = SmallSize;
+        message = label;
+        return bubble;
+    }
+
+    /// <summary>A red news dot at the upper right of a widget, with a number or "!" (the child "Text").</summary>
+    public static Image Mark(Transform parent, string name = "Mark", string text = "!", float size = 64)
+    {
+        var dot = GameObject.CreateUI(name, parent).AddComponent<Image>();
+        dot.sprite = UiArt.Mark;
+        dot.raycastTarget = false;
+        dot.rectTransform.sizeDelta = new Vector2(size, size);
+        dot.Pin(Vector2.One, new Vector2(size * 0.2f, size * 0.2f));
+        var label = Label(dot.transform, TextChild, text, (int)MathF.Max(SmallSize, size * 0.6f), Color.white, TextAnchor.MiddleCenter, new Vector2(size * 1.4f, size));
+        label.rectTransform.anchoredPosition = new Vector2(0, 1);
+        return dot;
+    }
+
     /// <summary>Places a widget at a point of its parent (from the parent's centre unless pinned).</summary>
     public static T At<T>(this T widget, float x, float y) where T : Component
     {

@@ -3,7 +3,7 @@ using static Tallowmir.UiIconKit;
 
 namespace Tallowmir;
 
-/// <summary>Marks and notices: the tick, lock, info, warning, no connection and the new-record crown.</summary>
+/// <summary>Marks and notices: the tick, lock, info, warning, no connection, the new-record crown and the guide's hand.</summary>
 internal static class UiMarkIcons
 {
     public static void Tick(ArtCanvas c)
@@ -88,5 +88,25 @@ internal static class UiMarkIcons
         HatKit.Gem(c, 0, -0.01f, 0.05f, Hex(0xF2476F));
         HatKit.Gem(c, -0.14f, -0.03f, 0.035f, Hex(0x2FB2F2));
         HatKit.Gem(c, 0.14f, -0.03f, 0.035f, Hex(0x45D063));
+    }
+
+    /// <summary>A white glove pointing up, as the guide shows where to tap or swipe.</summary>
+    public static void Hand(ArtCanvas c)
+    {
+        var finger = Shape.Capsule(-0.06f, 0.02f, -0.06f, 0.36f, 0.07f);
+        var palm = Shape.RoundedBox(0.05f, -0.12f, 0.19f, 0.16f, 0.09f);
+        var folded = Shape.Union(
+            Shape.Capsule(0.05f, -0.01f, 0.2f, -0.01f, 0.06f),
+            Shape.Capsule(0.06f, -0.1f, 0.21f, -0.1f, 0.055f),
+            Shape.Capsule(0.06f, -0.18f, 0.19f, -0.18f, 0.05f));
+        var thumb = Shape.Capsule(-0.1f, -0.14f, -0.22f, -0.02f, 0.06f);
+        var cuff = Shape.RoundedBox(0.05f, -0.33f, 0.17f, 0.06f, 0.03f);
+        Glyph(c, Shape.Union(finger, palm, folded, thumb, cuff).Rotate(-12, 0, -0.1f), 0.03f);
+        // The creases between the folded fingers and above the cuff.
+        var creases = Shape.Union(
+            Shape.Capsule(0.07f, -0.055f, 0.22f, -0.055f, 0.008f),
+            Shape.Capsule(0.07f, -0.14f, 0.22f, -0.14f, 0.008f),
+            Shape.Capsule(-0.08f, -0.27f, 0.18f, -0.27f, 0.01f)).Rotate(-12, 0, -0.1f);
+        c.Fill(creases, UiPalette.Ink, 0.6f);
     }
 }

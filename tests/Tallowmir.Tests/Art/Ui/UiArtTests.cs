@@ -12,6 +12,7 @@ public class UiArtTests
         { "uiWell", 160, 160 },
         { "uiRibbon", 380, 180 },
         { "uiToast", 220, 150 },
+        { "uiBubble", 200, 180 },
         { "uiPill", 144, 96 },
         { "uiBarTrack", 144, 78 },
         { "uiBarFill", 132, 66 },
@@ -31,7 +32,7 @@ public class UiArtTests
     public void Every_picture_is_painted_once_under_its_own_name()
     {
         var sprites = UiArtLibrary.Shared.Sprites;
-        Assert.Equal(UiArtLibrary.ColorCount + UiArtLibrary.IconCount + 12, sprites.Count);
+        Assert.Equal(UiArtLibrary.ColorCount + UiArtLibrary.IconCount + 14, sprites.Count);
         Assert.Equal(sprites.Count, sprites.Select(s => s.name).Distinct().Count());
         foreach (var s in sprites)
         {

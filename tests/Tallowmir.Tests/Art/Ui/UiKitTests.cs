@@ -136,7 +136,8 @@ public class UiKitTests
         { "notice", new[] { UiKit.IconChild, UiKit.TextChild } },
         { "countdown", new[] { UiKit.TrackChild, UiKit.RingChild, UiKit.TextChild } },
         { "bar", new[] { UiKit.BackgroundChild, UiKit.FillAreaChild, UiKit.FillAreaChild + "/" + UiKit.FillChild } },
-        { "iconButton", new[] { UiKit.IconChild } },
+        { "iconButton", new[] { UiKit.IconChild, "Mark", "Mark/" + UiKit.TextChild } },
+        { "bubble", new[] { UiKit.TextChild } },
     };
 
     [Theory]
@@ -151,11 +152,12 @@ public class UiKitTests
             "notice" => UiKit.Notice(canvas, "Notice", "NEW RECORD!", out _, new Vector2(700, 160), UiIcon.Crown),
             "countdown" => UiKit.Countdown(canvas, "GameStartTimer", out _, out _),
             "bar" => UiKit.ProgressBar(canvas, "Slider", new Vector2(600, 78)),
-            "iconButton" => UiKit.IconButton(canvas, "SoundButton", UiIcon.SoundOn),
+            "iconButton" => WithMark(UiKit.IconButton(canvas, "SoundButton", UiIcon.SoundOn)),
+            "bubble" => UiKit.Bubble(canvas, "GuideBubble", "Swipe left", out _, new Vector2(500, 200)),
             _ => throw new ArgumentException(kind),
         });
 
-        Assert.Equal(kind switch { "counter" => "CoinsCounter", "ribbon" => "Title", "notice" => "Notice", "countdown" => "GameStartTimer", "bar" => "Slider", _ => "SoundButton" }, widget!.name);
+        Assert.Equal(kind switch { "counter" => "CoinsCounter", "ribbon" => "Title", "notice" => "Notice", "countdown" => "GameStartTimer", "bar" => "Slider", "bubble" => "GuideBubble", _ => "SoundButton" }, widget!.name);
         var made = Descendants(widget.transform).Select(t => Path(t)[(Path(widget.transform).Length + 1)..]).ToArray();
         Assert.Equal(children.OrderBy(c => c), made.OrderBy(c => c));
     }
@@ -275,12 +277,20 @@ public class UiKitTests
             UiKit.Ribbon(canvas, "R", "SETTINGS", out _);
             UiKit.Notice(canvas, "N", "NEW RECORD!", out _, new Vector2(700, 160));
             UiKit.Countdown(canvas, "T", out _, out _, 260, "3");
+            UiKit.Bubble(canvas, "G", "Swipe down to let the chips fall", out _, new Vector2(600, 220));
+            UiKit.Mark(canvas, "M", "12");
             texts.AddRange(canvas.gameObject.GetComponentsInChildren<Text>());
         });
 
-        Assert.Equal(6, texts.Count);
+        Assert.Equal(8, texts.Count);
         foreach (var t in texts)
             Assert.True(t.appliedFontSize >= UiKit.SmallSize, $"\"{t.text}\" is drawn at {t.appliedFontSize}");
+    }
+
+    static Button WithMark(Button button)
+    {
+        UiKit.Mark(button.transform);
+        return button;
     }
 
     static IEnumerable<Transform> Descendants(Transform t)
