@@ -16,6 +16,9 @@ public static class UiArt
 {
     static UiArtLibrary Lib => UiArtLibrary.Shared;
 
+    /// <summary>Paints every picture now (a boot scene calls it so the first window does not wait).</summary>
+    public static void Prepare() => _ = Lib;
+
     public static Sprite Panel => Lib.panel;
     public static Sprite Well => Lib.well;
     public static Sprite Ribbon => Lib.ribbon;
