@@ -48,34 +48,60 @@ internal sealed class PhysicsWorld
         FindContacts();
     }
 
+    // Per contact pass: each collider's usability, body and shape, worked out once rather than once per pair.
+    Collider2D?[] passColliders = Array.Empty<Collider2D>();
+    Rigidbody2D?[] passBodies = Array.Empty<Rigidbody2D>();
+    RectF[] passBounds = Array.Empty<RectF>();
+
     void FindContacts()
     {
         next.Clear();
         int n = colliders.Count;
+        if (passColliders.Length < n)
+        {
+            passColliders = new Collider2D?[n * 2];
+            passBodies = new Rigidbody2D?[n * 2];
+            passBounds = new RectF[n * 2];
+        }
         for (int i = 0; i < n; i++)
         {
-            var a = colliders[i];
-            if (!Usable(a)) continue;
-            var rbA = a.attachedRigidbody;
+            var c = colliders[i];
+            var rb = c.isActiveAndEnabled ? c.attachedRigidbody : null;
+            bool usable = c.isActiveAndEnabled && (rb == null || rb.Participates);
+            passColliders[i] = usable ? c : null;
+            passBodies[i] = rb;
+            passBounds[i] = usable ? c.bounds : default;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var a = passColliders[i];
+            if (a == null) continue;
+            var rbA = passBodies[i];
             for (int j = i + 1; j < n; j++)
             {
-                var b = colliders[j];
+                var b = passColliders[j];
+                if (b == null) continue;
                 if (!a.isTrigger && !b.isTrigger) continue;
-                if (!Usable(b)) continue;
-                var rbB = b.attachedRigidbody;
+                var rbB = passBodies[j];
                 if (rbA == null && rbB == null) continue;
                 if (rbA != null && rbA == rbB) continue;
+                if (!BoundsOverlap(passBounds[i], passBounds[j])) continue;
                 if (!Overlap(a, b)) continue;
                 var (lo, hi) = a.instanceId < b.instanceId ? (a, b) : (b, a);
                 next[((long)lo.instanceId << 32) | (uint)hi.instanceId] = (lo, hi);
             }
         }
+        Array.Clear(passColliders, 0, n);
+        Array.Clear(passBodies, 0, n);
         foreach (var kv in next)
             if (!contacts.ContainsKey(kv.Key)) Announce(kv.Value.a, kv.Value.b, true);
         foreach (var kv in contacts)
             if (!next.ContainsKey(kv.Key)) Announce(kv.Value.a, kv.Value.b, false);
         (contacts, next) = (next, contacts);
     }
+
+    // Shapes that touch have bounding boxes that overlap, so far-apart pairs are skipped cheaply.
+    static bool BoundsOverlap(in RectF a, in RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     void Announce(Collider2D a, Collider2D b, bool enter)
     {
