@@ -192,4 +192,24 @@ public class MonsterRingTests
             Assert.Equal(color, follower.colorNum);
         }
     }
+
+    [Fact]
+    public void A_pause_during_a_slide_holds_the_monsters_where_they_are_and_resuming_finishes_the_move_once()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        using var log = new BusLog();
+        w.Host.Key(KeyCode.Right);
+        w.Host.RunFrames(4);
+        w.Session.GameOverHappend(true);
+        var held = GameObject.FindGameObjectsWithTag("Tile").Select(t => t.transform.position).ToArray();
+        w.Host.RunFrames(30);
+        Assert.Equal(held, GameObject.FindGameObjectsWithTag("Tile").Select(t => t.transform.position).ToArray());
+        Assert.Equal(0, log.Count("MoveItem(False)"));
+        InGameGuiManager.instance!.ResetParams(false);
+        Assert.True(w.Host.RunUntil(() => log.Count("MoveItem(False)") == 1, 120));
+        w.Host.RunFrames(30);
+        Assert.Equal(1, log.Count("MoveItem(False)"));
+        Assert.Equal(new[] { 2, 0, 3, 1 }, w.MonsterOrder());
+    }
 }

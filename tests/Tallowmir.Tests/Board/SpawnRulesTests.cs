@@ -174,4 +174,21 @@ public class SpawnRulesTests
         Assert.Equal(frozen > 0, InGameGuiManager.instance!.showFrozenGuide);
         Assert.Equal(wrapped > 0, InGameGuiManager.instance!.showBubbleGuide);
     }
+
+    [Theory]
+    [InlineData(new int[0], false, false)]
+    [InlineData(new[] { 5 }, true, true)]
+    [InlineData(new[] { 4 }, false, true)]
+    [InlineData(new[] { 3 }, false, true)]
+    [InlineData(new[] { 2 }, false, false)]
+    [InlineData(new[] { 2, 2, 1, 5 }, true, true)]
+    public void After_a_spawn_the_boosters_may_be_used_when_they_would_hit_a_chip(int[] lowest, bool bomb, bool atom)
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        for (int c = 0; c < lowest.Length; c++) w.PutChip(c, c, lowest[c]);
+        w.Spawner.CheckForBuster();
+        Assert.Equal(bomb, w.Session.apruveBomb);
+        Assert.Equal(atom, w.Session.apruveAtom);
+    }
 }
