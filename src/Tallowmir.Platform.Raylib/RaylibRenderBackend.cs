@@ -160,8 +160,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
         var c = ToRl(tint);
         Rlgl.CheckRenderBatchLimit(3 * (n - 2));
-        Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int i = 1; i < n - 1; i++)
         {

@@ -46,6 +46,8 @@ public static class DrawProbe
         checker.SetPixel(1, 1, White);
         var changing = Solid(Red);
         var white = Solid(White);
+        // Radial fills take their colour from the texture, so a fill drawn without its picture shows white.
+        var yellow = Solid(Yellow);
 
         r.RefreshViewport();
         r.BeginFrame(Background.ToColor());
@@ -69,9 +71,9 @@ public static class DrawProbe
         r.DrawTexture(checker, Full(checker), new Vector2(450, 150), new Vector2(100, 100), 90, Color.white);
         r.DrawTexture(changing, Full(changing), new Vector2(150, 300), new Vector2(60, 60), 0, Color.white);
 
-        r.DrawRadial(white, Full(white), new Vector2(150, 450), new Vector2(100, 100), 0, Yellow.ToColor(), 0.25f, 0, true);
-        r.DrawRadial(white, Full(white), new Vector2(300, 450), new Vector2(100, 100), 0, Yellow.ToColor(), 0.75f, 0, false);
-        r.DrawRadial(white, Full(white), new Vector2(450, 450), new Vector2(100, 100), 0, Yellow.ToColor(), 0.5f, 90, true);
+        r.DrawRadial(yellow, Full(yellow), new Vector2(150, 450), new Vector2(100, 100), 0, Color.white, 0.25f, 0, true);
+        r.DrawRadial(yellow, Full(yellow), new Vector2(300, 450), new Vector2(100, 100), 0, Color.white, 0.75f, 0, false);
+        r.DrawRadial(yellow, Full(yellow), new Vector2(450, 450), new Vector2(100, 100), 0, Color.white, 0.5f, 90, true);
 
         r.DrawText(Zhe, ZheAt, GlyphSize, Color.white);
         r.DrawText(Missing, MissingAt, GlyphSize, Color.white);
