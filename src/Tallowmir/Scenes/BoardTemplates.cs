@@ -97,7 +97,9 @@ internal static class BoardTemplates
     {
         // The hat display chooses the picture; a copy starts as no hat.
         var go = new GameObject("hatObj", holder);
-        HatArt.Build(go.transform);
+        var hat = go.AddComponent<HatManager>();
+        hat.img = HatArt.Build(go.transform);
+        hat.UsePictures();
         return go;
     }
 
