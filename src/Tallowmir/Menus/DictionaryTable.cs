@@ -11,7 +11,13 @@ namespace Tallowmir;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 97;
+    public const int Count = 97 + PlayScreenCount + ShopWindowCount;
+
+    /// <summary>Entries of the play screen's own group.</summary>
+    public const int PlayScreenCount = 10;
+
+    /// <summary>Entries of the shop window's own group.</summary>
+    public const int ShopWindowCount = 13;
 
     /// <summary>Adds every entry to <paramref name="table"/>; a key that is already there throws.</summary>
     public static void Fill(Dictionary<string, string[]> table)
@@ -130,5 +136,41 @@ public static class DictionaryTable
         table.Add("adBreakTitle", ["A SHORT VIDEO BREAK", "КОРОТКАЯ ВИДЕОПАУЗА", "UMA PAUSA PARA UM VÍDEO", "UNA PAUSA PARA UN VIDEO"]);
         table.Add("adBreakRewardIn", ["YOUR REWARD IN", "НАГРАДА ЧЕРЕЗ", "SUA RECOMPENSA EM", "TU RECOMPENSA EN"]);
         table.Add("adBreakBackIn", ["BACK TO THE GAME IN", "ВОЗВРАТ В ИГРУ ЧЕРЕЗ", "DE VOLTA AO JOGO EM", "DE VUELTA AL JUEGO EN"]);
+
+        FillPlayScreen(table);
+        FillShopWindow(table);
+    }
+
+    /// <summary>The shop window's panels and the chip-look shop.</summary>
+    static void FillShopWindow(Dictionary<string, string[]> table)
+    {
+        table.Add("shopAtoms", ["ATOMS", "АТОМЫ", "ÁTOMOS", "ÁTOMOS"]);
+        table.Add("shopBombs", ["BOMBS", "БОМБЫ", "BOMBAS", "BOMBAS"]);
+        table.Add("shopAtomsInfo", ["The atom clears the three bottom places of every column.", "Атом очищает три нижних места в каждом столбце.", "O átomo limpa os três lugares de baixo de cada coluna.", "El átomo limpia los tres lugares de abajo de cada columna."]);
+        table.Add("shopBombsInfo", ["The bomb clears the bottom place of every column.", "Бомба очищает нижнее место в каждом столбце.", "A bomba limpa o lugar de baixo de cada coluna.", "La bomba limpia el lugar de abajo de cada columna."]);
+        table.Add("shopMainInfo", ["Coins buy boosters, continues and hats.", "За монеты можно купить бонусы, продолжения и шапки.", "Moedas compram bônus, continuações e chapéus.", "Las monedas compran potenciadores, continuaciones y sombreros."]);
+        table.Add("shopCoinsInfo", ["Watch a short video and get coins!", "Посмотрите короткое видео и получите монеты!", "Assista a um vídeo curto e ganhe moedas!", "¡Mira un video corto y consigue monedas!"]);
+        table.Add("shopStyles", ["HAT STYLES", "СТИЛИ ШАПОК", "ESTILOS", "ESTILOS"]);
+        table.Add("shopHatsOwned", ["HATS OWNED", "ШАПОК КУПЛЕНО", "CHAPÉUS", "SOMBREROS"]);
+        table.Add("continueBuy", ["CONTINUE", "ПРОДОЛЖИТЬ", "CONTINUAR", "CONTINUAR"]);
+        table.Add("shopLooks", ["CHIP LOOKS", "ВИД ФИШЕК", "VISUAL DAS FICHAS", "ASPECTO DE FICHAS"]);
+        table.Add("lookRock", ["ROCK", "КАМЕНЬ", "PEDRA", "ROCA"]);
+        table.Add("lookCrystal", ["CRYSTAL", "КРИСТАЛЛ", "CRISTAL", "CRISTAL"]);
+        table.Add("lookMeteor", ["METEOR", "МЕТЕОР", "METEORO", "METEORO"]);
+    }
+
+    /// <summary>The play screen's captions and window buttons.</summary>
+    static void FillPlayScreen(Dictionary<string, string[]> table)
+    {
+        table.Add("hudScore", ["SCORE", "СЧЁТ", "PONTUAÇÃO", "PUNTUACIÓN"]);
+        table.Add("hudBest", ["BEST", "РЕКОРД", "RECORDE", "RÉCORD"]);
+        table.Add("hudPoints", ["POINTS", "ОЧКИ", "PONTOS", "PUNTOS"]);
+        table.Add("hudCoins", ["COINS", "МОНЕТЫ", "MOEDAS", "MONEDAS"]);
+        table.Add("pauseResume", ["RESUME", "ПРОДОЛЖИТЬ", "CONTINUAR", "CONTINUAR"]);
+        table.Add("pauseClearBoard", ["CLEAR THE BOARD", "ОЧИСТИТЬ ПОЛЕ", "LIMPAR O TABULEIRO", "LIMPIAR EL TABLERO"]);
+        table.Add("btnHome", ["MENU", "МЕНЮ", "MENU", "MENÚ"]);
+        table.Add("continueGetReady", ["GET READY!", "ПРИГОТОВЬТЕСЬ!", "PREPARE-SE!", "¡PREPÁRATE!"]);
+        table.Add("busterInfo", ["Boosters work once per move, when the columns begin to fill up.", "Бонусы работают раз за ход, когда колонки начинают заполняться.", "Os bônus funcionam uma vez por jogada, quando as colunas começam a encher.", "Los potenciadores funcionan una vez por jugada, cuando las columnas empiezan a llenarse."]);
+        table.Add("btnShare", ["SHARE", "ПОДЕЛИТЬСЯ", "COMPARTILHAR", "COMPARTIR"]);
     }
 }

@@ -18,7 +18,7 @@ public static class BootSceneBuilder
     public static void Build(Scene scene)
     {
         AddEventManager();
-        AddGameManager();
+        SoundLibrary.Shared.AssignMusicTo(AddGameManager());
         new GameObject("GameDictionary").AddComponent<GameDictionary>();
         new GameObject("FirstSceneLoader").AddComponent<FirstSceneLoader>().nextScene = NextScene;
     }

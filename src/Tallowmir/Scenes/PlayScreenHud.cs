@@ -34,9 +34,7 @@ internal static class PlayScreenHud
         var hudPanel = GameObject.CreateUI("GameUiPanel", root);
         hudPanel.rectTransform!.Stretch();
         gui.gameUiPanel = hudPanel;
-        gui.score = Label(hudPanel.transform, "ScoreText", new Vector2(0, 860), new Vector2(500, 150), 112, Color.white, TextAnchor.MiddleCenter);
-        gui.gameBestScore = Label(hudPanel.transform, "BestScoreText", new Vector2(-300, 870), new Vector2(360, 90), 54, ArtPalette.Gold, TextAnchor.MiddleLeft);
-        gui.points = Label(hudPanel.transform, "PointsText", new Vector2(300, 870), new Vector2(360, 90), 54, ArtPalette.Accent(0), TextAnchor.MiddleRight);
+        BuildScoreRow(gui, hudPanel.transform);
 
         var line = GameObject.CreateUI("MagentaLine", root);
         line.rectTransform!.anchoredPosition = new Vector2(0, (BoardLayout.PlaceY(0) + 0.5f) * UnitsPerWorld);
@@ -62,6 +60,40 @@ internal static class PlayScreenHud
             GameObject.CreateUI(name, root).rectTransform!.Stretch();
 
         return (gui, swipe);
+    }
+
+    /// <summary>
+    /// The top row: the best score on the left, the score in the middle (the group the game-over
+    /// sound listens for) and the points on the right, each with its caption.
+    /// </summary>
+    static void BuildScoreRow(InGameGuiManager gui, Transform hud)
+    {
+        var group = UiKit.Group(hud, "ScoreAndPoint", new Vector2(1080, 260));
+        group.Pin(new Vector2(0.5f, 1), new Vector2(0, -20));
+        gui.scoreandPoint = group.gameObject;
+
+        var scoreCaption = UiKit.Label(group, "ScoreTextTranslate", PlayScreenPanels.T("hudScore"), UiKit.SmallSize, UiPalette.Lavender).At(0, 90);
+        PlayScreenPanels.Translated(scoreCaption, "hudScore");
+        gui.score = Label(group, "ScoreText", new Vector2(0, -10), new Vector2(420, 150), 112, Color.white, TextAnchor.MiddleCenter);
+        UiClips.AddPressed(gui.score.gameObject);
+
+        var best = UiKit.Group(group, "BestScore", new Vector2(330, 200));
+        best.anchoredPosition = new Vector2(-360, 0);
+        var bestCaption = UiKit.Label(best, "BestTextTranslate", PlayScreenPanels.T("hudBest"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
+        PlayScreenPanels.Translated(bestCaption, "hudBest");
+        UiKit.Counter(best, "BestCounter", UiIcon.Trophy, out var bestText, 280).At(10, -30);
+        bestText.gameObject.name = "BestScoreText";
+        bestText.color = ArtPalette.Gold;
+        gui.gameBestScore = bestText;
+        gui.gameBestScoreGroup = best.gameObject;
+
+        var pointsGroup = UiKit.Group(group, "Points", new Vector2(330, 200));
+        pointsGroup.anchoredPosition = new Vector2(360, 0);
+        var pointsCaption = UiKit.Label(pointsGroup, "PointsTextTranslate", PlayScreenPanels.T("hudPoints"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
+        PlayScreenPanels.Translated(pointsCaption, "hudPoints");
+        UiKit.Counter(pointsGroup, "PointsCounter", UiIcon.Points, out var pointsText, 280).At(10, -30);
+        pointsText.gameObject.name = "PointsText";
+        gui.points = pointsText;
     }
 
     static Text Label(Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color, TextAnchor align)

@@ -52,9 +52,13 @@ public static class PlayScreenScene
         hud.gui.playScene = Name;
         hud.gui.menuScene = "MainMenu";
         hud.swipe.autoPlay = GameLaunch.Autoplay;
+        hud.gui.objectPoling = poolGo;
+        hud.gui.grid = GameObject.Find("/Grid");
+        PlayScreenPanels.Build(hud.gui, GameObject.Find("/Canvas")!.transform, managers.transform);
 
         new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
         new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
+        ShopWindowBuilder.Build(GameObject.Find("/Canvas")!.transform);
     }
 
     static void AddBackdrop() => BoardArt.BuildBackground(null);

@@ -4,13 +4,23 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// In the demo mode, plays the part of the player when a round is lost: it declines the continue
-/// (the round is banked) and starts the next round by loading the play screen again.
+/// In the demo mode, plays the part of the player when a round is lost, through the screen's own
+/// buttons: it declines the continue offer (its back button, or the controller's skip when the
+/// screen has no shop), waits for the game-over panel and presses retry.
 /// </summary>
 public sealed class AutoplayRounds : Behaviour
 {
-    /// <summary>Game seconds between the lost round and the next one, so the full board is seen.</summary>
+    public const string ContinueSkipPath = "PanSize/BtnGoBack";
+    public const string RetryPath = "/Canvas/GameOverPanel/BtnRetry";
+
+    /// <summary>Game seconds between the lost round and the player's answer, so the full board is seen.</summary>
     public float pauseBeforeNextRound = 1f;
+
+    /// <summary>How long the offer may take to appear before the round is ended without it.</summary>
+    public float offerWait = 2f;
+
+    /// <summary>Seconds the game-over panel stays before retry is pressed.</summary>
+    public float gameOverWait = 1f;
 
     public string playScene = "";
 
@@ -24,21 +34,39 @@ public sealed class AutoplayRounds : Behaviour
     {
         if (!GameLaunch.Autoplay || roundLost) return;
         roundLost = true;
-        StartCoroutine(NextRound());
+        StartCoroutine(DeclineAndRetry());
     }
 
-    private IEnumerator NextRound()
+    private IEnumerator DeclineAndRetry()
     {
         yield return new WaitForSeconds(pauseBeforeNextRound);
-        var gm = GameManager.instance;
-        if (!gm.IsAlive()) yield break;
-        gm.BankFinishedRound();
+        var skip = OfferSkipButton();
+        float waited = 0f;
+        while (skip == null && waited < offerWait)
+        {
+            yield return null;
+            waited += Time.deltaTime;
+            skip = OfferSkipButton();
+        }
+        var gui = InGameGuiManager.instance;
+        if (skip != null) skip.onClick.Invoke();
+        else if (gui.IsAlive()) gui.SkipBtn("");
+        else yield break;
+
+        yield return new WaitForSeconds(gameOverWait);
         if (GameLaunch.RoundLimitReached) yield break;
-        gm.isGameOver = false;
-        gm.isGamePause = false;
-        gm.allowContinue = false;
-        gm.isGameStart = true;
-        gm.hiScoreOld = gm.hiScore;
-        SceneManager.LoadScene(playScene.Length > 0 ? playScene : SceneManager.GetActiveScene().name);
+        var retry = GameObject.Find(RetryPath)?.GetComponent<Button>();
+        if (retry != null) retry.onClick.Invoke();
+        else if (gui.IsAlive()) gui.RetryBtn();
+    }
+
+    /// <summary>The skip button of the continue offer while the offer is up.</summary>
+    private static Button? OfferSkipButton()
+    {
+        var shop = ShopManagerPuzzle.instance;
+        var panel = shop.IsAlive() ? shop.panelGameOver : null;
+        if (!panel.IsAlive() || !panel.activeInHierarchy) return null;
+        var button = panel.transform.Find(ContinueSkipPath)?.gameObject.GetComponent<Button>();
+        return button != null && button.onClick.ListenerCount > 0 ? button : null;
     }
 }

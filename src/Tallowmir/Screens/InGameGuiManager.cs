@@ -5,20 +5,35 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// The play screen's controller: it starts the round when the screen opens and keeps the score,
-/// points and best score on the heads-up display. The pause, game-over, continue and guide
-/// windows join it in the screens that follow.
+/// The play screen's controller: it starts the round, keeps the heads-up display, runs the pause,
+/// pause-settings and confirm windows, the continue countdown, the booster buttons and the
+/// game-over panel, and leaves the screen by retry or home. Round state lives in the session.
 /// </summary>
-public sealed class InGameGuiManager : Behaviour
+public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 {
     public static InGameGuiManager? instance;
 
+    public const string TempUniversalPath = "/Canvas/tempUniversal";
+    public const string ConfirmTextPath = "PanelMain/ConfirmTextTranslate";
+    public const string YesTextPath = "PanelMain/Panel/BtnYes/answerYesTextTranslate";
+    public const string NoTextPath = "PanelMain/Panel/BtnNo/answerNoTextTranslate";
+    public const string YesButtonPath = "PanelMain/Panel/BtnYes";
+    public const string NoButtonPath = "PanelMain/Panel/BtnNo";
+
+    // Tuning values; a screen may override them.
+    public float buttonSoundPause = 0.7f;
     public float preAlphaWait = 0.5f;
     public float alphaStep = 0.1f;
+    public float timeBusterInfoSHow = 3f;
     public string labelTextTranslateScore = "";
     public string labelTextTranslateBest = "";
+    public string labelTextTranslateBestGameOver = "BEST: ";
     public string newRecordTextTranslate = "NEW RECORD!";
 
+    /// <summary>Seconds of the continue countdown.</summary>
+    public const float ContinueCountdown = 2f;
+
+    public short countResetPress;
     public bool timerSkiped;
     public bool showTargetsGuide;
     public bool showShopGuide;
@@ -30,24 +45,84 @@ public sealed class InGameGuiManager : Behaviour
     public string menuScene = "";
     public EventManager? em;
 
+    // Texts.
     public Text? score;
     public Text? points;
+    public Text? startGameTxt;
     public Text? eventTxt;
+    public Text? goScore;
+    public Text? goPoints;
+    public Text? goCoins;
+    public Text? goRecordInfo;
+    public Text? bestScore;
     public Text? gameBestScore;
+    /// <summary>The captioned group around <see cref="gameBestScore"/>, shown and hidden with it.</summary>
+    public GameObject? gameBestScoreGroup;
+    public Text? pauseCoins;
+    public Text? atomBusterTxt;
+    public Text? bombBusterTxt;
+    public Text? startInfoText;
+    public Text? targetsCoinsTxt;
+
+    // Panels and objects.
     public GameObject? gameUiPanel;
+    public GameObject? bottomPanel;
+    public GameObject? grid;
+    public GameObject? objectPoling;
     public GameObject? objectPoolingPanel;
-    public GameObject? eventWindowsBg;
+    public GameObject? scoreandPoint;
+    public GameObject? bgMenu;
+    public SpriteRenderer? blackBG;
+    public GameObject? shadowGame;
+    public GameObject? gamePausePanel;
+    public GameObject? gamePausSettingsPanel;
+    public GameObject? confirmWin;
+    public GameObject? gameOverPanel;
+    public GameObject? adsInfoPanel;
     public GameObject? magentaLine;
+    public GameObject? eventWindowsBg;
+    public GameObject? gameStartPanel;
+    public GameObject? gameStartTimer;
+    public GameObject? busterInfoPanel;
+    public GameObject? shopWindow;
+    public GameObject? startInfoPanel;
+    public GameObject? guidePanel;
+    public GameObject? guideShopPanel;
+    public GameObject? guideTargetsPanel;
+    public GameObject? gameTargetsPanel;
+    public GameObject? targetsButton;
+    public GameObject? shopButton;
+    public GameObject? pauseButton;
+    public GameObject? btnDoubleReward;
+    public GameObject? galkaMiniGuide;
+    public GameObject? galkaTargetsButton;
+
+    // Animation controllers.
+    public Animator? gameOverPanelAnim;
+    public Animator? gamePausePanelAnim;
+    public Animator? gamePanelUniversalAnim;
+    public Animator? galkaMiniGuideAnim;
+
+    /// <summary>The countdown's ring and seconds, drawn while <see cref="gameStartTimer"/> shows.</summary>
+    public Image? startTimerRing;
+    public Text? startTimerText;
 
     private Coroutine? eventFade;
+    private float countdownEnds = -1f;
+    private int countdownShown = -1;
 
     private static GameManager Gm => GameManager.instance!;
 
     private EventManager? Bus => em.IsAlive() ? em : EventManager.instance;
 
+    private static AnalyticsManager? Analytics => AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
+
+    private static InternetChecker? Checker => InternetChecker.instance.IsAlive() ? InternetChecker.instance : null;
+
     protected override void Awake()
     {
         if (!SceneInstance.IsLive(instance)) instance = this;
+        GameObject.Find(TempUniversalPath)?.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -63,6 +138,8 @@ public sealed class InGameGuiManager : Behaviour
         EventManager.eventBuyContinue += HandleEMBuyContinue;
         EventManager.eventHideDotsEvnt += HandleEMHideDotsEvnt;
         EventManager.eventStopMoveDots += HandleEMStopMoveDots;
+        EventManager.eventGetCoinsShop += HandleEMGetCoinsShop;
+        EventManager.eventUserDoSwipeEvnt += HandleEMUserDoSwipeEvnt;
     }
 
     protected override void OnDisable()
@@ -70,20 +147,66 @@ public sealed class InGameGuiManager : Behaviour
         EventManager.eventBuyContinue -= HandleEMBuyContinue;
         EventManager.eventHideDotsEvnt -= HandleEMHideDotsEvnt;
         EventManager.eventStopMoveDots -= HandleEMStopMoveDots;
+        EventManager.eventGetCoinsShop -= HandleEMGetCoinsShop;
+        EventManager.eventUserDoSwipeEvnt -= HandleEMUserDoSwipeEvnt;
     }
 
-    /// <summary>Round start: the heads-up display, the music, the flags, then the first chips.</summary>
+    // ---- round start -----------------------------------------------------------------------
+
     protected override void Start()
     {
         var gm = Gm;
+        // The notice and the game-over best line speak the player's language.
+        newRecordTextTranslate = TranslateOr("newRecord", newRecordTextTranslate);
+        labelTextTranslateBestGameOver = TranslateOr("hudBest", "BEST") + ": ";
         gm.flagMainMenuIsOpen = false;
-        gameUiPanel?.SetActive(true);
-        magentaLine?.SetActive(false);
-        eventWindowsBg?.SetActive(false);
+        CheckCoinsTarget();
+        Hide(guideTargetsPanel);
+        Hide(gameTargetsPanel);
+        Checker?.CheckNow();
+
+        Hide(gameStartTimer);
+        Hide(gameStartPanel);
+        Hide(gameOverPanel);
+        Show(gameUiPanel);
+        Hide(busterInfoPanel);
+        Hide(shopWindow);
+        Hide(guideShopPanel);
+        Hide(gamePausePanel);
+        Hide(gamePausSettingsPanel);
+        Hide(adsInfoPanel);
+        Hide(confirmWin);
+        Hide(magentaLine);
+        Hide(eventWindowsBg);
         eventTxt?.gameObject.SetActive(false);
+        Show(bottomPanel);
+        Hide(shadowGame);
+        Hide(bgMenu);
+        Show(startInfoPanel);
+
+        if (startInfoPanel.IsAlive())
+        {
+            startInfoText = startInfoPanel.transform.Find("TextTranslate")?.gameObject.GetComponent<Text>() ?? startInfoText;
+            galkaMiniGuide = startInfoPanel.transform.Find("PlaceItem/galkaMiniGuide")?.gameObject ?? galkaMiniGuide;
+            Hide(galkaMiniGuide);
+            galkaMiniGuideAnim = startInfoPanel.GetComponent<Animator>() ?? galkaMiniGuideAnim;
+        }
+
+        if (CheckEndMiniGuide(1) || CheckEndGuideAfterTargets()) Hide(startInfoPanel);
+        else
+        {
+            // The mini guide runs with the bottom buttons hidden.
+            Hide(targetsButton);
+            Hide(shopButton);
+            Hide(pauseButton);
+        }
+
         showTargetsGuide = showShopGuide = showFrozenGuide = showBubbleGuide = false;
+        if (blackBG != null) blackBG.color = Color.black.WithAlpha(0f);
 
         SetText(score, labelTextTranslateScore + Decimal(gm.currentScore));
+        UpdateBusters(atomBusterTxt, gm.atomBuster);
+        UpdateBusters(bombBusterTxt, gm.bombBuster);
         SetText(points, "0");
 
         gm.PlayNewGame();
@@ -94,7 +217,7 @@ public sealed class InGameGuiManager : Behaviour
 
         if (gameBestScore != null)
         {
-            gameBestScore.gameObject.SetActive(gm.hiScore != 0);
+            ShowBestOnHud(gm.hiScore != 0);
             if (gm.hiScore != 0) gameBestScore.text = labelTextTranslateBest + Decimal(gm.hiScore);
         }
         StartCoroutine(waitStartGame(0f));
@@ -105,20 +228,67 @@ public sealed class InGameGuiManager : Behaviour
         if (timePause > 0f) yield return new WaitForSeconds(timePause);
         else yield return null;
         if (SpawnController.instance.IsAlive()) SpawnController.instance.SpawnDots();
-        if (SoundManager.instance.IsAlive()) SoundManager.instance.SoundStartGame();
+        Sounds?.SoundStartGame();
+        startGameTxt?.gameObject.SetActive(false);
+        Hide(shadowGame);
         yield return new WaitForSeconds(0.4f);
+        Hide(gameStartPanel);
         timerSkiped = false;
         Bus?.EventTriggerUserShowBubbleEvnt(true);
+    }
+
+    /// <summary>Hides the parent of a booster counter when the stock is empty, else shows the count.</summary>
+    public static void UpdateBusters(Text? txtField, int value)
+    {
+        if (txtField == null) return;
+        var parent = txtField.transform.parent?.gameObject;
+        if (value <= 0)
+        {
+            parent?.SetActive(false);
+            return;
+        }
+        parent?.SetActive(true);
+        txtField.text = Decimal(value);
+    }
+
+    // ---- guide checks ----------------------------------------------------------------------
+
+    /// <summary>The mini guide is over once earlier rounds or the guided moves go past its steps.</summary>
+    public bool CheckEndMiniGuide(int tempStep)
+    {
+        var gm = Gm;
+        int end = gm.numStepGuide + tempStep;
+        return end < gm.hiScoreOld || end < gm.studyStep;
+    }
+
+    public bool CheckEndGuideAfterTargets() => Gm.hiScore >= Gm.whenShowTargetsGuide + 5;
+
+    /// <summary>The mark on the targets button shows while the next hat is affordable.</summary>
+    public void CheckCoinsTarget()
+    {
+        if (!galkaTargetsButton.IsAlive()) return;
+        var gm = Gm;
+        galkaTargetsButton.SetActive(gm.TryGetNextHatPrice(out var price) && price <= gm.gameCoins);
     }
 
     // ---- bus -------------------------------------------------------------------------------
 
     /// <summary>The board is full: the warning line shows.</summary>
-    public void HandleEMBuyContinue(bool flag) => magentaLine?.SetActive(true);
+    public void HandleEMBuyContinue(bool flag) => Show(magentaLine);
 
     public void HandleEMHideDotsEvnt(bool flag) => objectPoolingPanel?.SetActive(flag);
 
-    public void HandleEMStopMoveDots(bool flag) => magentaLine?.SetActive(false);
+    public void HandleEMStopMoveDots(bool flag) => Hide(magentaLine);
+
+    public void HandleEMGetCoinsShop(bool flag) => CheckCoinsTarget();
+
+    /// <summary>The tick of the mini guide after a swipe while the guide runs.</summary>
+    public void HandleEMUserDoSwipeEvnt(bool flag)
+    {
+        if (CheckEndMiniGuide(0) || !galkaMiniGuide.IsAlive()) return;
+        galkaMiniGuide.SetActive(true);
+        galkaMiniGuideAnim?.Play("itemActiveSet");
+    }
 
     // ---- the heads-up display --------------------------------------------------------------
 
@@ -133,17 +303,24 @@ public sealed class InGameGuiManager : Behaviour
         {
             if (!gm.flagShowEvent && gm.hiScore > 5)
             {
-                if (SoundManager.instance.IsAlive()) SoundManager.instance.SoundNewRecord();
+                Sounds?.SoundNewRecord();
                 ShowEventNow(newRecordTextTranslate);
                 gm.flagShowEvent = true;
             }
             gm.hiScore = gm.currentScore;
             if (gameBestScore != null)
             {
-                gameBestScore.gameObject.SetActive(true);
+                ShowBestOnHud(true);
                 gameBestScore.text = labelTextTranslateBest + Decimal(gm.hiScore);
             }
         }
+    }
+
+    /// <summary>The best line sits in a captioned group; the group shows with it.</summary>
+    private void ShowBestOnHud(bool on)
+    {
+        if (gameBestScoreGroup.IsAlive()) gameBestScoreGroup.SetActive(on);
+        else gameBestScore?.gameObject.SetActive(on);
     }
 
     /// <summary>A notice that stays half a second, then fades out in steps.</summary>
@@ -155,7 +332,9 @@ public sealed class InGameGuiManager : Behaviour
         colorNow = eventTxt.color;
         eventTxt.color = colorNow.WithAlpha(1f);
         eventTxt.gameObject.SetActive(true);
-        eventWindowsBg?.SetActive(true);
+        Show(eventWindowsBg);
+        var bg = eventWindowsBg != null ? eventWindowsBg.GetComponent<Image>() : null;
+        if (bg != null) bg.color = bg.color.WithAlpha(1f);
         if (eventFade != null) StopCoroutine(eventFade);
         eventFade = StartCoroutine(SlowlyAlphaEvent());
     }
@@ -175,8 +354,579 @@ public sealed class InGameGuiManager : Behaviour
         }
         invclrSowEvent = 0f;
         eventTxt?.gameObject.SetActive(false);
-        eventWindowsBg?.SetActive(false);
+        Hide(eventWindowsBg);
         eventFade = null;
+    }
+
+    // ---- window helpers --------------------------------------------------------------------
+
+    public void AnimateOpenWin(GameObject? panelWindow)
+    {
+        if (!panelWindow.IsAlive()) return;
+        panelWindow.SetActive(true);
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        gamePanelUniversalAnim?.Play(UiClips.SlideIn);
+    }
+
+    /// <summary>Slides the window out; it stays shown until the caller hides it.</summary>
+    public void AnimateCloseWin(GameObject? panelWindow)
+    {
+        if (!panelWindow.IsAlive()) return;
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        gamePanelUniversalAnim?.Play(UiClips.SlideOut);
+    }
+
+    public void waitOutWindow(GameObject? panel, float setPause) => StartCoroutine(WaitOutWindowRoutine(panel, setPause));
+
+    private IEnumerator WaitOutWindowRoutine(GameObject? panel, float setPause)
+    {
+        AnimateCloseWin(panel);
+        yield return new WaitForSeconds(setPause);
+        Hide(panel);
+        Hide(shadowGame);
+    }
+
+    /// <summary>One frame later the session pauses the board for the player.</summary>
+    public IEnumerator WaitForPauseSetGO()
+    {
+        yield return null;
+        Gm.GameOverHappend(true);
+    }
+
+    // ---- pause -----------------------------------------------------------------------------
+
+    public void BtnPauseGame()
+    {
+        Click();
+        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(waitGamePausePanel(true));
+    }
+
+    public IEnumerator waitGamePausePanel(bool flag)
+    {
+        Show(shadowGame);
+        Gm.Save();
+        yield return new WaitForSeconds(0.8f);
+        Show(gamePausePanel);
+        Hide(guidePanel);
+        gamePausePanelAnim?.Play(UiClips.SlideIn);
+    }
+
+    public void BtnPausSettings()
+    {
+        Click();
+        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(waitPausSettingsPanel());
+        Sounds?.CheckSoundBtn();
+    }
+
+    public IEnumerator waitPausSettingsPanel()
+    {
+        Show(shadowGame);
+        SetText(pauseCoins, Decimal(Gm.gameCoins));
+        Gm.Save();
+        yield return null;
+        AnimateOpenWin(gamePausSettingsPanel);
+        Hide(guidePanel);
+    }
+
+    /// <summary>Play resumes at once while the pause-settings panel slides out.</summary>
+    public void BtnPlayGame()
+    {
+        Click();
+        waitOutWindow(gamePausSettingsPanel, 0.8f);
+        ResetParams(false);
+    }
+
+    /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
+    public void BtnContinueGame()
+    {
+        Hide(gameStartTimer);
+        Hide(gamePausePanel);
+        Show(guidePanel);
+        Hide(shadowGame);
+        Hide(bgMenu);
+        Show(objectPoling);
+        waitOutWindow(gamePausSettingsPanel, 0.8f);
+        StartCoroutine(ContinueReset());
+    }
+
+    public IEnumerator ContinueReset()
+    {
+        yield return new WaitForSeconds(0.3f);
+        ResetParams(false);
+    }
+
+    /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
+    public void ResetParams(bool restartLevel)
+    {
+        var gm = Gm;
+        gm.isGameOver = false;
+        gm.isGamePause = false;
+        CheckCoinsTarget();
+        Show(objectPoolingPanel);
+        gm.oldCoinsForCount = 0;
+        Bus?.EventTriggerStopMoveDots(true);
+        if (restartLevel) gm.hiScoreOld = gm.hiScore;
+    }
+
+    // ---- confirm window --------------------------------------------------------------------
+
+    public void BtnOpenConfirmWin(string theme)
+    {
+        if (!confirmWin.IsAlive()) return;
+        AnimateOpenWin(confirmWin);
+        Hide(gamePausSettingsPanel);
+        var root = confirmWin.transform;
+        var question = root.Find(ConfirmTextPath)?.gameObject.GetComponent<Text>();
+        var yesText = root.Find(YesTextPath)?.gameObject.GetComponent<Text>();
+        var noText = root.Find(NoTextPath)?.gameObject.GetComponent<Text>();
+        var yes = root.Find(YesButtonPath)?.gameObject.GetComponent<Button>();
+        var no = root.Find(NoButtonPath)?.gameObject.GetComponent<Button>();
+
+        // Each opening replaces the answers of the last one.
+        if (yes != null)
+        {
+            yes.onClick.RemoveAllListeners();
+            yes.onClick.AddListener(() => BtnAnswerYes(theme));
+        }
+        if (no != null)
+        {
+            no.onClick.RemoveAllListeners();
+            no.onClick.AddListener(BtnAnswerNo);
+        }
+        switch (theme)
+        {
+            case "restartGame":
+                SetText(question, Translate("confirmReplay"));
+                Analytics?.Analytics_btnRestartGame();
+                break;
+            case "openMainMenu":
+                SetText(question, Translate("confirmOutLevel"));
+                Analytics?.Analytics_btnExitToMainMenu();
+                break;
+        }
+        SetText(yesText, Translate("answerYes"));
+        SetText(noText, Translate("answerNo"));
+    }
+
+    public void BtnAnswerNo()
+    {
+        AnimateCloseWin(confirmWin);
+        Show(gamePausSettingsPanel);
+    }
+
+    public void BtnAnswerYes(string watToDo)
+    {
+        AnimateCloseWin(confirmWin);
+        if (watToDo == "openMainMenu") HomeBtn();
+        else if (watToDo == "restartGame") RetryBtn();
+    }
+
+    // ---- leaving the screen ----------------------------------------------------------------
+
+    public void HomeBtn()
+    {
+        Click();
+        StartCoroutine(AfterClick(LoadMainScene));
+    }
+
+    public void RetryBtn()
+    {
+        Click();
+        Gm.isGameStart = true;
+        StartCoroutine(AfterClick(ReloadGameScene));
+    }
+
+    private IEnumerator AfterClick(Action then)
+    {
+        yield return new WaitForSeconds(buttonSoundPause);
+        then();
+    }
+
+    public void LoadMainScene()
+    {
+        ResetParams(true);
+        SceneManager.LoadScene(menuScene.Length > 0 ? menuScene : SoundManager.MainMenuScene);
+    }
+
+    public void ReloadGameScene()
+    {
+        ResetParams(true);
+        SceneManager.LoadScene(PlayScene);
+    }
+
+    private string PlayScene => playScene.Length > 0 ? playScene : SceneManager.GetActiveScene().name;
+
+    /// <summary>The hidden reset: the press that passes the limit deletes the save and quits.</summary>
+    public void BtnResetGameManager()
+    {
+        countResetPress++;
+        if (countResetPress <= GameSettings.Current.resetPressLimit) return;
+        Click();
+        Gm.ResetGameManager();
+        countResetPress = 0;
+        SceneManager.LoadScene(PlayScene);
+    }
+
+    // ---- end of a round --------------------------------------------------------------------
+
+    public void GameOverFinalTrigger() => Bus?.EventTriggerGameOverFinal(true);
+
+    /// <summary>The continue was declined: the round is banked and the game-over panel comes.</summary>
+    public void SkipBtn(string infoSkip)
+    {
+        var gm = Gm;
+        Hide(btnDoubleReward);
+        if (scoreandPoint.IsAlive() && scoreandPoint.activeInHierarchy) Sounds?.SoundGameOver();
+        // Played games, points, totals and the save; the run's figures count the round too.
+        gm.BankFinishedRound();
+        GameOverFinalTrigger();
+        Click();
+
+        if (DoubleRewardOffered(gm.levelCoins, gm.hiScore, Rng.Range(0, 100))) Show(btnDoubleReward);
+        Show(gameOverPanel);
+        Hide(gamePausePanel);
+        Hide(shadowGame);
+        if (infoSkip is "errorAds" or "skipAds") Show(adsInfoPanel);
+        gm.isGamePause = false;
+        ShowGameOverPanel();
+    }
+
+    /// <summary>
+    /// Whether the game-over panel offers the double reward, for a roll of 0 to 99: never without
+    /// coins from the round; always below a best of 120 or with at most 2 coins; else above 70.
+    /// </summary>
+    public static bool DoubleRewardOffered(int levelCoins, int hiScore, int roll) =>
+        levelCoins > 0 && (roll > 70 || hiScore < 120 || levelCoins <= 2);
+
+    public void ShowGameOverPanel()
+    {
+        Hide(bottomPanel);
+        SetText(goPoints, Decimal(Gm.points));
+        StartCoroutine(waitGameOverPanel());
+        Analytics?.Analytics_gameOver();
+    }
+
+    public IEnumerator waitGameOverPanel()
+    {
+        Show(magentaLine);
+        yield return new WaitForSeconds(0.1f);
+        var gm = Gm;
+        Hide(grid);
+        Hide(objectPoling);
+        Hide(gameUiPanel);
+        Hide(startInfoPanel);
+        Show(bgMenu);
+        SetText(goScore, Decimal(gm.currentScore));
+        SetText(goPoints, Decimal(gm.points));
+        SetText(goCoins, Decimal(gm.levelCoins));
+        if (gm.hiScore > gm.hiScoreOld && gm.hiScore >= 11)
+        {
+            goRecordInfo?.gameObject.SetActive(true);
+            bestScore?.gameObject.SetActive(false);
+        }
+        else
+        {
+            goRecordInfo?.gameObject.SetActive(false);
+            bestScore?.gameObject.SetActive(true);
+            SetText(bestScore, labelTextTranslateBestGameOver + Decimal(gm.hiScore));
+        }
+        gameOverPanelAnim?.Play(UiClips.SlideIn);
+    }
+
+    public void ShareBtn()
+    {
+        Click();
+        if (ShareScript.instance.IsAlive()) ShareScript.instance.ButtonShare();
+    }
+
+    public void RateBtn() => Click();
+
+    public void OnFacebookClicked()
+    {
+        Click();
+        Application.OpenURL(Gm.facebookprofile);
+    }
+
+    // ---- the shop from the game ------------------------------------------------------------
+
+    public void HideLevelData()
+    {
+        Hide(gameUiPanel);
+        Hide(objectPoling);
+        Hide(grid);
+        Show(bgMenu);
+        Checker?.CheckNow();
+    }
+
+    public void ShowLevelData()
+    {
+        Show(gameUiPanel);
+        Show(bottomPanel);
+        Hide(bgMenu);
+        Show(objectPoling);
+        Show(grid);
+        UpdateBusters(atomBusterTxt, Gm.atomBuster);
+        UpdateBusters(bombBusterTxt, Gm.bombBuster);
+    }
+
+    public void BtnShop(string namePanel)
+    {
+        HideLevelData();
+        StartCoroutine(WaitForPauseSetGO());
+        if (namePanel.Length == 0)
+        {
+            Click();
+            waitOutWindow(gamePausSettingsPanel, 0.1f);
+        }
+        Bus?.EventTriggerMainPanelOpenShop(55);
+    }
+
+    public void BtnShopFromGame()
+    {
+        HideLevelData();
+        Hide(guideTargetsPanel);
+        Hide(guideShopPanel);
+        Hide(guidePanel);
+        Bus?.EventTriggerMainPanelOpenShop(4);
+        StartCoroutine(WaitForPauseSetGO());
+    }
+
+    public void BtnShopFromTargets()
+    {
+        HideLevelData();
+        waitOutWindow(gameTargetsPanel, 0.1f);
+        Click();
+        Bus?.EventTriggerMainPanelOpenShop(3);
+    }
+
+    public void BtnShopCloseGoToPause()
+    {
+        Click();
+        StartCoroutine(waitPausSettingsPanel());
+        ShowLevelData();
+    }
+
+    // ---- continue --------------------------------------------------------------------------
+
+    public void HideGamePausePanel() => Hide(gamePausePanel);
+
+    /// <summary>Clears the board and resumes after the countdown (or one frame).</summary>
+    public void AllowToContinue(bool makeTimer)
+    {
+        Hide(gamePausePanel);
+        Show(guidePanel);
+        ClearBoard();
+        StartCoroutine(waitBeforeResetGame(makeTimer));
+    }
+
+    /// <summary>The same countdown with the board kept; play resumes through the pause panel's way back.</summary>
+    public void AllowToContinuePuzzle(bool makeTimer) => StartCoroutine(waitBeforeResetGamePuzzle(makeTimer));
+
+    public IEnumerator waitBeforeResetGame(bool makeTimer) => WaitBeforeReset(makeTimer, ContinueGame);
+
+    public IEnumerator waitBeforeResetGamePuzzle(bool makeTimer) => WaitBeforeReset(makeTimer, BtnContinueGame);
+
+    private IEnumerator WaitBeforeReset(bool makeTimer, Action resume)
+    {
+        var gm = Gm;
+        gm.allowContinue = true;
+        gm.isGameOver = false;
+        if (makeTimer)
+        {
+            StartCountdown();
+            yield return new WaitForSeconds(ContinueCountdown);
+        }
+        else yield return null;
+        if (!timerSkiped) resume();
+        timerSkiped = false;
+    }
+
+    /// <summary>Every chip leaves the board and the columns are empty for the spawner.</summary>
+    private void ClearBoard()
+    {
+        var pool = objectPoling.IsAlive() ? objectPoling : GameObject.Find("/ObjectPooling");
+        if (pool != null)
+        {
+            var chips = new List<GameObject>();
+            foreach (Transform child in pool.transform) chips.Add(child.gameObject);
+            foreach (var chip in chips) Destroy(chip);
+        }
+        var spawner = SpawnController.instance;
+        if (spawner.IsAlive())
+            foreach (var column in spawner.ListOfPointLists.list) column.list.Clear();
+    }
+
+    public void DontWaitButton()
+    {
+        Click();
+        timerSkiped = true;
+        ContinueGame();
+    }
+
+    public void ContinueGame()
+    {
+        Gm.PlayContinueGame();
+        Hide(gameStartTimer);
+        countdownEnds = -1f;
+        Hide(gamePausePanel);
+        Hide(shadowGame);
+        Hide(bgMenu);
+        Show(objectPoling);
+        StartCoroutine(waitBeforeSpawn());
+    }
+
+    public IEnumerator waitBeforeSpawn()
+    {
+        yield return new WaitForSeconds(0.5f);
+        ResetParams(false);
+        Sounds?.SoundStartGame();
+        if (SpawnController.instance.IsAlive()) SpawnController.instance.SpawnDots();
+    }
+
+    private void StartCountdown()
+    {
+        Show(gameStartTimer);
+        countdownEnds = Time.time + ContinueCountdown;
+        countdownShown = -1;
+        DrawCountdown();
+    }
+
+    protected override void Update()
+    {
+        if (countdownEnds >= 0f) DrawCountdown();
+    }
+
+    /// <summary>The ring empties over the countdown and the seconds pop as they change.</summary>
+    private void DrawCountdown()
+    {
+        if (!gameStartTimer.IsAlive() || !gameStartTimer.activeInHierarchy)
+        {
+            countdownEnds = -1f;
+            return;
+        }
+        float left = MathF.Max(0f, countdownEnds - Time.time);
+        if (startTimerRing != null) startTimerRing.fillAmount = left / ContinueCountdown;
+        int whole = (int)MathF.Ceiling(left);
+        if (whole == countdownShown || startTimerText == null) return;
+        countdownShown = whole;
+        startTimerText.text = Decimal(Math.Max(whole, 1));
+        startTimerText.GetComponent<Animator>()?.Play(UiClips.Pressed);
+    }
+
+    // ---- ads -------------------------------------------------------------------------------
+
+    public void ContinueAds() => RewardAds();
+
+    public void RewardAds()
+    {
+        Click();
+        var checker = Checker;
+        if (checker != null && checker.flagInternetAvailable)
+        {
+            if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowRewardedAd("");
+        }
+        else checker?.ShowNoConnectPanel();
+    }
+
+    public void BtnDoubleRewardAds()
+    {
+        Click();
+        if (CoinBurst.instance.IsAlive() && btnDoubleReward.IsAlive())
+            CoinBurst.instance.getCoinsPosition = btnDoubleReward.transform.position;
+        var checker = Checker;
+        if (checker == null || !checker.flagInternetAvailable)
+        {
+            checker?.ShowNoConnectPanel();
+            return;
+        }
+        var ads = AdsManager.instance;
+        if (ads.IsAlive() && ads.ShowRewardedAd(AdsManager.DoubleReward))
+        {
+            Hide(btnDoubleReward);
+            Analytics?.Analytics_btnDoubleRewardAds_Ready();
+        }
+        else Analytics?.Analytics_btnDoubleRewardAds_NoReady();
+    }
+
+    /// <summary>The game-over coin line after a doubled reward.</summary>
+    public void ShowDoubleRewardCoins(int coins)
+    {
+        SetText(goCoins, Decimal(coins));
+        goCoins?.transform.parent?.gameObject.GetComponent<Animator>()?.Play(UiClips.Pressed);
+    }
+
+    // ---- boosters --------------------------------------------------------------------------
+
+    public void BtnAtomBuster()
+    {
+        var gm = Gm;
+        if (!gm.apruveAtom)
+        {
+            StartCoroutine(ShowBusterInfo(timeBusterInfoSHow));
+            return;
+        }
+        if (gm.atomBuster <= 0)
+        {
+            HideLevelData();
+            Bus?.EventTriggerAtomOpenShop(true);
+            return;
+        }
+        gm.apruveAtom = false;
+        gm.DecAtomBuster(1);
+        AtomBusterTrigger();
+        UpdateBusters(atomBusterTxt, gm.atomBuster);
+        Sounds?.SoundAtomBuster();
+    }
+
+    public void BtnBombBuster()
+    {
+        var gm = Gm;
+        if (!gm.apruveBomb)
+        {
+            StartCoroutine(ShowBusterInfo(timeBusterInfoSHow));
+            return;
+        }
+        if (gm.bombBuster <= 0)
+        {
+            HideLevelData();
+            Click();
+            Bus?.EventTriggerBombOpenShop(true);
+            return;
+        }
+        gm.apruveBomb = false;
+        gm.DecBombBuster(1);
+        BombBusterTrigger();
+        UpdateBusters(bombBusterTxt, gm.bombBuster);
+        Sounds?.SoundBombBuster();
+    }
+
+    public void AtomBusterTrigger() => Bus?.EventTriggerAtomBuster(true);
+
+    public void BombBusterTrigger() => Bus?.EventTriggerBombBuster(true);
+
+    /// <summary>A free bomb after a continue bought with coins; the stock is not touched.</summary>
+    public void ContinueBuster()
+    {
+        Gm.apruveBomb = false;
+        BombBusterTrigger();
+        Sounds?.SoundBombBuster();
+    }
+
+    public IEnumerator ShowBusterInfo(float timePause)
+    {
+        Show(busterInfoPanel);
+        Show(shadowGame);
+        Click();
+        yield return new WaitForSeconds(timePause);
+        BtnCloseBusterInfo();
+    }
+
+    public void BtnCloseBusterInfo()
+    {
+        Hide(busterInfoPanel);
+        Hide(shadowGame);
     }
 
     // ---- guide overlays --------------------------------------------------------------------
@@ -195,20 +945,79 @@ public sealed class InGameGuiManager : Behaviour
     /// <summary>The practice bubble has burst: its overlay closes and play resumes.</summary>
     public void BtnPlayGameCloseBubbleGuide()
     {
+        Click();
         if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(false);
+        ShowButtomButtons();
         ResetParams(false);
     }
 
-    /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
-    public void ResetParams(bool restartLevel)
+    public void ShowButtomButtons()
     {
-        var gm = Gm;
-        gm.isGameOver = false;
-        gm.isGamePause = false;
-        objectPoolingPanel?.SetActive(true);
-        gm.oldCoinsForCount = 0;
-        Bus?.EventTriggerStopMoveDots(true);
-        if (restartLevel) gm.hiScoreOld = gm.hiScore;
+        Show(shopButton);
+        Show(targetsButton);
+        Show(pauseButton);
+    }
+
+    /// <summary>The targets panel over a paused board (also the shop's way back to it).</summary>
+    public void BtnTargets()
+    {
+        Analytics?.Analytics_BtnTargets();
+        ShowLevelData();
+        Hide(guideTargetsPanel);
+        Hide(guidePanel);
+        SetText(targetsCoinsTxt, Decimal(Gm.gameCoins));
+        Click();
+        StartCoroutine(OpenTargetsPanel());
+        StartCoroutine(WaitForPauseSetGO());
+    }
+
+    public IEnumerator OpenTargetsPanel()
+    {
+        Show(shadowGame);
+        yield return null;
+        AnimateOpenWin(gameTargetsPanel);
+    }
+
+    public void BtnPlayGameCloseTargets()
+    {
+        Click();
+        waitOutWindow(gameTargetsPanel, 0.1f);
+        Show(guidePanel);
+        ShowButtomButtons();
+        ResetParams(false);
+    }
+
+    /// <summary>The shop's way back to play.</summary>
+    public void BtnPlayGameCloseShop()
+    {
+        Click();
+        Show(guidePanel);
+        Hide(shadowGame);
+        Show(shopButton);
+        ShowLevelData();
+        ResetParams(false);
+    }
+
+    // ---- helpers ---------------------------------------------------------------------------
+
+    private static SoundManager? Sounds => SoundManager.instance.IsAlive() ? SoundManager.instance : null;
+
+    private static void Click() => Sounds?.SoundButton();
+
+    private static string Translate(string key) =>
+        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
+
+    private static string TranslateOr(string key, string fallback) =>
+        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : fallback;
+
+    private static void Show(GameObject? go)
+    {
+        if (go.IsAlive()) go.SetActive(true);
+    }
+
+    private static void Hide(GameObject? go)
+    {
+        if (go.IsAlive()) go.SetActive(false);
     }
 
     private static void SetText(Text? t, string value)
