@@ -1,0 +1,304 @@
+using System.Globalization;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The shop window of a screen, "ShopPanelManagerCopy" under the canvas: the dimming layer, the
+/// panels with their sizing layer "PanSize" (back button "BtnGoBack", buttons "Button1" to
+/// "Button5"), the info panel and the window's coin counter "CountCoinsText" that flying coins
+/// aim at. Also the chip-look shop of the menu. Canvas units of the 1080 × 1920 canvas.
+/// </summary>
+public static class ShopWindowBuilder
+{
+    public const string ObjectName = "ShopPanelManagerCopy";
+    public const string HatsOwnedName = "HatsOwnedText";
+    public const string HatsStyleButtonName = "BtnHatsStyle";
+
+    public static readonly Vector2 PanelSize = new(960, 1300);
+    public static readonly Vector2 PanelAt = new(0, -60);
+    public static readonly Vector2 CounterAt = new(60, 790);
+    public static readonly Vector2 InfoAt = new(0, -820);
+    public static readonly Vector2 RowSize = new(780, 170);
+    static readonly float[] RowY = [230, 30, -170];
+    const float VideoY = -420;
+    const float RibbonY = 640;
+
+    /// <summary>Builds the window under <paramref name="canvas"/>, closed, with its shop and coin burst.</summary>
+    public static ShopManagerPuzzle Build(Transform canvas)
+    {
+        var root = GameObject.CreateUI(ObjectName, canvas);
+        root.rectTransform!.Stretch();
+        var window = GameObject.CreateUI("ShopPanel", root.transform);
+        window.rectTransform!.Stretch();
+        var shadow = UiKit.Dim(window.transform, "shadowGame");
+        shadow.color = Color.white.WithAlpha(0.85f);
+
+        var (atoms, bombs) = BuildMain(window.transform);
+        BuildCoins(window.transform);
+        BuildBooster(window.transform, ShopManagerPuzzle.PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
+        BuildBooster(window.transform, ShopManagerPuzzle.PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
+        var hat = BuildHat(window.transform);
+        var style = BuildHatsStyle(window.transform);
+        BuildContinue(window.transform);
+        BuildInfo(window.transform);
+        BuildCounter(window.transform);
+
+        root.AddComponent<CoinBurst>();
+        var shop = root.AddComponent<ShopManagerPuzzle>();
+
+        // What the scene gives its buttons beside the listeners the shop sets itself.
+        atoms.onClick.AddListener(() => shop.BtnCurrencyPanel(ShopManagerPuzzle.PanelAtomName, false, ""));
+        bombs.onClick.AddListener(() => shop.BtnCurrencyPanel(ShopManagerPuzzle.PanelBombName, false, ""));
+        hat.onClick.AddListener(shop.BtnOpenWinHatsStyle);
+        style.onClick.AddListener(shop.BtnCloseWinHatsStyle);
+        return shop;
+    }
+
+    // ---- panels ----------------------------------------------------------------------------
+
+    static Transform Panel(Transform window, string name, string titleKey, bool back = true)
+    {
+        var panel = GameObject.CreateUI(name, window);
+        panel.rectTransform!.Stretch();
+        var size = UiKit.Panel(panel.transform, "PanSize", PanelSize).At(PanelAt.X, PanelAt.Y);
+        UiClips.AddWindow(size.gameObject, PanelAt.Y);
+        var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, 720).At(0, RibbonY);
+        Translated(caption, titleKey);
+        _ = ribbon;
+        if (back) UiKit.IconButton(size.transform, "BtnGoBack", UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
+        return size.transform;
+    }
+
+    static (Button atoms, Button bombs) BuildMain(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelMainName, "shop");
+        Row(size, "Button1", 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
+        var atoms = Row(size, "Button2", 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
+        var bombs = Row(size, "Button3", -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
+        Row(size, "Button5", -250, UiColor.Green, "shopHats", UiIcon.Hat);
+        Body(size, "MainInfo", "shopMainInfo", -450);
+        return (atoms, bombs);
+    }
+
+    static void BuildCoins(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelCoinsName, "shopCoins");
+        UiKit.Counter(size, "CountItem", UiIcon.Coin, out _, 360, ShopManagerPuzzle.CountItemTextName).At(0, 430);
+        UiKit.Icon(size, "CoinsPicture", UiIcon.Gift, 300).At(0, 150);
+        Body(size, "CoinsInfo", "shopCoinsInfo", -90);
+        VideoButton(size, VideoY);
+    }
+
+    static void BuildBooster(Transform window, string name, string titleKey, string infoKey, UiIcon icon, UiColor color, short[,] offers)
+    {
+        var size = Panel(window, name, titleKey);
+        UiKit.Counter(size, "CountItem", icon, out _, 300, ShopManagerPuzzle.CountItemTextName).At(0, 450);
+        Body(size, "BoosterInfo", infoKey, 350, 34);
+        for (int r = 0; r < 3; r++)
+        {
+            var b = UiKit.Button(size, "Button" + (r + 1).ToString(CultureInfo.InvariantCulture), RowSize, color,
+                "×" + offers[r, 0].ToString(CultureInfo.InvariantCulture), icon).At(-0, RowY[r] - 40);
+            PriceTag(b.transform, offers[r, 1]);
+        }
+        VideoButton(size, VideoY);
+    }
+
+    static Button BuildHat(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats");
+        UiKit.Icon(size, "HatPicture", UiIcon.Hat, 320).At(0, 330);
+        var owned = UiKit.Label(size, HatsOwnedName, "", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 90)).At(0, 120);
+        _ = owned;
+        var hint = UiKit.Bubble(size, "StartInfoPanel", "", out var hintText, new Vector2(800, 300)).At(0, -130);
+        Translated(hintText, "HatInfo");
+        _ = hint;
+        var styles = UiKit.Button(size, HatsStyleButtonName, RowSize, UiColor.Orange, "", UiIcon.Styles).At(0, -430);
+        Translated(styles.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shopStyles");
+        return styles;
+    }
+
+    static Button BuildHatsStyle(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", back: false);
+        Body(size, "StyleInfo", "HatsStyleText", 420);
+        var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var y = 200 - i * 190;
+            var pill = UiKit.Well(size, "Style" + i.ToString(CultureInfo.InvariantCulture), new Vector2(760, 160)).At(0, y);
+            UiKit.Icon(pill.transform, "Icon", UiIcon.Hat, 120).Pin(new Vector2(0, 0.5f), new Vector2(30, 0));
+            var t = UiKit.Label(pill.transform, "Text", "", UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(520, 100));
+            Translated(t, keys[i]);
+        }
+        var back = UiKit.Button(size, "BtnGoBack", RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
+        Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        return back;
+    }
+
+    static void BuildContinue(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelGameOverName, "continueLevel", back: false);
+        UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
+        Body(size, "ContinueInfo", "gameOverInfo2", 230);
+
+        var buy = UiKit.Button(size, "Button3", new Vector2(780, 190), UiColor.Green, null, UiIcon.Play).At(0, 20);
+        var price = UiKit.Label(buy.transform, "Price3TextTranslate", "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
+        price.Pin(new Vector2(1, 0.5f), new Vector2(-130, UiButtonPainter.FaceLift));
+        var caption = UiKit.Label(price.transform, "Caption", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(420, 110));
+        caption.Pin(new Vector2(0, 0.5f), new Vector2(-440, 0));
+        caption.rectTransform.pivot = new Vector2(0, 0.5f);
+        Translated(caption, "continueBuy");
+        var coin = GameObject.CreateUI("coinsIcon", price.transform);
+        CoinArt.AddIcon(coin, new Vector2(100, 100));
+        coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(1, 0.5f);
+        coin.rectTransform.anchoredPosition = new Vector2(70, 0);
+        var free = UiKit.Label(buy.transform, "Price3TextTranslate2", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(560, 120));
+        free.At(50, UiButtonPainter.FaceLift);
+        Translated(free, "continueFree");
+        UiClips.AddPressed(buy.gameObject, pulse: true);
+
+        VideoButton(size, -200);
+        // The offer's way back is declining it; the shop gives it that listener each time it opens.
+        var skip = UiKit.Button(size, "BtnGoBack", new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
+        Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "skip");
+    }
+
+    static void BuildInfo(Transform window)
+    {
+        var info = UiKit.Notice(window, "InfoPanel", "", out var message, new Vector2(940, 190), UiIcon.Info, UiKit.BodySize).At(InfoAt.X, InfoAt.Y);
+        message.gameObject.name = "InfoPanelTextTranslate";
+        UiClips.AddPressed(info.gameObject);
+    }
+
+    static void BuildCounter(Transform window)
+    {
+        var pill = UiKit.Well(window, "CoinsBack", new Vector2(380, 120)).At(CounterAt.X, CounterAt.Y);
+        _ = pill;
+        var go = GameObject.CreateUI("CountCoinsText", window);
+        go.rectTransform!.anchoredPosition = CounterAt + new Vector2(30, 0);
+        go.rectTransform.sizeDelta = new Vector2(260, 110);
+        var text = go.AddComponent<Text>();
+        text.fontSize = 72;
+        text.color = UiPalette.GoldLight;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.outlineColor = UiPalette.TextOutline;
+        text.outlineWidth = 4;
+        text.raycastTarget = false;
+        go.AddComponent<Animator>().AddState(CoinArt.PressedClip());
+        go.AddComponent<CoinsCounter>();
+        var icon = GameObject.CreateUI("coinsIcon", go.transform);
+        icon.rectTransform!.anchoredPosition = new Vector2(-200, 0);
+        CoinArt.AddIcon(icon, new Vector2(130, 130));
+    }
+
+    // ---- chip-look shop --------------------------------------------------------------------
+
+    public const string LookShopName = "ChipLookShop";
+
+    /// <summary>The menu's chip-look shop: its opener among the menu buttons and its panel, closed.</summary>
+    public static ShopManager BuildLookShop(Transform canvas, GameObject buttonHolder, Text titleText)
+    {
+        var root = GameObject.CreateUI(LookShopName, canvas);
+        root.rectTransform!.Stretch();
+        var shop = root.AddComponent<ShopManager>();
+        shop.buttonHolder = buttonHolder;
+        shop.titleText = titleText;
+        shop.shopBtn = UiKit.Button(buttonHolder.transform, "ShopBtn", RowSize, UiColor.Purple, "", UiIcon.Star);
+        Translated(shop.shopBtn.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shopLooks");
+
+        var panel = GameObject.CreateUI("ShopPanel", root.transform);
+        panel.rectTransform!.Stretch();
+        UiKit.Dim(panel.transform, "Shadow");
+        var size = UiKit.Panel(panel.transform, "PanSize", PanelSize).At(PanelAt.X, PanelAt.Y);
+        UiKit.Ribbon(size.transform, "Title", "", out var title, 720).At(0, RibbonY);
+        Translated(title, "shopLooks");
+        UiKit.Counter(size.transform, "Points", UiIcon.Points, out var points, 320, "PointText").At(0, 470);
+        shop.pointText = points;
+
+        var keys = new[] { "lookRock", "lookCrystal", "lookMeteor" };
+        var buttons = new Button[3];
+        for (int look = 0; look < 3; look++)
+        {
+            var y = 260 - look * 220;
+            var b = UiKit.Button(size.transform, keys[look], new Vector2(820, 200), UiColor.Blue, "").At(0, y);
+            var t = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
+            Translated(t, keys[look]);
+            // The caption keeps clear of the four chips on the left.
+            t.alignment = TextAnchor.MiddleRight;
+            t.rectTransform.sizeDelta = new Vector2(t.rectTransform.sizeDelta.X - 120, t.rectTransform.sizeDelta.Y);
+            for (int c = 0; c < 4; c++)
+            {
+                var chip = GameObject.CreateUI("Chip" + c.ToString(CultureInfo.InvariantCulture), b.transform).AddComponent<Image>();
+                chip.sprite = ChipArt.Sprite(c, 0, (ChipLook)look);
+                chip.preserveAspect = true;
+                chip.raycastTarget = false;
+                chip.rectTransform.sizeDelta = new Vector2(92, 92);
+                chip.Pin(new Vector2(0, 0.5f), new Vector2(34 + c * 78, UiButtonPainter.FaceLift + (c % 2 == 0 ? 16 : -16)));
+            }
+            if (look > 0) PriceTag(b.transform, ShopManager.LookPrice, UiIcon.Points).gameObject.name = "Price";
+            var mark = UiKit.Icon(b.transform, "Selected", UiIcon.Tick, 90);
+            mark.Pin(new Vector2(1, 0.5f), new Vector2(-40, UiButtonPainter.FaceLift));
+            shop.selectedMarks[look] = mark.gameObject;
+            buttons[look] = b;
+        }
+        shop.rockBtn = buttons[0];
+        shop.crystalBtn = buttons[1];
+        shop.meteorBtn = buttons[2];
+        shop.rewardAdsBtn = UiKit.Button(size.transform, "RewardAdsBtn", new Vector2(600, 150), UiColor.Orange, "+5", UiIcon.Video).At(-100, -420);
+        shop.shopCloseBtn = UiKit.IconButton(size.transform, "CloseBtn", UiIcon.Close, UiColor.Red, 150).At(300, -420);
+        shop.shopPanel = panel;
+        panel.SetActive(false);
+        return shop;
+    }
+
+    // ---- widgets ---------------------------------------------------------------------------
+
+    static Button Row(Transform parent, string name, float y, UiColor color, string key, UiIcon icon)
+    {
+        var b = UiKit.Button(parent, name, RowSize, color, "", icon).At(0, y);
+        Translated(b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, key);
+        return b;
+    }
+
+    static Text Body(Transform parent, string name, string key, float y, int fontSize = UiKit.BodySize)
+    {
+        var t = UiKit.Label(parent, name, "", fontSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(820, 150)).At(0, y);
+        t.wrap = true;
+        Translated(t, key);
+        return t;
+    }
+
+    static Button VideoButton(Transform parent, float y)
+    {
+        var b = UiKit.Button(parent, "Button4", RowSize, UiColor.Orange, "", UiIcon.Video).At(0, y);
+        Translated(b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "free");
+        return b;
+    }
+
+    /// <summary>The price at the right end of a purchase button: the number and a coin (or points).</summary>
+    static Text PriceTag(Transform button, int price, UiIcon icon = UiIcon.Coin)
+    {
+        var t = UiKit.Label(button, "PriceTag", price.ToString(CultureInfo.InvariantCulture), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleRight, new Vector2(200, 100));
+        t.Pin(new Vector2(1, 0.5f), new Vector2(-120, UiButtonPainter.FaceLift));
+        if (icon == UiIcon.Coin)
+        {
+            var coin = GameObject.CreateUI("Coin", t.transform);
+            CoinArt.AddIcon(coin, new Vector2(84, 84));
+            coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(1, 0.5f);
+            coin.rectTransform.anchoredPosition = new Vector2(56, 0);
+        }
+        else UiKit.Icon(t.transform, "Icon", icon, 84).Pin(new Vector2(1, 0.5f), new Vector2(96, 0));
+        return t;
+    }
+
+    static void Translated(Text text, string key)
+    {
+        var label = text.gameObject.AddComponent<TextFieldTranslateStatic>();
+        label.nameFieldTranslate = key;
+        label.textField = text;
+        text.text = GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
+        label.LoadTranslate();
+    }
+}
