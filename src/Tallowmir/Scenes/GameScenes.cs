@@ -16,5 +16,6 @@ public static class GameScenes
         ArtGalleryScene.Register(world);
         UiGalleryScene.Register(world);
         AdsDemoScene.Register(world);
+        PlayWindowPreview.Register(world);
     }
 }

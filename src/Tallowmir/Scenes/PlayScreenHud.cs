@@ -78,17 +78,17 @@ internal static class PlayScreenHud
         UiClips.AddPressed(gui.score.gameObject);
 
         var best = UiKit.Group(group, "BestScore", new Vector2(330, 200));
-        best.anchoredPosition = new Vector2(-360, 0);
+        best.anchoredPosition = new Vector2(-270, 0);
         var bestCaption = UiKit.Label(best, "BestTextTranslate", PlayScreenPanels.T("hudBest"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
         PlayScreenPanels.Translated(bestCaption, "hudBest");
-        UiKit.Counter(best, "BestCounter", UiIcon.Trophy, out var bestText, 280).At(10, -30);
+        UiKit.Counter(best, "BestCounter", UiIcon.Trophy, out var bestText, 250).At(20, -30);
         bestText.gameObject.name = "BestScoreText";
         bestText.color = ArtPalette.Gold;
         gui.gameBestScore = bestText;
         gui.gameBestScoreGroup = best.gameObject;
 
         var pointsGroup = UiKit.Group(group, "Points", new Vector2(330, 200));
-        pointsGroup.anchoredPosition = new Vector2(360, 0);
+        pointsGroup.anchoredPosition = new Vector2(330, 0);
         var pointsCaption = UiKit.Label(pointsGroup, "PointsTextTranslate", PlayScreenPanels.T("hudPoints"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
         PlayScreenPanels.Translated(pointsCaption, "hudPoints");
         UiKit.Counter(pointsGroup, "PointsCounter", UiIcon.Points, out var pointsText, 280).At(10, -30);

@@ -11,7 +11,7 @@ namespace Tallowmir;
 /// </summary>
 internal static class PlayScreenPanels
 {
-    public const float BottomY = -820f;
+    public const float BottomY = -850f;
     public const float WindowY = 40f;
 
     public static void Build(InGameGuiManager gui, Transform canvas, Transform managers)
@@ -23,6 +23,8 @@ internal static class PlayScreenPanels
         gui.bgMenu = bg.gameObject;
 
         gui.startInfoPanel = StartInfo(canvas);
+        var settings = UiKit.IconButton(gui.gameUiPanel!.transform, "SettingsButton", UiIcon.Settings, UiColor.Blue, 110).At(-475, 860);
+        settings.onClick.AddListener(gui.BtnPausSettings);
         gui.bottomPanel = Bottom(gui, canvas);
 
         var shadow = UiKit.Dim(canvas, "ShadowGame");
@@ -61,19 +63,18 @@ internal static class PlayScreenPanels
     static GameObject Bottom(InGameGuiManager gui, Transform canvas)
     {
         var row = UiKit.Group(canvas, "BottomPanel", new Vector2(1080, 220));
-        row.Pin(new Vector2(0.5f, 0), new Vector2(0, 40));
+        row.anchoredPosition = new Vector2(0, BottomY);
 
-        var atom = Booster(row, "BtnAtomBuster", UiIcon.Atom, UiColor.Purple, -400, out gui.atomBusterTxt);
+        var atom = Booster(row, "BtnAtomBuster", UiIcon.Atom, UiColor.Purple, -420, out gui.atomBusterTxt);
         atom.onClick.AddListener(gui.BtnAtomBuster);
-        var bomb = Booster(row, "BtnBombBuster", UiIcon.Bomb, UiColor.Red, 400, out gui.bombBusterTxt);
+        var bomb = Booster(row, "BtnBombBuster", UiIcon.Bomb, UiColor.Red, 420, out gui.bombBusterTxt);
         bomb.onClick.AddListener(gui.BtnBombBuster);
 
-        var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 160).At(-130, 0);
+        // The middle of the row is the mini guide's place while it runs (pause and shop hidden).
+        var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 150).At(-100, 0);
         pause.onClick.AddListener(gui.BtnPauseGame);
         gui.pauseButton = pause.gameObject;
-        var settings = UiKit.IconButton(row, "SettingsButton", UiIcon.Settings, UiColor.Blue, 160).At(50, 0);
-        settings.onClick.AddListener(gui.BtnPausSettings);
-        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 160).At(230, 0);
+        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(100, 0);
         shop.onClick.AddListener(gui.BtnShopFromGame);
         gui.shopButton = shop.gameObject;
         return row.gameObject;
@@ -95,8 +96,8 @@ internal static class PlayScreenPanels
 
     static GameObject StartInfo(Transform canvas)
     {
-        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(860, 170), UiKit.BodySize);
-        panel.At(0, -720);
+        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(560, 170), UiKit.SmallSize);
+        panel.At(0, BottomY + 10);
         text.gameObject.name = "TextTranslate";
         Translated(text, "miniTut0");
         var place = UiKit.Group(panel.transform, "PlaceItem", new Vector2(90, 90));
@@ -243,6 +244,7 @@ internal static class PlayScreenPanels
     {
         var root = UiKit.Group(canvas, "GameStartTimer", new Vector2(1080, 1920));
         root.Stretch();
+        UiKit.Dim(root, "Dim").color = Color.white.WithAlpha(0.6f);
         var caption = UiKit.Label(root, "GetReadyTextTranslate", T("continueGetReady"), UiKit.TitleSize, UiPalette.GoldLight);
         Translated(caption, "continueGetReady");
         caption.At(0, 330);

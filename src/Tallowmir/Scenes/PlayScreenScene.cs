@@ -24,6 +24,7 @@ public static class PlayScreenScene
     {
         // The session lives across scenes; a second one made here removes itself at once.
         BootSceneBuilder.AddGameManager();
+        new GameObject("GameDictionary").AddComponent<GameDictionary>();
 
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.orthographicSize = BoardLayout.CameraSize;
