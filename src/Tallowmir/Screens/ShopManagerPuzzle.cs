@@ -509,7 +509,7 @@ public sealed class ShopManagerPuzzle : Behaviour
     private void BuyContinue()
     {
         PlayButtonSound();
-        var paid = priceContinue;
+        var paid = OfferPriceContinue();
         if (!CheckCountCoins(paid)) return;
         Analytics?.Analytics_BuyContinue(paid);
         Gui?.BtnContinueGame();
@@ -544,21 +544,30 @@ public sealed class ShopManagerPuzzle : Behaviour
         Gui?.ContinueBuster();
     }
 
-    /// <summary>Applies the score rules to the price and shows it (or the free caption) on the offer.</summary>
-    public void UpdatePriceContinue(GameObject go)
+    /// <summary>
+    /// What the offer asks now. A score of 100 or more ends the free continues for good; below
+    /// 150 the offer asks at most the table's third price, but only the offer is capped: the
+    /// table's step is kept, so the price is the right one again once the score passes 150.
+    /// </summary>
+    public short OfferPriceContinue()
     {
         var gm = Gm;
-        if (gm != null)
-        {
-            if (gm.currentScore >= gm.scoreBuyContinue && priceContinue == 0) priceContinue = priceContinueArray[1];
-            if (gm.currentScore < gm.scoreFreezeContinue && priceContinue > priceContinueArray[2]) priceContinue = priceContinueArray[2];
-        }
+        if (gm == null) return priceContinue;
+        if (gm.currentScore >= gm.scoreBuyContinue && priceContinue == 0) priceContinue = priceContinueArray[1];
+        if (gm.currentScore < gm.scoreFreezeContinue && priceContinue > priceContinueArray[2]) return priceContinueArray[2];
+        return priceContinue;
+    }
+
+    /// <summary>Shows the offer's price, or the free caption, on the offer.</summary>
+    public void UpdatePriceContinue(GameObject go)
+    {
+        var offer = OfferPriceContinue();
         var price = go.transform.Find(tmpPanName + PricePath);
         var free = go.transform.Find(tmpPanName + FreePricePath);
-        if (priceContinue != 0)
+        if (offer != 0)
         {
             var text = price?.GetComponent<Text>();
-            if (text != null) text.text = Decimal(priceContinue);
+            if (text != null) text.text = Decimal(offer);
             price?.gameObject.SetActive(true);
             free?.gameObject.SetActive(false);
         }
