@@ -18,8 +18,8 @@ public class ScoreTests
         w.ReadyEmptyBoard();
         ColumnStepTests.SetScore(w, score);
         Assert.Equal(points, w.Session.points);
-        Assert.Equal(points.ToString(), GameObject.Find("/Canvas/GameUiPanel/PointsText")!.GetComponent<Text>()!.text);
-        Assert.Equal(score.ToString(), GameObject.Find("/Canvas/GameUiPanel/ScoreText")!.GetComponent<Text>()!.text);
+        Assert.Equal(points.ToString(), GameObject.Find("/Canvas/GameUiPanel/ScoreAndPoint/Points/PointsCounter/PointsText")!.GetComponent<Text>()!.text);
+        Assert.Equal(score.ToString(), GameObject.Find("/Canvas/GameUiPanel/ScoreAndPoint/ScoreText")!.GetComponent<Text>()!.text);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class ScoreTests
         var shown = GameObject.Find("/Canvas/EventTxt");
         Assert.Equal(notice, shown != null);
         if (notice) Assert.Equal("NEW RECORD!", shown!.GetComponent<Text>()!.text);
-        Assert.Equal((best + 1).ToString(), GameObject.Find("/Canvas/GameUiPanel/BestScoreText")!.GetComponent<Text>()!.text);
+        Assert.Equal((best + 1).ToString(), GameObject.Find("/Canvas/GameUiPanel/ScoreAndPoint/BestScore/BestCounter/BestScoreText")!.GetComponent<Text>()!.text);
         // The notice fades: half a second, then 26 steps of a tenth.
         w.Host.RunSeconds(0.5f + 2.6f + 0.2f);
         Assert.Null(GameObject.Find("/Canvas/EventTxt"));

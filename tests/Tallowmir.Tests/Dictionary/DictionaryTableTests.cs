@@ -22,6 +22,7 @@ public class DictionaryTableTests
         "aboutText2", "aboutText3", "titleSettings", "titleLanguage", "titleLanguageSet", "titleSound",
         "internetCon", "internetNoCon", "GPS_Title", "GPS_Text", "GPS_btn_Connect", "GPS_btn_Late",
         "adBreakTitle", "adBreakRewardIn", "adBreakBackIn",
+        "hudScore", "hudBest", "hudPoints", "hudCoins", "pauseResume", "pauseClearBoard", "btnHome", "continueGetReady", "busterInfo", "btnShare",
     ];
 
     private static Dictionary<string, string[]> Build()

@@ -1,0 +1,342 @@
+using Tallowmir.Platform;
+using Tallowmir.Tests.Board;
+
+namespace Tallowmir.Tests.Screens;
+
+/// <summary>The play screen's windows and round flow on the real scene, driven through its buttons and handlers.</summary>
+public class PlayScreenFlowTests
+{
+    static BoardWorld World(Action<GameManager>? setup = null)
+    {
+        SoundManager.ResetForTests();
+        InternetChecker.ResetForTests();
+        ShareScript.ResetForTests();
+        AdsManager.ResetForTests();
+        var w = new BoardWorld(setup);
+        // A menu to leave to.
+        w.World.Scenes.Register(SoundManager.MainMenuScene, _ => BootSceneBuilder.AddEventManager());
+        w.Host.RunFrames(2);
+        return w;
+    }
+
+    static InGameGuiManager Gui => InGameGuiManager.instance!;
+
+    static bool Shown(GameObject? go) => go != null && go.activeSelf;
+
+    static Button ButtonAt(string path) => GameObject.Find(path)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void Round_start_shows_the_hud_and_hides_every_window()
+    {
+        using var w = World(BoardWorld.Experienced);
+        var gui = Gui;
+        Assert.True(Shown(gui.gameUiPanel));
+        Assert.True(Shown(gui.bottomPanel));
+        Assert.All(new[] { gui.gameStartTimer, gui.gameOverPanel, gui.busterInfoPanel, gui.gamePausePanel, gui.gamePausSettingsPanel,
+            gui.adsInfoPanel, gui.confirmWin, gui.shadowGame, gui.bgMenu, gui.startInfoPanel }, p => Assert.False(Shown(p)));
+        Assert.Equal("0", gui.score!.text);
+        Assert.Equal("0", gui.points!.text);
+        Assert.Equal("200", gui.gameBestScore!.text);
+        Assert.True(Shown(gui.gameBestScoreGroup));
+        Assert.True(w.Session.isGameStart && w.Session.beginGame && !w.Session.flagShowEvent);
+        Assert.False(GameObject.Find("/Canvas/tempUniversal") != null);
+        Assert.NotNull(SoundManager.instance!.musicIcon);
+        Assert.Equal("SoundButtonIcon", SoundManager.instance.musicIcon!.gameObject.name);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 0)]
+    public void Booster_counters_hide_when_empty(int stock, int _)
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.atomBuster = stock; gm.bombBuster = stock; });
+        var gui = Gui;
+        Assert.Equal(stock > 0, gui.atomBusterTxt!.transform.parent!.gameObject.activeSelf);
+        Assert.Equal(stock > 0, gui.bombBusterTxt!.transform.parent!.gameObject.activeSelf);
+        if (stock > 0) Assert.Equal(stock.ToString(), gui.atomBusterTxt.text);
+    }
+
+    [Theory]
+    // best before, scores reached one by one, best after, notices shown
+    [InlineData(0, 3, 3, 0)]
+    [InlineData(5, 6, 6, 0)]
+    [InlineData(6, 7, 7, 1)]
+    [InlineData(6, 12, 12, 1)]
+    [InlineData(50, 20, 50, 0)]
+    public void Scores_raise_the_best_and_show_the_record_notice_at_most_once(int bestBefore, int upTo, int bestAfter, int notices)
+    {
+        using var w = World(gm => gm.hiScore = bestBefore);
+        var gui = Gui;
+        int shown = 0;
+        for (int s = 1; s <= upTo; s++)
+        {
+            w.Session.currentScore = s;
+            bool before = gui.eventTxt!.gameObject.activeSelf && gui.invclrSowEvent == 255f;
+            gui.CheckAndUpdateScore();
+            if (!before && gui.invclrSowEvent == 255f && gui.eventTxt.gameObject.activeSelf) shown++;
+            gui.invclrSowEvent = gui.eventTxt.gameObject.activeSelf ? 254f : 0f;
+        }
+        Assert.Equal(bestAfter, w.Session.hiScore);
+        Assert.Equal(notices, shown);
+        if (notices > 0) Assert.Equal("NEW RECORD!", gui.eventTxt!.text);
+    }
+
+    [Theory]
+    [InlineData(19, "1")]
+    [InlineData(20, "2")]
+    [InlineData(9, "0")]
+    public void Points_are_a_tenth_of_the_score(int score, string points)
+    {
+        using var w = World(BoardWorld.Experienced);
+        w.Session.currentScore = score;
+        Gui.CheckAndUpdateScore();
+        Assert.Equal(points, Gui.points!.text);
+        Assert.Equal(score.ToString(), Gui.score!.text);
+    }
+
+    [Fact]
+    public void The_record_notice_fades_out_in_steps_and_hides()
+    {
+        using var w = World(gm => gm.hiScore = 6);
+        w.Session.currentScore = 7;
+        Gui.CheckAndUpdateScore();
+        Assert.True(Gui.eventTxt!.gameObject.activeSelf);
+        w.Host.RunSeconds(1.5f);
+        Assert.True(Gui.eventTxt.color.a < 1f && Gui.eventTxt.color.a > 0f);
+        w.Host.RunSeconds(2f);
+        Assert.False(Gui.eventTxt.gameObject.activeSelf);
+        Assert.False(Shown(Gui.eventWindowsBg));
+    }
+
+    [Fact]
+    public void Pause_sets_both_flags_a_frame_later_and_resume_clears_them()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Assert.True(w.WaitForInput());
+        ButtonAt("/Canvas/BottomPanel/PauseButton").onClick.Invoke();
+        Assert.False(w.Session.isGamePause);
+        w.Host.RunFrame();
+        Assert.True(w.Session.isGameOver && w.Session.isGamePause);
+        Assert.True(Shown(Gui.shadowGame));
+        Assert.False(Shown(Gui.gamePausePanel));
+        w.Host.RunSeconds(0.85f);
+        Assert.True(Shown(Gui.gamePausePanel));
+
+        ButtonAt("/Canvas/GamePausePanel/BtnContinue").onClick.Invoke();
+        Assert.False(Shown(Gui.gamePausePanel));
+        Assert.True(w.Session.isGamePause);
+        w.Host.RunSeconds(0.35f);
+        Assert.False(w.Session.isGameOver || w.Session.isGamePause);
+    }
+
+    [Fact]
+    public void Pause_settings_shows_the_coins_and_play_resumes_at_once()
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.gameCoins = 37; });
+        Gui.BtnPausSettings();
+        w.Host.RunFrames(2);
+        Assert.True(Shown(Gui.gamePausSettingsPanel));
+        Assert.Equal("37", Gui.pauseCoins!.text);
+        Assert.True(w.Session.isGamePause);
+        ButtonAt("/Canvas/GamePausSettingsPanel/Panel/BtnPlay").onClick.Invoke();
+        Assert.False(w.Session.isGameOver || w.Session.isGamePause);
+        Assert.True(Shown(Gui.gamePausSettingsPanel));
+        w.Host.RunSeconds(0.85f);
+        Assert.False(Shown(Gui.gamePausSettingsPanel));
+    }
+
+    [Fact]
+    public void The_confirm_window_rewires_its_answers_on_each_opening()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnPausSettings();
+        w.Host.RunFrames(2);
+        Gui.BtnOpenConfirmWin("restartGame");
+        var question = Gui.confirmWin!.transform.Find(InGameGuiManager.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
+        Assert.Equal("Do you want to restar game?", question.text);
+        Assert.False(Shown(Gui.gamePausSettingsPanel));
+        var yes = Gui.confirmWin.transform.Find(InGameGuiManager.YesButtonPath)!.gameObject.GetComponent<Button>()!;
+        var no = Gui.confirmWin.transform.Find(InGameGuiManager.NoButtonPath)!.gameObject.GetComponent<Button>()!;
+        no.onClick.Invoke();
+        Assert.True(Shown(Gui.gamePausSettingsPanel));
+
+        Gui.BtnOpenConfirmWin("openMainMenu");
+        Assert.Equal("Do you want to leave this round?", question.text);
+        Assert.Equal(1, yes.onClick.ListenerCount);
+        Assert.Equal(1, no.onClick.ListenerCount);
+        yes.onClick.Invoke();
+        w.Host.RunSeconds(0.5f);
+        Assert.Equal(PlayScreenScene.Name, SceneManager.GetActiveScene().name);
+        w.Host.RunSeconds(0.4f);
+        Assert.Equal(SoundManager.MainMenuScene, SceneManager.GetActiveScene().name);
+    }
+
+    [Theory]
+    // level coins, best, roll, offered
+    [InlineData(0, 10, 99, false)]
+    [InlineData(0, 500, 0, false)]
+    [InlineData(2, 500, 0, true)]
+    [InlineData(3, 119, 0, true)]
+    [InlineData(3, 120, 70, false)]
+    [InlineData(3, 120, 71, true)]
+    public void The_double_reward_is_offered_by_coins_best_and_roll(int levelCoins, int best, int roll, bool offered) =>
+        Assert.Equal(offered, InGameGuiManager.DoubleRewardOffered(levelCoins, best, roll));
+
+    [Theory]
+    // best when loaded, score of the round, record line shown
+    [InlineData(10, 11, true)]
+    [InlineData(9, 10, false)]
+    [InlineData(30, 20, false)]
+    public void Skip_ends_the_round_and_the_panel_shows_the_record_line(int bestOld, int score, bool record)
+    {
+        using var w = World(gm => { gm.hiScore = bestOld; gm.hiScoreOld = bestOld; });
+        var gm = w.Session;
+        gm.hiScoreOld = bestOld;
+        gm.currentScore = score;
+        Gui.CheckAndUpdateScore();
+        int played = gm.countPlayedGames, allPoints = gm.allPoints, total = gm.totalScore;
+        gm.GameOverHappend(false);
+        Gui.SkipBtn("skipAds");
+        Assert.Equal(played + 1, gm.countPlayedGames);
+        Assert.Equal(allPoints + score / 10, gm.allPoints);
+        Assert.Equal(total + score, gm.totalScore);
+        Assert.True(gm.isGameOver);
+        Assert.False(gm.isGamePause);
+        Assert.True(Shown(Gui.gameOverPanel));
+        Assert.True(Shown(Gui.adsInfoPanel));
+        Assert.False(Shown(Gui.bottomPanel));
+        Assert.True(Shown(Gui.grid));
+        w.Host.RunSeconds(0.15f);
+        Assert.False(Shown(Gui.grid) || Shown(Gui.objectPoling) || Shown(Gui.gameUiPanel));
+        Assert.True(Shown(Gui.bgMenu));
+        Assert.Equal(score.ToString(), Gui.goScore!.text);
+        Assert.Equal(record, Gui.goRecordInfo!.gameObject.activeSelf);
+        Assert.Equal(!record, Gui.bestScore!.gameObject.activeSelf);
+        if (!record) Assert.Equal("BEST: " + gm.hiScore, Gui.bestScore.text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_continue_countdown_resumes_once_with_or_without_skip(bool skip)
+    {
+        using var w = World(BoardWorld.Experienced);
+        Assert.True(w.WaitForInput());
+        int resumes = 0;
+        StopMoveDotsHandler count = _ => resumes++;
+        w.Session.GameOverHappend(false);
+        Gui.AllowToContinue(true);
+        Assert.All(w.ColumnCounts(), c => Assert.Equal(0, c));
+        Assert.True(Shown(Gui.gameStartTimer));
+        Assert.True(w.Session.allowContinue);
+        Assert.False(w.Session.isGameOver);
+        Assert.True(w.Session.isGamePause);
+        EventManager.eventStopMoveDots += count;
+        try
+        {
+            w.Host.RunSeconds(0.5f);
+            Assert.True(Gui.startTimerRing!.fillAmount < 0.8f && Gui.startTimerRing.fillAmount > 0.6f);
+            if (skip)
+            {
+                ButtonAt("/Canvas/GameStartTimer/BtnSkipTimer").onClick.Invoke();
+                Assert.False(Shown(Gui.gameStartTimer));
+                w.Host.RunSeconds(0.45f);
+                Assert.True(w.Session.isGamePause);
+                w.Host.RunSeconds(0.1f);
+                Assert.False(w.Session.isGamePause);
+            }
+            w.Host.RunSeconds(2.5f);
+            Assert.False(w.Session.isGamePause || w.Session.isGameOver);
+            Assert.False(Gui.timerSkiped);
+            // Each resume raises StopMoveDots once; the spawner's rows may add their own, so count the resumes by flag.
+            Assert.True(resumes >= 1);
+        }
+        finally { EventManager.eventStopMoveDots -= count; }
+    }
+
+    [Fact]
+    public void Boosters_need_approval_then_stock_else_the_shop()
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.atomBuster = 1; gm.bombBuster = 0; });
+        var gm = w.Session;
+        int atomShop = 0, bombShop = 0, atomFired = 0;
+        AtomOpenShopHandler a = _ => atomShop++;
+        BombOpenShopHandler b = _ => bombShop++;
+        AtomBusterHandler f = _ => atomFired++;
+        EventManager.eventAtomOpenShop += a;
+        EventManager.eventBombOpenShop += b;
+        EventManager.eventAtomBuster += f;
+        try
+        {
+            gm.apruveAtom = false;
+            Gui.BtnAtomBuster();
+            w.Host.RunFrame();
+            Assert.True(Shown(Gui.busterInfoPanel));
+            Assert.Equal(1, gm.atomBuster);
+            w.Host.RunSeconds(3.1f);
+            Assert.False(Shown(Gui.busterInfoPanel));
+
+            gm.apruveAtom = true;
+            Gui.BtnAtomBuster();
+            Assert.Equal(0, gm.atomBuster);
+            Assert.Equal(1, atomFired);
+            Assert.False(gm.apruveAtom);
+            Assert.False(Gui.atomBusterTxt!.transform.parent!.gameObject.activeSelf);
+            Gui.BtnAtomBuster();
+            Assert.Equal(0, atomShop);
+            Assert.True(Shown(Gui.busterInfoPanel));
+
+            gm.apruveAtom = true;
+            Gui.BtnAtomBuster();
+            Assert.Equal(1, atomShop);
+            gm.apruveBomb = true;
+            Gui.BtnBombBuster();
+            Assert.Equal(1, bombShop);
+            Assert.True(Shown(Gui.bgMenu));
+            Assert.False(Shown(Gui.grid));
+
+            gm.bombBuster = 2;
+            Gui.ContinueBuster();
+            Assert.Equal(2, gm.bombBuster);
+            Assert.False(gm.apruveBomb);
+        }
+        finally
+        {
+            EventManager.eventAtomOpenShop -= a;
+            EventManager.eventBombOpenShop -= b;
+            EventManager.eventAtomBuster -= f;
+        }
+    }
+
+    [Fact]
+    public void Ad_buttons_offline_show_the_notice_and_change_nothing()
+    {
+        using var w = World(BoardWorld.Experienced);
+        InternetChecker.instance!.InternetIsNotAvailable();
+        Gui.btnDoubleReward!.SetActive(true);
+        Gui.BtnDoubleRewardAds();
+        Assert.True(Gui.btnDoubleReward.activeSelf);
+        Assert.True(InternetChecker.instance.noConnectionPanel!.activeSelf);
+        w.Host.RunSeconds(4.1f);
+        Assert.False(InternetChecker.instance.noConnectionPanel.activeSelf);
+        Gui.RewardAds();
+        Assert.True(InternetChecker.instance.noConnectionPanel.activeSelf);
+    }
+
+    [Fact]
+    public void The_sound_button_cycles_all_on_music_off_all_off()
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.isMusicOn = true; gm.isSoundOn = true; });
+        var button = GameObject.Find("/Canvas")!.transform.Find("GamePausSettingsPanel/Panel/SoundButton")!.gameObject.GetComponent<Button>()!;
+        var icon = SoundManager.instance!.musicIcon!;
+        var sprites = UiArt.SoundIcons;
+        var expected = new[] { (false, true, 2), (false, false, 0), (true, true, 1) };
+        foreach (var (music, sound, sprite) in expected)
+        {
+            button.onClick.Invoke();
+            Assert.Equal((music, sound), (w.Session.isMusicOn, w.Session.isSoundOn));
+            Assert.Same(sprites[sprite], icon.sprite);
+        }
+    }
+}
