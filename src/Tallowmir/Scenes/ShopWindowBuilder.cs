@@ -143,7 +143,7 @@ public static class ShopWindowBuilder
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
         Body(size, "ContinueInfo", "gameOverInfo2", 230);
 
-        var buy = UiKit.Button(size, "Button3", new Vector2(780, 190), UiColor.Green, null, UiIcon.Play).At(0, 20);
+        var buy = UiKit.Button(size, "Button3", new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
         var price = UiKit.Label(buy.transform, "Price3TextTranslate", "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
         price.Pin(new Vector2(1, 0.5f), new Vector2(-130, UiButtonPainter.FaceLift));
         var caption = UiKit.Label(price.transform, "Caption", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(420, 110));

@@ -308,7 +308,9 @@ public sealed class ShopManagerPuzzle : Behaviour
         {
             countCurCrn = null;
             currencyAnimatorCoin = null;
-            Gui?.objectPoolingPanel?.SetActive(true);
+            // The chips draw above the canvas; the offer would be unreadable under a full board.
+            // Buying the continue shows them again with the rest of the board.
+            Gui?.objectPoolingPanel?.SetActive(false);
             UpdatePriceContinue(panel);
             AddListenerToButton(namePanel, 3);
             AddListenerToButton(namePanel, RewardButton);

@@ -23,6 +23,8 @@ public class DictionaryTableTests
         "internetCon", "internetNoCon", "GPS_Title", "GPS_Text", "GPS_btn_Connect", "GPS_btn_Late",
         "adBreakTitle", "adBreakRewardIn", "adBreakBackIn",
         "hudScore", "hudBest", "hudPoints", "hudCoins", "pauseResume", "pauseClearBoard", "btnHome", "continueGetReady", "busterInfo", "btnShare",
+        "shopAtoms", "shopBombs", "shopAtomsInfo", "shopBombsInfo", "shopMainInfo", "shopCoinsInfo", "shopStyles", "shopHatsOwned",
+        "continueBuy", "shopLooks", "lookRock", "lookCrystal", "lookMeteor",
     ];
 
     private static Dictionary<string, string[]> Build()
