@@ -17,5 +17,6 @@ public static class GameScenes
         UiGalleryScene.Register(world);
         AdsDemoScene.Register(world);
         PlayWindowPreview.Register(world);
+        ShopWindowPreview.Register(world);
     }
 }

@@ -59,7 +59,9 @@ public static class PlayScreenScene
 
         new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
         new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
-        ShopWindowBuilder.Build(GameObject.Find("/Canvas")!.transform);
+        ShopWindowBuilder.Build(GameObject.Find("/Canvas")!.transform, hud.gui);
+        // The connection notices are short messages about whatever is open, the shop included.
+        GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
     }
 
     static void AddBackdrop() => BoardArt.BuildBackground(null);

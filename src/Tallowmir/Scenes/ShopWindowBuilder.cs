@@ -25,8 +25,11 @@ public static class ShopWindowBuilder
     const float VideoY = -420;
     const float RibbonY = 640;
 
-    /// <summary>Builds the window under <paramref name="canvas"/>, closed, with its shop and coin burst.</summary>
-    public static ShopManagerPuzzle Build(Transform canvas)
+    /// <summary>
+    /// Builds the window under <paramref name="canvas"/>, closed, with its shop and coin burst;
+    /// on a play screen <paramref name="gui"/> is its controller.
+    /// </summary>
+    public static ShopManagerPuzzle Build(Transform canvas, InGameGuiManager? gui = null)
     {
         var root = GameObject.CreateUI(ObjectName, canvas);
         root.rectTransform!.Stretch();
@@ -34,6 +37,9 @@ public static class ShopWindowBuilder
         window.rectTransform!.Stretch();
         var shadow = UiKit.Dim(window.transform, "shadowGame");
         shadow.color = Color.white.WithAlpha(0.85f);
+        window.AddComponent<ShopHudCover>().gui = gui;
+        // The body, not the root: the root carries the shop, whose listeners must stay subscribed.
+        if (gui != null) gui.shopWindow = window;
 
         var (atoms, bombs) = BuildMain(window.transform);
         BuildCoins(window.transform);

@@ -102,7 +102,8 @@ public sealed class ShopManagerPuzzle : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        // One left behind by another world (a test's earlier screen) is not this screen's.
+        if (!SceneInstance.IsLive(instance)) instance = this;
         numPriceContinue = 1;
         pathForShop = "ShopPanel/";
         tmpPanName = "PanSize/";

@@ -1,0 +1,103 @@
+using System.Collections;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Preview scenes of the play screen's shop window: the real screen, with the shop opened through
+/// the play screen's and the shop's own handlers a moment after the round starts. They exist so
+/// the window can be looked at and captured (<c>--scene ShopWindowMain --frames 90 --screenshot …</c>);
+/// the game itself never loads them.
+/// </summary>
+public sealed class ShopWindowPreview : Behaviour
+{
+    public const string Prefix = "ShopWindow";
+    public static readonly string[] Windows = ["Main", "NoCoins", "Atom", "Continue", "CoinBurst"];
+
+    /// <summary>Coins the burst preview pays, a common video reward split into fives and ones.</summary>
+    public const int BurstCoins = 12;
+
+    public string window = "";
+
+    /// <summary>Game seconds of play before the window opens.</summary>
+    public float openAfter = 1f;
+
+    public static void Register(World world)
+    {
+        foreach (var name in Windows)
+        {
+            var which = name;
+            world.Scenes.Register(Prefix + which, scene =>
+            {
+                PlayScreenScene.Build(scene);
+                var preview = new GameObject("ShopWindowPreview").AddComponent<ShopWindowPreview>();
+                preview.window = which;
+            });
+        }
+    }
+
+    protected override void Start()
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive())
+        {
+            if (gm.hiScore == 0) gm.hiScore = 42;
+            // A player who has seen the guides, so no guide step covers the window.
+            gm.flHatsStyleChoose = true;
+            gm.gameCoins = window == "NoCoins" ? 3 : 57;
+        }
+        var gui = InGameGuiManager.instance;
+        if (gui.IsAlive()) gui.playScene = SceneManager.GetActiveScene().name;
+        StartCoroutine(Open());
+    }
+
+    private IEnumerator Open()
+    {
+        yield return new WaitForSeconds(openAfter);
+        var gui = InGameGuiManager.instance;
+        var gm = GameManager.instance;
+        var shop = ShopManagerPuzzle.instance;
+        if (!gui.IsAlive() || !gm.IsAlive() || !shop.IsAlive()) yield break;
+        switch (window)
+        {
+            case "Main":
+                gui.BtnShopFromGame();
+                break;
+            case "NoCoins":
+                gui.BtnShopFromGame();
+                yield return new WaitForSeconds(0.3f);
+                Press(shop, shop.panelMain, 2);
+                yield return new WaitForSeconds(0.3f);
+                // Ten atoms for 22 coins, with 3 in the bank.
+                Press(shop, shop.panelAtom, 2);
+                break;
+            case "Atom":
+                gm.apruveAtom = true;
+                gm.atomBuster = 0;
+                gui.BtnAtomBuster();
+                break;
+            case "Continue":
+                // A second continue past the free ones: the offer asks the table's next price.
+                gm.currentScore = 120;
+                shop.priceContinue = shop.PriceContinueAt(2);
+                shop.numPriceContinue = 2;
+                gm.GameOverHappend(false);
+                break;
+            case "CoinBurst":
+                gui.BtnShopFromGame();
+                yield return new WaitForSeconds(0.3f);
+                Press(shop, shop.panelMain, 1);
+                yield return new WaitForSeconds(0.4f);
+                // What a finished coin video does, without waiting through the video itself.
+                var video = shop.panelCoins != null ? shop.PanelButton(shop.panelCoins, ShopManagerPuzzle.RewardButton) : null;
+                if (video != null) shop.getCoinsPosition = video.transform.position;
+                AdsManager.instance?.SetRewardedCoins(BurstCoins, ShowResult.Finished, AdsManager.Result4Coin);
+                break;
+        }
+    }
+
+    private static void Press(ShopManagerPuzzle shop, GameObject? panel, int button)
+    {
+        if (panel != null) shop.PanelButton(panel, button)?.onClick.Invoke();
+    }
+}
