@@ -4,46 +4,17 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// Preview scenes of the play screen, one per window: the real screen, with the window opened
-/// through the controller's own handlers a moment after the round starts. They exist so the
-/// windows can be looked at and captured (<c>--scene PlayWindowPause --frames 120 --screenshot …</c>);
-/// the game itself never loads them.
+/// Preview scenes of the play screen, one per window
+/// (<c>--scene PlayWindowPause --frames 120 --screenshot …</c>).
 /// </summary>
-public sealed class PlayWindowPreview : Behaviour
+public sealed class PlayWindowPreview : WindowPreview
 {
     public const string Prefix = "PlayWindow";
     public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver"];
 
-    public string window = "";
+    public static void Register(World world) => RegisterAll<PlayWindowPreview>(world, Prefix, Windows);
 
-    /// <summary>Game seconds of play before the window opens.</summary>
-    public float openAfter = 1f;
-
-    public static void Register(World world)
-    {
-        foreach (var name in Windows)
-        {
-            var which = name;
-            world.Scenes.Register(Prefix + which, scene =>
-            {
-                PlayScreenScene.Build(scene);
-                var preview = new GameObject("PlayWindowPreview").AddComponent<PlayWindowPreview>();
-                preview.window = which;
-            });
-        }
-    }
-
-    protected override void Start()
-    {
-        var gm = GameManager.instance;
-        // A player with a best to beat, so the best line and the record rules show.
-        if (gm.IsAlive() && gm.hiScore == 0) gm.hiScore = 42;
-        var gui = InGameGuiManager.instance;
-        if (gui.IsAlive()) gui.playScene = SceneManager.GetActiveScene().name;
-        StartCoroutine(Open());
-    }
-
-    private IEnumerator Open()
+    protected override IEnumerator Open()
     {
         yield return new WaitForSeconds(openAfter);
         var gui = InGameGuiManager.instance;

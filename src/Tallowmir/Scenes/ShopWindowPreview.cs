@@ -4,12 +4,10 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// Preview scenes of the play screen's shop window: the real screen, with the shop opened through
-/// the play screen's and the shop's own handlers a moment after the round starts. They exist so
-/// the window can be looked at and captured (<c>--scene ShopWindowMain --frames 90 --screenshot …</c>);
-/// the game itself never loads them.
+/// Preview scenes of the play screen's shop window, opened through the play screen's and the
+/// shop's own handlers (<c>--scene ShopWindowMain --frames 90 --screenshot …</c>).
 /// </summary>
-public sealed class ShopWindowPreview : Behaviour
+public sealed class ShopWindowPreview : WindowPreview
 {
     public const string Prefix = "ShopWindow";
     public static readonly string[] Windows = ["Main", "NoCoins", "Atom", "Continue", "CoinBurst"];
@@ -17,41 +15,16 @@ public sealed class ShopWindowPreview : Behaviour
     /// <summary>Coins the burst preview pays, a common video reward split into fives and ones.</summary>
     public const int BurstCoins = 12;
 
-    public string window = "";
+    public static void Register(World world) => RegisterAll<ShopWindowPreview>(world, Prefix, Windows);
 
-    /// <summary>Game seconds of play before the window opens.</summary>
-    public float openAfter = 1f;
-
-    public static void Register(World world)
+    protected override void Prepare(GameManager gm)
     {
-        foreach (var name in Windows)
-        {
-            var which = name;
-            world.Scenes.Register(Prefix + which, scene =>
-            {
-                PlayScreenScene.Build(scene);
-                var preview = new GameObject("ShopWindowPreview").AddComponent<ShopWindowPreview>();
-                preview.window = which;
-            });
-        }
+        // A player who has seen the guides, so no guide step covers the window.
+        gm.flHatsStyleChoose = true;
+        gm.gameCoins = window == "NoCoins" ? 3 : 57;
     }
 
-    protected override void Start()
-    {
-        var gm = GameManager.instance;
-        if (gm.IsAlive())
-        {
-            if (gm.hiScore == 0) gm.hiScore = 42;
-            // A player who has seen the guides, so no guide step covers the window.
-            gm.flHatsStyleChoose = true;
-            gm.gameCoins = window == "NoCoins" ? 3 : 57;
-        }
-        var gui = InGameGuiManager.instance;
-        if (gui.IsAlive()) gui.playScene = SceneManager.GetActiveScene().name;
-        StartCoroutine(Open());
-    }
-
-    private IEnumerator Open()
+    protected override IEnumerator Open()
     {
         yield return new WaitForSeconds(openAfter);
         var gui = InGameGuiManager.instance;
