@@ -372,15 +372,21 @@ public sealed partial class World : IFrameLoop
         if (destroyQueue.Count == 0) return;
         // Anything destroyed here may queue more; those wait for the next frame.
         int n = destroyQueue.Count;
-        bool any = false;
+        var now = ClockTimePrecise + 1e-6;
         for (int i = 0; i < n; i++)
         {
             var (obj, due) = destroyQueue[i];
-            if (due > ClockTimePrecise + 1e-6) continue;
-            any = true;
-            DestroyImmediate(obj);
+            if (due <= now) DestroyImmediate(obj);
         }
-        if (any) destroyQueue.RemoveAll(e => e.obj.destroyed || e.due <= ClockTimePrecise + 1e-6);
+        // Keep what is still waiting, in order, without a capturing filter on every destroy.
+        int kept = 0;
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var e = destroyQueue[i];
+            if (e.obj.destroyed || (i < n && e.due <= now)) continue;
+            destroyQueue[kept++] = e;
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
     }
 
     void DestroyObject(GameObject go)
