@@ -73,19 +73,10 @@ internal sealed class AdsWorld : IDisposable
     }
 
     /// <summary>Coins now flying in the scene.</summary>
-    public CoinController[] Flying() => Host.World.ActiveScene.GetRootGameObjects()
-        .Where(g => g.IsAlive() && g.activeInHierarchy)
-        .Select(g => g.GetComponent<CoinController>())
-        .OfType<CoinController>()
-        .ToArray();
+    public CoinController[] Flying() => CoinFlights.Flying(Host);
 
     /// <summary>Runs until every coin in the air has landed.</summary>
-    public void LandAllCoins()
-    {
-        Host.RunFrames(2);
-        Assert.True(Host.RunUntil(() => Flying().Length == 0, 60 * 10), "coins still flying after ten seconds");
-        Host.RunFrames(2);
-    }
+    public void LandAllCoins() => CoinFlights.LandAll(Host);
 
     public void Dispose()
     {

@@ -57,18 +57,9 @@ internal sealed class CoinWorld : IDisposable
         return go.GetComponent<CoinController>()!;
     }
 
-    public CoinController[] Flying() => Host.World.ActiveScene.GetRootGameObjects()
-        .Where(g => g.IsAlive() && g.activeInHierarchy)
-        .Select(g => g.GetComponent<CoinController>())
-        .OfType<CoinController>()
-        .ToArray();
+    public CoinController[] Flying() => CoinFlights.Flying(Host);
 
-    public void LandAllCoins()
-    {
-        Host.RunFrames(2);
-        Assert.True(Host.RunUntil(() => Flying().Length == 0, 60 * 10), "coins still flying after ten seconds");
-        Host.RunFrames(2);
-    }
+    public void LandAllCoins() => CoinFlights.LandAll(Host);
 
     public void Dispose()
     {
