@@ -240,4 +240,28 @@ public class LifecycleTests
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
     }
+
+    sealed class DestroysOther : Behaviour
+    {
+        public GameObject? other;
+        protected internal override void OnDestroy() => EngineObject.Destroy(other);
+    }
+
+    [Fact]
+    public void A_destroy_asked_for_while_destroying_is_carried_out_at_the_next_frame_end()
+    {
+        GameObject? first = null, second = null;
+        var host = TestWorld.Start(_ =>
+        {
+            first = new GameObject("First");
+            second = new GameObject("Second");
+            first.AddComponent<DestroysOther>().other = second;
+        });
+        EngineObject.Destroy(first);
+        host.RunFrame();
+        Assert.False(first.IsAlive());
+        Assert.True(second.IsAlive());
+        host.RunFrame();
+        Assert.False(second.IsAlive());
+    }
 }
