@@ -20,6 +20,8 @@ public sealed partial class World : IFrameLoop
     public readonly RandomSource VisualRandom;
     public readonly InputState Input = new();
     public readonly IRenderBackend? Renderer;
+    /// <summary>What texts are laid out with: the given measurer, else the renderer, else null (an estimate).</summary>
+    public readonly ITextMeasurer? TextMeasurer;
     public readonly AudioMixer Audio;
     public readonly IPlatformServices Services;
     public ILocalClock LocalClock { get; set; }
@@ -58,6 +60,7 @@ public sealed partial class World : IFrameLoop
     public World(WorldOptions options)
     {
         Renderer = options.Renderer;
+        TextMeasurer = options.TextMeasurer ?? options.Renderer;
         Audio = new AudioMixer(options.Audio);
         Services = options.Services ?? new InMemoryServices();
         LocalClock = options.LocalClock ?? new ManualLocalClock(new DateTime(2024, 3, 5, 7, 8, 9));

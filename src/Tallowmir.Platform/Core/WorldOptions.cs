@@ -7,6 +7,8 @@ public sealed class WorldOptions
     public IRenderBackend? Renderer { get; init; }
     /// <summary>Null (or not ready) for silence.</summary>
     public IAudioBackend? Audio { get; init; }
+    /// <summary>Lays text out by the real font when nothing is drawn; the renderer measures otherwise.</summary>
+    public ITextMeasurer? TextMeasurer { get; init; }
     public IPlatformServices? Services { get; init; }
     public ILocalClock? LocalClock { get; init; }
     /// <summary>Real seconds since start, from the host; defaults to game time.</summary>

@@ -6,7 +6,7 @@ namespace Tallowmir.Platform;
 /// What the runtime needs from a drawing backend. Coordinates are viewport pixels of the
 /// letterboxed game area, origin at its top-left, y down; the backend adds its own offset.
 /// </summary>
-public interface IRenderBackend
+public interface IRenderBackend : ITextMeasurer
 {
     /// <summary>Width of the game viewport in pixels (the letterboxed 9:16 area).</summary>
     int Width { get; }
@@ -30,9 +30,6 @@ public interface IRenderBackend
 
     /// <summary>Draws one line of text with its top-left corner at <paramref name="topLeft"/>.</summary>
     void DrawText(string text, Vector2 topLeft, float fontSizePx, Color color);
-
-    /// <summary>Width of one line of text in pixels at the given size.</summary>
-    float MeasureText(string text, float fontSizePx);
 
     /// <summary>Reads what has been drawn so far this frame: RGBA bytes, top row first.</summary>
     bool TryCaptureScreen(out int width, out int height, out byte[] rgba);

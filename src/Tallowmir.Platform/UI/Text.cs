@@ -17,6 +17,8 @@ public sealed class Text : Graphic
     public bool resizeTextForBestFit;
     public int resizeTextMinSize = 10;
     public int resizeTextMaxSize = 120;
+    /// <summary>With best fit: the most lines the text may wrap to before it shrinks further; 0 for no limit.</summary>
+    public int maxLines;
     /// <summary>A soft dark edge that keeps light text readable on busy backgrounds.</summary>
     public Color? outlineColor;
     public float outlineWidth = 3f;
@@ -60,10 +62,17 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Width of a laid-out line, in the label's units.</summary>
+    public float LineWidth(int line)
+    {
+        EnsureLayout();
+        return lineWidths![line];
+    }
+
     static float Measure(string s, float size)
     {
-        var r = World.Current.Renderer;
-        if (r != null) return r.MeasureText(s, size);
+        var m = World.Current.TextMeasurer;
+        if (m != null) return m.MeasureText(s, size);
         return s.Length * size * 0.55f;
     }
 
@@ -82,19 +91,28 @@ public sealed class Text : Graphic
             Wrap(value, usedSize, size.X);
             return;
         }
-        // Largest size from max down to min whose lines fit the rectangle.
+        // Largest size from max down to min whose lines fit the rectangle, within the line limit
+        // first; a text that cannot keep to it wraps further rather than overflow.
         int hi = resizeTextMaxSize, lo = Math.Max(1, resizeTextMinSize);
         usedSize = lo;
-        for (int s = hi; s >= lo; s -= s > 40 ? 4 : 2)
-        {
-            Wrap(value, s, size.X);
-            if (Fits(s, size)) { usedSize = s; return; }
-        }
+        if (maxLines > 0 && TryFit(hi, lo, size, maxLines)) return;
+        if (TryFit(hi, lo, size, 0)) return;
         Wrap(value, usedSize, size.X);
     }
 
-    bool Fits(float s, Vector2 size)
+    bool TryFit(int hi, int lo, Vector2 size, int lineLimit)
     {
+        for (int s = hi; s >= lo; s -= s > 40 ? 4 : 2)
+        {
+            Wrap(value, s, size.X);
+            if (Fits(s, size, lineLimit)) { usedSize = s; return true; }
+        }
+        return false;
+    }
+
+    bool Fits(float s, Vector2 size, int lineLimit)
+    {
+        if (lineLimit > 0 && lines!.Count > lineLimit) return false;
         if (lines!.Count * s * 1.2f * lineSpacing > size.Y + 0.5f) return false;
         foreach (var w in lineWidths!)
             if (w > size.X + 0.5f) return false;

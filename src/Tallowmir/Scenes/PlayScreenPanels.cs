@@ -96,7 +96,9 @@ internal static class PlayScreenPanels
 
     static GameObject StartInfo(Transform canvas)
     {
-        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(560, 170), UiKit.SmallSize);
+        // Room for three lines: the advice runs longer in some languages than in others.
+        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(580, 210), UiKit.SmallSize);
+        text.resizeTextMinSize = UiKit.CaptionFloor + 2;
         panel.At(0, BottomY + 10);
         text.gameObject.name = "TextTranslate";
         Translated(text, "miniTut0");
@@ -178,7 +180,11 @@ internal static class PlayScreenPanels
         var sound = UiKit.IconButton(win.transform, "SoundButton", UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220);
         sound.transform.Find(UiKit.IconChild)!.gameObject.name = "SoundButtonIcon";
         sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
-        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", T("titleSound"), UiKit.SmallSize, UiPalette.Lavender);
+        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", T("titleSound"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
+        soundCaption.resizeTextForBestFit = true;
+        soundCaption.resizeTextMaxSize = UiKit.SmallSize;
+        soundCaption.resizeTextMinSize = UiKit.CaptionFloor;
+        soundCaption.maxLines = 1;
         Translated(soundCaption, "titleSound");
         soundCaption.At(-250, 100);
 

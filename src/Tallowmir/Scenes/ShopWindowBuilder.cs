@@ -152,9 +152,17 @@ public static class ShopWindowBuilder
         var buy = UiKit.Button(size, "Button3", new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
         var price = UiKit.Label(buy.transform, "Price3TextTranslate", "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
         price.Pin(new Vector2(1, 0.5f), new Vector2(-130, UiButtonPainter.FaceLift));
-        var caption = UiKit.Label(price.transform, "Caption", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(420, 110));
-        caption.Pin(new Vector2(0, 0.5f), new Vector2(-440, 0));
+        // The caption fills the face between the play icon and the price, and shrinks to stay there.
+        var icon = (RectTransform)buy.transform.Find(UiKit.IconChild)!;
+        float iconRight = -390 + icon.anchoredPosition.X + icon.sizeDelta.X + 12;
+        float priceLeft = 390 - 130 - 160;
+        var caption = UiKit.Label(price.transform, "Caption", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(priceLeft - 20 - iconRight, 110));
+        caption.Pin(new Vector2(0, 0.5f), new Vector2(iconRight - priceLeft, 0));
         caption.rectTransform.pivot = new Vector2(0, 0.5f);
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMaxSize = UiKit.HeadingSize;
+        caption.resizeTextMinSize = UiKit.CaptionFloor;
+        caption.maxLines = 1;
         Translated(caption, "continueBuy");
         var coin = GameObject.CreateUI("coinsIcon", price.transform);
         CoinArt.AddIcon(coin, new Vector2(100, 100));
@@ -162,6 +170,10 @@ public static class ShopWindowBuilder
         coin.rectTransform.anchoredPosition = new Vector2(70, 0);
         var free = UiKit.Label(buy.transform, "Price3TextTranslate2", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(560, 120));
         free.At(50, UiButtonPainter.FaceLift);
+        free.resizeTextForBestFit = true;
+        free.resizeTextMaxSize = UiKit.HeadingSize;
+        free.resizeTextMinSize = UiKit.CaptionFloor;
+        free.maxLines = 1;
         Translated(free, "continueFree");
         UiClips.AddPressed(buy.gameObject, pulse: true);
 

@@ -92,6 +92,24 @@ public static class DrawProbe
         report.Set("measureShort", r.MeasureText("ab", 40));
         report.Set("measureLong", r.MeasureText("abab", 40));
 
+        // The headless layout must measure what the window draws: every letter of the atlas, alone
+        // and in sentences, at the sizes labels use.
+        var metrics = FontMetrics.TryLoadSystemFont(out _);
+        int mismatches = 0, compared = 0;
+        if (metrics != null && r.HasTextFont)
+        {
+            var samples = new List<string> { Cyrillic, "ПРОДОЛЖИТЬ", "¿Quieres reiniciar el juego?", "Você quer sair desta rodada?", "žluťoučký kůň", "? ¡ ¿ « » — ", "Ёё Її Ґґ", "\u00a0x" };
+            foreach (var cp in RaylibRenderBackend.TextCodepoints()) samples.Add(char.ConvertFromUtf32(cp));
+            foreach (var text in samples)
+                foreach (var size in new[] { 24f, 37f, 48f, 80f })
+                {
+                    compared++;
+                    if (MathF.Abs(r.MeasureText(text, size) - metrics.MeasureText(text, size)) > 0.01f) mismatches++;
+                }
+        }
+        report.Set("metricsCompared", compared);
+        report.Set("metricsMismatches", mismatches);
+
         bool captured = r.TryCaptureScreen(out var cw, out var ch, out var rgba);
         report.Set("captured", captured);
         report.Set("captureWidth", cw);

@@ -88,6 +88,9 @@ public class BackendDrawingTests
         // raylib draws '?' for a letter the atlas lacks, so a missing alphabet measures as question marks.
         Assert.NotEqual(report.Float("measureMissing"), report.Float("measureCyrillic"));
         Assert.Equal(2 * report.Float("measureShort"), report.Float("measureLong"), 1f);
+        // The font file read without a window measures every letter as the window does.
+        Assert.True(report.Float("metricsCompared") > 1000);
+        Assert.Equal(0, report.Float("metricsMismatches"));
 
         var png = PngImage.Load(Path.Combine(run.Dir, "nested", "folder", DrawProbe.Png));
         var zhe = LitMask(png, (int)DrawProbe.ZheAt.X, (int)DrawProbe.ZheAt.Y);

@@ -16,6 +16,8 @@ public static class UiKit
     public const int BodySize = 44;
     /// <summary>The smallest text the screens use.</summary>
     public const int SmallSize = 36;
+    /// <summary>The floor a one-line caption may shrink to before it would rather wrap: still easy to read.</summary>
+    public const int CaptionFloor = 28;
 
     public const string TextChild = "Text";
     public const string IconChild = "Icon";
@@ -95,9 +97,11 @@ public static class UiKit
             var size0 = fontSize > 0 ? fontSize : (int)Math.Clamp(faceHeight * 0.56f, SmallSize, TitleSize);
             var text = Label(face.transform, labelName, label, size0, UiPalette.Caption(color));
             Inset(text.rectTransform, textLeft, inset.Y, inset.Z + 16f, inset.X);
+            // A caption stays on one line as long as it can: two small lines read worse than one.
             text.resizeTextForBestFit = true;
             text.resizeTextMaxSize = size0;
-            text.resizeTextMinSize = Math.Min(size0, SmallSize);
+            text.resizeTextMinSize = Math.Min(size0, CaptionFloor);
+            text.maxLines = 1;
             text.outlineColor = UiPalette.CaptionOutline(color);
             text.outlineWidth = MathF.Max(2.5f, size0 * 0.07f);
         }
