@@ -8,7 +8,7 @@ namespace Tallowmir;
 internal static class GameDataFile
 {
     public const string FileName = "GameData.dat";
-    public const string TempFileName = FileName + ".tmp";
+    public const string TempFileName = FileName + DurableFile.TempSuffix;
 
     /// <summary>A real save is under a kilobyte; a file far larger is not ours and is never read in.</summary>
     public const int MaxBytes = 64 * 1024;
@@ -62,51 +62,12 @@ internal static class GameDataFile
             return false;
         }
 
-        string target = PathIn(folder);
-        string temp = Path.Combine(folder, TempFileName);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            // Unbuffered, so a full disk fails in Write or Flush here and not later in Dispose.
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            TryDelete(temp);
-            error = $"could not save {target}: {e.Message.ReplaceLineEndings(" ")}";
-            return false;
-        }
-
-        FolderFlush.Flush(folder);
-        error = "";
-        return true;
+        return DurableFile.TryWrite(folder, FileName, bytes, out error);
     }
 
     /// <summary>Deletes the save (and a temporary file a crash may have left); true when none is left.</summary>
     public static bool Delete(string folder) =>
-        TryDelete(PathIn(folder)) & TryDelete(Path.Combine(folder, TempFileName));
-
-    private static bool TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path); // no error when there is no file
-            return true;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return false;
-        }
-    }
+        DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
 
     private static GameDataLoadStatus Unreadable(string path, string why, out string reason)
     {

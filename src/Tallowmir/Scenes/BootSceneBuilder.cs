@@ -30,6 +30,9 @@ public static class BootSceneBuilder
         return new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
     }
 
+    /// <summary>The game-services link, kept for the whole run; a copy made by a later scene removes itself.</summary>
+    public static GooglePlayInGame AddGameServices() => new GameObject("GooglePlayInGame").AddComponent<GooglePlayInGame>();
+
     /// <summary>
     /// The session with its music player, and below it the analytics manager, which the session
     /// keeps alive with itself across scene loads.
@@ -46,6 +49,7 @@ public static class BootSceneBuilder
         session.facebookprofile = settings.facebookprofile;
         session.facebookprofile2 = settings.facebookprofile2;
         new GameObject("AnalyticsManager", go.transform).AddComponent<AnalyticsManager>();
+        AddGameServices();
         return session;
     }
 }

@@ -189,7 +189,9 @@ public sealed class AdsManager : Behaviour
         {
             case Result4Coin:
                 burst?.ShowGetCoinsOnButton(countCoins);
-                // The bonus window that follows a coins video opens here once it exists.
+                // What the video paid, and the next video of the chain.
+                var window = WinClass_WatchAdResult.instance;
+                if (SceneInstance.IsLive(window)) window.ShowWin();
                 break;
             case DoubleRewardResult:
                 PlayScreen?.ShowDoubleRewardCoins(gm.levelCoins * 2);

@@ -588,6 +588,8 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         Show(gameOverPanel);
         Hide(gamePausePanel);
         Hide(shadowGame);
+        var services = GooglePlayInGame.instance;
+        if (services.IsAlive()) services.CheckAchievements();
         if (infoSkip is "errorAds" or "skipAds") Show(adsInfoPanel);
         gm.isGamePause = false;
         ShowGameOverPanel();

@@ -1,0 +1,505 @@
+using System.Globalization;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The reward window with its two faces. The daily face offers the daily bonus of a five-day
+/// streak, shows the days taken and the countdown to the next one. The bonus face follows every
+/// finished coins video: it shows what the video paid and offers the next video of a chain of up
+/// to five, each paying a coin more, after which a cooldown of growing length must pass. The
+/// window decides when the daily bonus is due and pauses the round while it is shown. The
+/// builder of the screen makes the window's objects and hands them over.
+/// </summary>
+public sealed class WinClass_WatchAdResult : Behaviour
+{
+    public const string DailyState = "DailyBonus";
+    public const string DailyTimer = "daily";
+    public const string CooldownTimer = "bonusTimer";
+    /// <summary>The day since the last cooldown started, which sets the cooldown table back.</summary>
+    public const string CooldownDayTimer = "";
+
+    /// <summary>The window of the screen that is loaded now.</summary>
+    public static WinClass_WatchAdResult? instance;
+
+    public int dailyBonusMaxMinutes = 86400;
+    public short checkDailyTimerStep = 300;
+    public short dailyCheckStep = 300;
+    public float checkDailyTimer;
+    public short claimCoins;
+    public string stateParam = "";
+    public bool shofDailyBonusFlag;
+    public bool activateTimer;
+
+    /// <summary>Tick marks, one per slot.</summary>
+    public GameObject?[] galkaArr = new GameObject?[5];
+    /// <summary>Locks; lock i sits on slot i + 1, so the first day is never locked.</summary>
+    public GameObject?[] lockArr = new GameObject?[4];
+
+    /// <summary>The caption of the watch button in use.</summary>
+    public Text? txtButton;
+    /// <summary>The captions of the two watch buttons, handed over by the builder.</summary>
+    public Text? txtButtonBonus;
+    public Text? txtButtonDaily;
+    public Text? coinsReward;
+    public Text? timerInfo;
+    public Text? adsTimer;
+    public Text? dayNumTxt;
+    public Text? bonusText;
+
+    public GameObject? winPanel;
+    public GameObject? dailyPanel;
+    public GameObject? bonusPanel;
+    public GameObject? timerPanel;
+    public GameObject? btnWatchBonusAds;
+    public GameObject? btnWatchBonusAdsDaily;
+    public GameObject? btnClaimDailyReward;
+    public GameObject? btnCloseDailyBonus;
+    public GameObject? btnSkipBonus;
+    public GameObject? btnOkBonus;
+
+    /// <summary>Told whenever the window has changed what it shows, so the calendar can redraw.</summary>
+    public Action? shown;
+
+    private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
+    private static AnalyticsManager? Analytics => AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
+
+    protected override void Awake()
+    {
+        if (!SceneInstance.IsLive(instance)) instance = this;
+        checkDailyTimer = Time.time + checkDailyTimerStep;
+        activateTimer = false;
+        Hide(winPanel);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    // ---- time helpers ----------------------------------------------------------------------
+
+    /// <summary>Whole seconds from <paramref name="RewardedDT"/> to now; negative when it lies ahead.</summary>
+    public int GetTSummary(DateTime RewardedDT)
+    {
+        double seconds = (LocalTime.Now - RewardedDT).TotalSeconds;
+        return (int)Math.Clamp(Math.Truncate(seconds), int.MinValue + 1, int.MaxValue);
+    }
+
+    /// <summary>
+    /// Seconds left of a timer: "daily" until the next daily bonus, "bonusTimer" of the cooldown
+    /// in force, "" of the day since the last cooldown started; any other name 0. A stored date
+    /// ahead of now (a clock set back) counts as time passed.
+    /// </summary>
+    public float GetTimerLeft(string bonusName)
+    {
+        var gm = Gm;
+        if (gm == null) return 0;
+        switch (bonusName)
+        {
+            case DailyTimer:
+                return dailyBonusMaxMinutes - Math.Abs((long)GetTSummary(gm.GetDailyBonusTimerData()));
+            case CooldownTimer:
+                return CooldownMinutes(gm) * 60L - Math.Abs((long)GetTSummary(gm.GetStartBonusTimerData()));
+            case CooldownDayTimer:
+                return 86400 - Math.Abs((long)GetTSummary(gm.GetStartBonusTimerData()));
+            default:
+                return 0;
+        }
+    }
+
+    private static int CooldownMinutes(GameManager gm)
+    {
+        var table = gm.nextBonusTimerArr;
+        if (table.Length == 0) return 0;
+        return table[Math.Clamp((int)gm.numNextBonusTimer, 0, table.Length - 1)];
+    }
+
+    /// <summary>True when the time left lies within one period either way: less than two days since the daily date.</summary>
+    public bool DayCountCheck(float t) => Math.Abs(t) < Math.Abs(dailyBonusMaxMinutes);
+
+    /// <summary>The very first daily bonus waits for a best score of <see cref="GameManager.scoreForShowDailyBonus"/>.</summary>
+    public bool CheckCanShowDaily()
+    {
+        var gm = Gm;
+        return gm != null && gm.firstDailyBonus && gm.hiScore >= gm.scoreForShowDailyBonus;
+    }
+
+    public bool CheckEndWatchLoop()
+    {
+        var gm = Gm;
+        return gm != null && gm.countBonusWatchLoop == gm.countAdsLimit;
+    }
+
+    /// <summary>The countdown in "h:mm:ss" (an hour or more) or "mm:ss", with its caption.</summary>
+    public void ShowTimerTime(float t, string nameTimer)
+    {
+        if (nameTimer == CooldownDayTimer)
+        {
+            Show(btnOkBonus);
+            SetText(timerInfo, Translate("watchBonusInfo"));
+            Hide(btnSkipBonus);
+        }
+        else if (nameTimer == DailyTimer)
+        {
+            SetText(timerInfo, Translate("dailyBonusTimerText"));
+        }
+        SetText(adsTimer, TimerText(t));
+    }
+
+    /// <summary>3909 s is "1:05:09", 309 s "05:09", 59 s "00:59"; nothing below zero.</summary>
+    public static string TimerText(float t)
+    {
+        long whole = float.IsFinite(t) ? (long)Math.Max(0, Math.Floor(t)) : 0;
+        long h = whole / 3600;
+        long m = (whole - 3600 * h) / 60;
+        long s = (whole - 3600 * h - 60 * m) % 60;
+        var c = CultureInfo.InvariantCulture;
+        string hours = whole >= 3600 ? h.ToString(c) + ":" : "";
+        return hours + m.ToString("00", c) + ":" + s.ToString("00", c);
+    }
+
+    /// <summary>Ticks on the first <paramref name="bonusNum"/> slots; locks on the rest (cleared from the ticked ones when asked).</summary>
+    public void CheckLockAndGalka(int bonusNum, bool lockUpdate)
+    {
+        for (int i = 0; i < galkaArr.Length; i++)
+        {
+            if (i < bonusNum)
+            {
+                Show(galkaArr[i]);
+                if (lockUpdate && i < lockArr.Length) Hide(lockArr[i]);
+            }
+            else
+            {
+                Hide(galkaArr[i]);
+                if (i < lockArr.Length) Show(lockArr[i]);
+            }
+        }
+    }
+
+    public void ShowDayInfo()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        SetText(dayNumTxt, Translate("txtDay") + " " + gm.countDailyBonus.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // ---- every frame -----------------------------------------------------------------------
+
+    protected override void Update()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        if (gm.startBonusTimerFlag && activateTimer)
+        {
+            float left = GetTimerLeft(CooldownTimer);
+            if (left <= 0)
+            {
+                Show(btnWatchBonusAds);
+                TimerDeactivate();
+                ShowWin();
+            }
+            else ShowTimerTime(left, CooldownDayTimer);
+        }
+        if ((!gm.IsGameOverCheck() || gm.flagMainMenuIsOpen) && (Time.time > checkDailyTimer || CheckCanShowDaily()))
+            CheckAndShowDailyBonus();
+        if (shofDailyBonusFlag) ShowTimerTime(GetTimerLeft(DailyTimer), DailyTimer);
+    }
+
+    /// <summary>
+    /// The due-check: opens the daily face when a daily bonus is due (true), refreshes the
+    /// countdown of an open daily face (true), else false.
+    /// </summary>
+    public bool CheckAndShowDailyBonus()
+    {
+        checkDailyTimer = Time.time + checkDailyTimerStep;
+        if (Gm == null) return false;
+        float left = GetTimerLeft(DailyTimer);
+        if (left <= 0 || CheckCanShowDaily())
+        {
+            ShowDailyBonus();
+            return true;
+        }
+        if (shofDailyBonusFlag)
+        {
+            checkDailyTimerStep = 1;
+            ShowTimerTime(left, DailyTimer);
+            return true;
+        }
+        return false;
+    }
+
+    // ---- the daily face --------------------------------------------------------------------
+
+    public void ShowDailyBonus()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        stateParam = DailyState;
+        gm.GameOverHappend(true);
+        gm.ShowDailyBonusTrigger(true);
+
+        Hide(dailyPanel);
+        Hide(winPanel);
+        Hide(timerPanel);
+        Hide(bonusPanel);
+        Hide(btnCloseDailyBonus);
+        Hide(btnClaimDailyReward);
+        Hide(btnWatchBonusAds);
+        Hide(btnWatchBonusAdsDaily);
+        shofDailyBonusFlag = true;
+
+        float left = GetTimerLeft(DailyTimer);
+        SetCoins(gm.countDailyBonus);
+        claimCoins = gm.countDailyBonus;
+        Show(dailyPanel);
+        Show(winPanel);
+
+        if ((left <= 0 && DayCountCheck(left)) || CheckCanShowDaily())
+        {
+            // The streak goes on.
+            gm.firstDailyBonus = false;
+            Hide(timerPanel);
+            Show(btnClaimDailyReward);
+            SetCoins(gm.countDailyBonus);
+            CheckLockAndGalka(gm.countDailyBonus - 1, true);
+            ShowDayInfo();
+            gm.countDailyBonus++;
+        }
+        if (DayCountCheck(left) && gm.countDailyBonus != gm.countDaysForBonus + 1)
+        {
+            gm.SetDailyBonusTimerData();
+            Changed();
+            return;
+        }
+        // The fifth day was just offered, or two days or more have passed.
+        if (gm.countDailyBonus != gm.countDaysForBonus + 1) CheckLockAndGalka(1, true);
+        gm.countDailyBonus = 1;
+        if (!DayCountCheck(left))
+        {
+            // Too long away: the streak starts again at day 1.
+            SetCoins(1);
+            Show(btnClaimDailyReward);
+            claimCoins = 1;
+            ShowDayInfo();
+            CheckLockAndGalka(0, true);
+        }
+        gm.SetDailyBonusTimerData();
+        Changed();
+    }
+
+    public void BtnClaimRewardDaily()
+    {
+        Click();
+        Hide(btnClaimDailyReward);
+        CheckLockAndGalka(claimCoins, false);
+        UpdateDataCoins();
+        shofDailyBonusFlag = true;
+        Show(timerPanel);
+        Changed();
+    }
+
+    /// <summary>Pays the claimed day, starts a fresh video chain of 2 coins and offers its first video.</summary>
+    public void UpdateDataCoins()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        gm.rewardedAdsCoin = 1;
+        gm.rewardedAdsCoin++;
+        TimerDeactivate();
+        Show(btnWatchBonusAdsDaily);
+        txtButton = txtButtonDaily;
+        SetText(txtButton, MoreCoinsCaption(2));
+        Show(btnCloseDailyBonus);
+        int coins = Math.Max(0, (int)claimCoins);
+        gm.IncGameCoins(coins);
+        FlyCoins(btnClaimDailyReward, coins);
+        Analytics?.Analytics_GetDailyBonus(coins);
+    }
+
+    public void BtnCloseDailyBonus()
+    {
+        Click();
+        shofDailyBonusFlag = false;
+        Hide(winPanel);
+        Hide(dailyPanel);
+        Gm?.ShowDailyBonusTrigger(false);
+        checkDailyTimerStep = dailyCheckStep;
+        PlayGame();
+        Changed();
+    }
+
+    /// <summary>Play resumes on the play screen; the menu has nothing to resume.</summary>
+    public void PlayGame()
+    {
+        stateParam = "";
+        var gui = InGameGuiManager.instance;
+        if (SceneInstance.IsLive(gui)) gui.ResetParams(true);
+    }
+
+    /// <summary>The watch buttons of both faces: the next video of the chain, through the shop when it is here.</summary>
+    public void BtnRewardAdsBonus()
+    {
+        shofDailyBonusFlag = false;
+        Hide(dailyPanel);
+        var shop = ShopManagerPuzzle.instance;
+        if (SceneInstance.IsLive(shop))
+        {
+            shop.BtnRewardAdsBonus();
+        }
+        else
+        {
+            // A screen without the shop (the menu): the same steps from the window's own button.
+            Click();
+            var from = btnWatchBonusAds.IsAlive() && btnWatchBonusAds.activeInHierarchy ? btnWatchBonusAds : btnWatchBonusAdsDaily;
+            if (CoinBurst.instance.IsAlive() && from.IsAlive()) CoinBurst.instance.getCoinsPosition = from.transform.position;
+            var checker = InternetChecker.instance;
+            bool online = !checker.IsAlive() || checker.flagInternetAvailable;
+            if (online) AdsManager.instance?.ShowRewardedAd(AdsManager.AdsBonusReward);
+            else checker?.ShowNoConnectPanel();
+        }
+        Changed();
+    }
+
+    // ---- the bonus face --------------------------------------------------------------------
+
+    /// <summary>The bonus face: what the video paid and the next video of the chain, or the cooldown.</summary>
+    public void ShowWin()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        CheckLockAndGalka(gm.rewardedAdsCoin, true);
+        Show(btnSkipBonus);
+        Hide(btnOkBonus);
+        Hide(dailyPanel);
+        SetText(bonusText, Translate("watchBonusInfo0"));
+        if (CheckEndWatchLoop() || gm.startBonusTimerFlag)
+        {
+            Hide(btnSkipBonus);
+            Show(btnOkBonus);
+            ShowTimerAdsBonus();
+        }
+        else
+        {
+            if (gm.numNextBonusTimer != 0 && GetTimerLeft(CooldownDayTimer) <= 0) gm.numNextBonusTimer = 0;
+            txtButton = txtButtonBonus;
+            SetText(txtButton, MoreCoinsCaption(gm.rewardedAdsCoin + 1));
+            SetCoins(gm.rewardedAdsCoin);
+            gm.rewardedAdsCoin++;
+            Show(winPanel);
+            Show(bonusPanel);
+            Show(btnWatchBonusAds);
+            Hide(dailyPanel);
+            Hide(timerPanel);
+        }
+        gm.Save();
+        Changed();
+    }
+
+    /// <summary>The chain is complete: thanks, the amount, and the cooldown (started now unless one runs).</summary>
+    public void ShowTimerAdsBonus()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        activateTimer = true;
+        if (!gm.startBonusTimerFlag)
+        {
+            int last = gm.nextBonusTimerArr.Length - 1;
+            gm.numNextBonusTimer = gm.numNextBonusTimer >= last ? (short)0 : (short)(gm.numNextBonusTimer + 1);
+            gm.startBonusTimerFlag = true;
+            gm.SetStartBonusTimerData();
+        }
+        SetText(bonusText, Translate("watchThanks"));
+        Hide(btnWatchBonusAds);
+        Hide(btnWatchBonusAdsDaily);
+        SetCoins(gm.rewardedAdsCoin);
+        Show(winPanel);
+        Show(bonusPanel);
+        Show(timerPanel);
+        gm.rewardedAdsCoin = 1;
+        // The countdown shows from the first frame, not one frame later.
+        ShowTimerTime(GetTimerLeft(CooldownTimer), CooldownDayTimer);
+    }
+
+    /// <summary>The cooldown is over (or a daily claim ended it): a new chain starts at its first video.</summary>
+    public void TimerDeactivate()
+    {
+        Hide(timerPanel);
+        var gm = Gm;
+        if (gm == null) return;
+        gm.countBonusWatchLoop = 1;
+        gm.startBonusTimerFlag = false;
+        gm.Save();
+    }
+
+    public void BtnOkBonus()
+    {
+        Click();
+        Hide(winPanel);
+        Hide(bonusPanel);
+        var gm = Gm;
+        if (gm != null && CheckEndWatchLoop()) gm.rewardedAdsCoin = 1;
+        activateTimer = false;
+        gm?.HideDotsTrigger(true);
+        if (stateParam == DailyState)
+        {
+            gm?.ShowDailyBonusTrigger(false);
+            PlayGame();
+        }
+        Changed();
+    }
+
+    public void BtnSkipBonusAds()
+    {
+        var gm = Gm;
+        if (gm != null) Analytics?.Analytics_AdsBonusSkiped(gm.rewardedAdsCoin);
+        BtnOkBonus();
+    }
+
+    /// <summary>Whether either face is on screen.</summary>
+    public bool IsShown => winPanel.IsAlive() && winPanel.activeSelf;
+
+    // ---- helpers ---------------------------------------------------------------------------
+
+    private void SetCoins(int coins) => SetText(coinsReward, coins.ToString(CultureInfo.InvariantCulture));
+
+    private static string MoreCoinsCaption(int coins) =>
+        Translate("watchBonusMore1") + " " + coins.ToString(CultureInfo.InvariantCulture) + " " + Translate("watchBonusMore2");
+
+    private void FlyCoins(GameObject? from, int coins)
+    {
+        var burst = CoinBurst.instance;
+        if (!burst.IsAlive()) return;
+        if (from.IsAlive()) burst.getCoinsPosition = from.transform.position;
+        burst.ShowGetCoinsOnButton(coins);
+    }
+
+    private void Changed() => shown?.Invoke();
+
+    private static void Click()
+    {
+        var sounds = SoundManager.instance;
+        if (sounds.IsAlive()) sounds.SoundButton();
+    }
+
+    private static string Translate(string key) =>
+        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
+
+    private static void SetText(Text? field, string value)
+    {
+        if (field != null && field.text != value) field.text = value;
+    }
+
+    private static void Show(GameObject? go)
+    {
+        if (go.IsAlive() && !go.activeSelf) go.SetActive(true);
+    }
+
+    private static void Hide(GameObject? go)
+    {
+        if (go.IsAlive() && go.activeSelf) go.SetActive(false);
+    }
+
+    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
+    internal static void ResetForTests() => instance = null;
+}

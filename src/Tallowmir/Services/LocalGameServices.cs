@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The desktop's game services: the player signs in locally, and leaderboards, rounds and
+/// achievements are kept in <see cref="GameServicesFile"/> in the data folder. The screens are the
+/// game's own (<see cref="GameServicesScreen"/>). Nothing leaves the machine.
+/// </summary>
+public sealed class LocalGameServices : IGameServices
+{
+    private static readonly ConditionalWeakTable<World, IGameServices> s_byWorld = new();
+
+    private readonly string folder;
+    private GameServicesRecord? record;
+
+    public LocalGameServices(string folder) => this.folder = folder;
+
+    /// <summary>The running world's game services; the local ones in its data folder unless one was set (tests).</summary>
+    public static IGameServices Current
+    {
+        get => s_byWorld.GetValue(World.Current, _ => new LocalGameServices(Application.persistentDataPath));
+        set => s_byWorld.AddOrUpdate(World.Current, value);
+    }
+
+    public bool IsAuthenticated { get; private set; }
+
+    /// <summary>What the services keep; read from the file the first time it is needed.</summary>
+    public GameServicesRecord Record
+    {
+        get
+        {
+            if (record == null)
+            {
+                record = GameServicesFile.Load(folder, LocalTime.Now, out string reason);
+                if (reason.Length > 0) Log.Info($"game services: {reason}");
+            }
+            return record;
+        }
+    }
+
+    /// <summary>The local player is this machine's player: the sign-in always succeeds.</summary>
+    public void Authenticate(Action<bool> done)
+    {
+        _ = Record;
+        IsAuthenticated = true;
+        done(true);
+    }
+
+    public void ReportScore(long score, string leaderboardId)
+    {
+        if (!IsAuthenticated || score < 0) return;
+        Record.Board(leaderboardId).Post(new ScoreEntry(score, LocalTime.Now));
+        Save();
+    }
+
+    public void ReportProgress(string achievementId, double progress)
+    {
+        // Only a full report unlocks; the game never reports partial progress.
+        if (!IsAuthenticated || progress < 100.0) return;
+        if (Record.Unlock(achievementId, LocalTime.Now)) Save();
+    }
+
+    public void ReportRound(long score)
+    {
+        if (!IsAuthenticated || score < 0) return;
+        Record.AddRound(new ScoreEntry(score, LocalTime.Now));
+        Save();
+    }
+
+    public void ShowLeaderboardUI()
+    {
+        if (IsAuthenticated) Screen()?.ShowLeaderboard(Record);
+    }
+
+    public void ShowAchievementsUI()
+    {
+        if (IsAuthenticated) Screen()?.ShowAchievements(Record);
+    }
+
+    private static GameServicesScreen? Screen()
+    {
+        var screen = GameServicesScreen.instance;
+        if (screen.IsAlive()) return screen;
+        Log.Once("game services: no services screen in this scene");
+        return null;
+    }
+
+    private void Save()
+    {
+        if (!GameServicesFile.TrySave(folder, Record, out string error)) Log.Warn($"game services: {error}");
+    }
+}
