@@ -237,7 +237,7 @@ public sealed partial class GameManager : Behaviour
             arrCollectColors[i] = 0;
     }
 
-    public void ReloadGameScene() => SceneManager.LoadScene("SplashScreen");
+    public void ReloadGameScene() => SceneManager.LoadScene(LoadingScreenScene.SplashName);
 
     /// <summary>Deletes the saved game and quits; the next start is a first start.</summary>
     public void ResetGameManager()

@@ -11,10 +11,13 @@ namespace Tallowmir;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 97 + PlayScreenCount + ShopWindowCount;
+    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount;
 
     /// <summary>Entries of the play screen's own group.</summary>
     public const int PlayScreenCount = 10;
+
+    /// <summary>Entries of the main menu's and loading screens' own group.</summary>
+    public const int MainMenuCount = 4;
 
     /// <summary>Entries of the shop window's own group.</summary>
     public const int ShopWindowCount = 13;
@@ -139,6 +142,16 @@ public static class DictionaryTable
 
         FillPlayScreen(table);
         FillShopWindow(table);
+        FillMainMenu(table);
+    }
+
+    /// <summary>The main menu's buttons and windows and the loading screens.</summary>
+    static void FillMainMenu(Dictionary<string, string[]> table)
+    {
+        table.Add("menuHats", ["HATS", "ШАПКИ", "CHAPÉUS", "SOMBREROS"]);
+        table.Add("loading", ["LOADING", "ЗАГРУЗКА", "CARREGANDO", "CARGANDO"]);
+        table.Add("quitQuestion", ["Quit the game?", "Выйти из игры?", "Sair do jogo?", "¿Salir del juego?"]);
+        table.Add("aboutTitle", ["ABOUT", "ОБ ИГРЕ", "SOBRE", "ACERCA DE"]);
     }
 
     /// <summary>The shop window's panels and the chip-look shop.</summary>

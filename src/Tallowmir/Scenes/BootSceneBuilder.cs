@@ -10,8 +10,8 @@ public static class BootSceneBuilder
 {
     public const string Name = "Boot";
 
-    /// <summary>Where the boot goes on to. The menu takes this place once it exists.</summary>
-    public static string NextScene => PlayScreenScene.Name;
+    /// <summary>Where the boot goes on to: the loading screen that brings the menu.</summary>
+    public static string NextScene => LoadingScreenScene.SplashName;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 

@@ -2,7 +2,10 @@ using Tallowmir.Platform;
 
 namespace Tallowmir;
 
-/// <summary>Registers every scene of the game; the build index is the order of registration.</summary>
+/// <summary>
+/// Registers every scene of the game; the build index is the order of registration: 0 the boot,
+/// 1 the play screen, 2 the menu, 3 and 4 the loading screens, then the preview scenes.
+/// </summary>
 public static class GameScenes
 {
     /// <summary>Where the executable starts.</summary>
@@ -12,6 +15,8 @@ public static class GameScenes
     {
         BootSceneBuilder.Register(world);
         PlayScreenScene.Register(world);
+        MainMenuScene.Register(world);
+        LoadingScreenScene.Register(world);
         SampleScene.Register(world);
         ArtGalleryScene.Register(world);
         UiGalleryScene.Register(world);

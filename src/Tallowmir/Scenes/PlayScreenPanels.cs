@@ -339,7 +339,7 @@ internal static class PlayScreenPanels
 
     // ---- services --------------------------------------------------------------------------
 
-    static void Connectivity(Transform canvas)
+    internal static void Connectivity(Transform canvas)
     {
         var go = GameObject.CreateUI("InternetChecker", canvas);
         go.rectTransform!.Stretch();
@@ -366,18 +366,20 @@ internal static class PlayScreenPanels
         go.AddComponent<ShareScript>();
     }
 
-    static void Sound(Transform managers)
+    /// <summary>The sound controller; <paramref name="soundIcon"/> is its sound button's icon when the builder holds it.</summary>
+    internal static void Sound(Transform managers, Image? soundIcon = null)
     {
         var go = new GameObject("SoundManager", managers);
         var sounds = go.AddComponent<SoundManager>();
         SoundLibrary.Shared.AssignTo(sounds);
         var icons = UiArt.SoundIcons;
         for (int i = 0; i < icons.Length; i++) sounds.musicIconSprite[i] = icons[i];
+        if (soundIcon != null) sounds.musicIcon = soundIcon;
         if (sounds.musicIcon == null)
         {
             // Woken before the canvas was searchable: take the icon by its path now.
             var icon = GameObject.Find("/Canvas")?.transform.Find(SoundManager.PauseIconPath)?.gameObject.GetComponent<Image>();
-            if (icon != null) sounds.musicIcon = icon;
+            if (soundIcon != null) sounds.musicIcon = soundIcon;
         }
     }
 

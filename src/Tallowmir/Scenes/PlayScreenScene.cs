@@ -51,7 +51,7 @@ public static class PlayScreenScene
         hud.gui.transform.SetParent(managers.transform, false);
         hud.gui.objectPoolingPanel = poolGo;
         hud.gui.playScene = Name;
-        hud.gui.menuScene = "MainMenu";
+        hud.gui.menuScene = MainMenuScene.Name;
         hud.swipe.autoPlay = GameLaunch.Autoplay;
         hud.gui.objectPoling = poolGo;
         hud.gui.grid = GameObject.Find("/Grid");

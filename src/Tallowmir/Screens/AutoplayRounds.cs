@@ -6,12 +6,17 @@ namespace Tallowmir;
 /// <summary>
 /// In the demo mode, plays the part of the player when a round is lost, through the screen's own
 /// buttons: it declines the continue offer (its back button, or the controller's skip when the
-/// screen has no shop), waits for the game-over panel and presses retry.
+/// screen has no shop), waits for the game-over panel and presses retry or, every few rounds,
+/// home, so the demo walks through the menu too.
 /// </summary>
 public sealed class AutoplayRounds : Behaviour
 {
     public const string ContinueSkipPath = "PanSize/BtnGoBack";
     public const string RetryPath = "/Canvas/GameOverPanel/BtnRetry";
+    public const string HomePath = "/Canvas/GameOverPanel/BtnHome";
+
+    /// <summary>Every this many finished rounds the demo goes home instead of retrying; 0 never.</summary>
+    public int homeEvery = 4;
 
     /// <summary>Game seconds between the lost round and the player's answer, so the full board is seen.</summary>
     public float pauseBeforeNextRound = 1f;
@@ -55,6 +60,13 @@ public sealed class AutoplayRounds : Behaviour
 
         yield return new WaitForSeconds(gameOverWait);
         if (GameLaunch.RoundLimitReached) yield break;
+        if (homeEvery > 0 && GameLaunch.RoundsFinished % homeEvery == 0)
+        {
+            var home = GameObject.Find(HomePath)?.GetComponent<Button>();
+            if (home != null) home.onClick.Invoke();
+            else if (gui.IsAlive()) gui.HomeBtn();
+            yield break;
+        }
         var retry = GameObject.Find(RetryPath)?.GetComponent<Button>();
         if (retry != null) retry.onClick.Invoke();
         else if (gui.IsAlive()) gui.RetryBtn();

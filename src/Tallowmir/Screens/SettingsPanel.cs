@@ -28,10 +28,9 @@ public sealed class SettingsPanel : Behaviour
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
-        var language = transform.Find(LanguagePanelPath);
-        if (language != null) languagePanel = language.gameObject;
-        var settings = transform.Find(SettingsPanelPath);
-        if (settings != null) settingsPanel = settings.gameObject;
+        // A builder hands the pages over; otherwise they are found at their places.
+        if (languagePanel == null) languagePanel = transform.Find(LanguagePanelPath)?.gameObject;
+        if (settingsPanel == null) settingsPanel = transform.Find(SettingsPanelPath)?.gameObject;
     }
 
     protected override void Start()

@@ -400,8 +400,8 @@ public sealed class ShopManagerPuzzle : Behaviour
                 Gui?.BtnShopCloseGoToPause();
                 break;
             case "toMainMenuGame":
-                // The menu's own window comes back by itself; its screen is not on the play screen.
                 CloseShopWindow();
+                if (MainMenuManager.instance.IsAlive()) MainMenuManager.instance.BtnCLoseInfo();
                 break;
             case "toTargetsGame":
                 CloseShopWindow();

@@ -11,7 +11,7 @@ namespace Tallowmir;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = global::Tallowmir.MainMenuScene.Name;
     public const string MenuIconPath = "SettingsPanel/PanelSize/PanelSettings/SoundButton/SoundButtonIcon";
     public const string PauseIconPath = "GamePausSettingsPanel/Panel/SoundButton/SoundButtonIcon";
 

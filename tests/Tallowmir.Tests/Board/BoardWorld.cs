@@ -50,6 +50,7 @@ internal sealed class BoardWorld : IDisposable
         ScoreHandler.ResetForTests();
         InGameGuiManager.ResetForTests();
         UserGuide.ResetForTests();
+        MainMenuManager.ResetForTests();
         AnalyticsManager.instance = null;
         GameLaunch.Reset();
     }

@@ -74,7 +74,7 @@ public class PlayScreenSceneTests
     }
 
     [Fact]
-    public void The_boot_scene_goes_on_to_the_play_screen()
+    public void The_boot_scene_goes_through_the_splash_screen_and_the_menu_to_the_play_screen()
     {
         BoardWorld.ResetStatics();
         try
@@ -84,7 +84,12 @@ public class PlayScreenSceneTests
             GameScenes.Register(host.World);
             host.World.Boot(GameScenes.FirstScene);
             host.RunFrames(3);
-            Assert.Equal(PlayScreenScene.Name, SceneManager.GetActiveScene().name);
+            Assert.Equal(LoadingScreenScene.SplashName, SceneManager.GetActiveScene().name);
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 120));
+            host.RunFrames(2);
+            MainMenuManager.instance!.BtnPlay();
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == LoadingScreenScene.LoadScreenName, 60));
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == PlayScreenScene.Name, 120));
             Assert.True(host.RunUntil(() => SpawnController.instance!.ListOfPointLists.list.Sum(p => p.list.Count) > 0, 10));
             dir.Delete(true);
         }

@@ -30,7 +30,8 @@ public sealed class BootSceneTests
         Assert.True(File.Exists(game.SaveFile));
         game.Host.RunSeconds(5);
 
-        Assert.Equal(BootSceneBuilder.NextScene, SceneManager.GetActiveScene().name);
+        // The loading screen has brought the menu by then.
+        Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
         Assert.Equal(1, game.Session.localeNum);
         Assert.Equal(0, game.Host.World.ExceptionCount);
         Assert.Empty(game.Host.World.FailedLookups);

@@ -25,6 +25,7 @@ public class DictionaryTableTests
         "hudScore", "hudBest", "hudPoints", "hudCoins", "pauseResume", "pauseClearBoard", "btnHome", "continueGetReady", "busterInfo", "btnShare",
         "shopAtoms", "shopBombs", "shopAtomsInfo", "shopBombsInfo", "shopMainInfo", "shopCoinsInfo", "shopStyles", "shopHatsOwned",
         "continueBuy", "shopLooks", "lookRock", "lookCrystal", "lookMeteor",
+        "menuHats", "loading", "quitQuestion", "aboutTitle",
     ];
 
     private static Dictionary<string, string[]> Build()

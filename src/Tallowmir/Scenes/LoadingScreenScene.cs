@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The two loading screens: "SplashScreen", through which the game starts and reloads, loads the
+/// menu; "LoadScreen", opened by the menu's play button, loads the play screen. Each shows the
+/// logo, a bar and the percentage while its scene loads in the background.
+/// </summary>
+public static class LoadingScreenScene
+{
+    public const string SplashName = "SplashScreen";
+    public const string LoadScreenName = "LoadScreen";
+    public const string PanelName = "LoadingScreen";
+    public const string SliderName = "Slider";
+    public const string ProgressTextName = "ProgressText";
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(SplashName, scene => Build(MainMenuScene.Name));
+        world.Scenes.Register(LoadScreenName, scene => Build(PlayScreenScene.Name));
+    }
+
+    /// <summary>A loading screen for the scene named <paramref name="next"/>.</summary>
+    public static SplashScreen Build(string next)
+    {
+        // Started directly (from the command line), the screen still has its session and texts.
+        BootSceneBuilder.AddGameManager();
+        new GameObject("GameDictionary").AddComponent<GameDictionary>();
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = BoardLayout.CameraSize;
+        cam.backgroundColor = ArtPalette.Backdrop;
+        var backdrop = new GameObject("backdrop").AddComponent<SpriteRenderer>();
+        backdrop.sprite = ArtLibrary.Shared.backdrop;
+        backdrop.sortingLayerName = "background";
+        BootSceneBuilder.AddEventManager();
+
+        var canvasGo = GameObject.CreateUI("Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.sortingLayerName = "ui";
+
+        var panel = UiKit.Group(canvasGo.transform, PanelName, new Vector2(1080, 1920));
+        panel.Stretch();
+        MainMenuScene.BuildLogo(panel, out _).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 260);
+
+        var caption = UiKit.Label(panel, "LoadingTextTranslate", PlayScreenPanels.T("loading"), UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 90)).At(0, -120);
+        PlayScreenPanels.Translated(caption, "loading");
+        var bar = UiKit.ProgressBar(panel, SliderName, new Vector2(760, 70), gold: true).At(0, -230);
+        var percent = UiKit.Label(panel, ProgressTextName, "0%", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(300, 90)).At(0, -340);
+
+        var splash = new GameObject("SplashScreen").AddComponent<SplashScreen>();
+        splash.sceneNum = World.Current.Scenes.Get(next)?.BuildIndex ?? 1;
+        splash.loadingScreen = panel.gameObject;
+        splash.slider = bar;
+        splash.progressText = percent;
+        return splash;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The menu's buttons in the button group: play, the shop and the hat shop, the row of
+/// game-services, rating, more-games and social buttons, and the settings and about buttons at
+/// the top corners. Each is made, given its handler and handed to the menu in one place.
+/// </summary>
+internal static class MainMenuButtons
+{
+    public const float PlayY = -140f;
+    public const float ShopsY = -350f;
+    public const float LooksY = -540f;
+    public const float IconRowY = -750f;
+    public const float CornerY = 860f;
+
+    public const string LeaderboardName = "BtnLeaderboard";
+    public const string AchievementName = "BtnAchievement";
+    public const string RateName = "BtnRate";
+    public const string MoreGamesName = "BtnMoreGames";
+    public const string SocialName = "BtnFacebook";
+    public const string Social2Name = "BtnFacebook2";
+    public const string InfoName = "BtnInfo";
+
+    /// <summary>Builds the buttons and returns the play button.</summary>
+    public static Button Build(MainMenuManager menu, Transform holder)
+    {
+        var play = Captioned(holder, MainMenuScene.PlayButtonName, new Vector2(680, 210), UiColor.Green, "buttonPlay", UiIcon.Play).At(0, PlayY);
+        play.onClick.AddListener(menu.BtnPlay);
+        UiClips.AddPressed(play.gameObject, pulse: true).defaultState = UiClips.Pulse;
+
+        var shop = Captioned(holder, MainMenuScene.ShopButtonName, new Vector2(430, 170), UiColor.Orange, "shop", UiIcon.Shop).At(-235, ShopsY);
+        shop.onClick.AddListener(() => menu.BtnShop(""));
+        menu.shopButton = shop.gameObject;
+        var hats = Captioned(holder, MainMenuScene.HatShopButtonName, new Vector2(430, 170), UiColor.Yellow, "menuHats", UiIcon.Hat).At(235, ShopsY);
+        hats.onClick.AddListener(() => menu.BtnShopHat(""));
+
+        (string name, UiIcon icon, UiColor color, Action act)[] row =
+        [
+            (LeaderboardName, UiIcon.Leaderboard, UiColor.Blue, menu.BtnLeaderboard),
+            (AchievementName, UiIcon.Medal, UiColor.Blue, menu.BtnAchievement),
+            (RateName, UiIcon.Star, UiColor.Yellow, menu.BtnRate),
+            (MoreGamesName, UiIcon.Plus, UiColor.Green, menu.BtnMoreGames),
+            (SocialName, UiIcon.Share, UiColor.Purple, menu.BtnOnFacebookClicked),
+            (Social2Name, UiIcon.Share, UiColor.Red, menu.BtnOnFacebookClicked2),
+        ];
+        for (int i = 0; i < row.Length; i++)
+        {
+            var b = UiKit.IconButton(holder, row[i].name, row[i].icon, row[i].color, 140).At((i - (row.Length - 1) / 2f) * 168, IconRowY);
+            b.onClick.AddListener(row[i].act);
+        }
+
+        UiKit.IconButton(holder, InfoName, UiIcon.Info, UiColor.Blue, 120).At(460, CornerY).onClick.AddListener(menu.BtnInfo);
+        return play;
+    }
+
+    static Button Captioned(Transform parent, string name, Vector2 size, UiColor color, string key, UiIcon icon)
+    {
+        var b = UiKit.Button(parent, name, size, color, PlayScreenPanels.T(key), icon);
+        PlayScreenPanels.Translated(b.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, key);
+        return b;
+    }
+}

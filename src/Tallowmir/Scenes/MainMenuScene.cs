@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The main menu: the backdrop, the logo and best score, the four monsters wearing their hats,
+/// the menu's buttons under "/Canvas/ButtonHolder", the settings and language panels, the about
+/// window, the game-services offer, the chip-look shop and the shop template the menu copies.
+/// Canvas units: 1080 × 1920.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+    public const string ButtonHolderName = SettingsPanel.ButtonHolderName;
+    public const string MonstersName = "MainMenuMonsters";
+    public const string MonsterButtonPrefix = "ButtonMonster";
+    public const string MonsterTag = "ShopMonsters";
+    public const string PlayButtonName = "BtnPlay";
+    public const string ShopButtonName = "BtnShop";
+    public const string HatShopButtonName = "BtnShopHat";
+    public const string SettingsButtonName = "BtnSettings";
+    public const string BestScoreName = "BestScoreText";
+    public const string LogoName = "Logo";
+    public const string ShopTemplateHolderName = "Templates";
+
+    /// <summary>The colour of each monster button, by its number: blue, green, yellow, red.</summary>
+    public static readonly int[] MonsterColors = [0, 3, 2, 1];
+
+    /// <summary>Canvas units per unit of a monster figure.</summary>
+    public const float MonsterScale = 170f;
+    public const float MonstersY = 150f;
+    public const float MonsterSpacing = 250f;
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        // The session lives across scenes; a copy made here removes itself at once.
+        BootSceneBuilder.AddGameManager();
+        new GameObject("GameDictionary").AddComponent<GameDictionary>();
+
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = BoardLayout.CameraSize;
+        cam.backgroundColor = ArtPalette.Backdrop;
+        Backdrop();
+
+        var managers = new GameObject("ScriptManagers");
+        var em = new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+
+        var canvasGo = GameObject.CreateUI("Canvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.sortingLayerName = "ui";
+        var root = canvasGo.transform;
+
+        var menu = new GameObject("MainMenuManager", managers.transform).AddComponent<MainMenuManager>();
+        menu.em = em;
+        menu.canvas = root;
+        menu.loadScene = LoadingScreenScene.LoadScreenName;
+        menu.shopCopyName = ShopWindowBuilder.ObjectName;
+        menu.bestScoreLabel = PlayScreenPanels.T("hudBest") + ": ";
+
+        menu.logo = BuildLogo(root, out var title);
+        var best = UiKit.Label(root, BestScoreName, "", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(700, 90)).At(0, 470);
+        menu.gameBestScore = best;
+
+        var holder = UiKit.Group(root, ButtonHolderName, new Vector2(1080, 1920));
+        holder.Stretch();
+        menu.buttonHolder = holder.gameObject;
+        Monsters(holder);
+        var play = MainMenuButtons.Build(menu, holder);
+
+        var looks = ShopWindowBuilder.BuildLookShop(root, holder.gameObject, title);
+        looks.shopBtn!.At(0, MainMenuButtons.LooksY);
+
+        MainMenuPanels.Build(menu, root, out var later);
+
+        // The template of the shop window; the menu works on the copy it makes at start.
+        var templates = GameObject.CreateUI(ShopTemplateHolderName);
+        templates.SetActive(false);
+        var shop = ShopWindowBuilder.Build(templates.transform);
+        menu.shopPanel = shop.gameObject;
+
+        PlayScreenPanels.Connectivity(root);
+        PlayScreenPanels.Sound(managers.transform, menu.musicIcon);
+        new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
+        MainMenuPanels.AddSoundIcons(menu);
+
+        var demo = new GameObject("AutoplayMenu", managers.transform).AddComponent<AutoplayMenu>();
+        demo.menu = menu;
+        demo.playButton = play;
+        demo.connectLaterButton = later;
+    }
+
+    static void Backdrop()
+    {
+        var go = new GameObject("backdrop");
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = ArtLibrary.Shared.backdrop;
+        sr.sortingLayerName = "background";
+    }
+
+    /// <summary>The game's name in gold over a ribbon of the four chip colours.</summary>
+    public static GameObject BuildLogo(Transform canvas, out Text title)
+    {
+        var logo = UiKit.Group(canvas, LogoName, new Vector2(1000, 300));
+        logo.anchoredPosition = new Vector2(0, 680);
+        var chips = UiKit.Group(logo, "Chips", new Vector2(600, 120));
+        chips.anchoredPosition = new Vector2(0, 115);
+        for (int c = 0; c < 4; c++)
+        {
+            var chip = GameObject.CreateUI("Chip" + c, chips).AddComponent<Image>();
+            chip.sprite = ChipArt.Sprite(c, 0, ChipLook.Rock);
+            chip.preserveAspect = true;
+            chip.raycastTarget = false;
+            chip.rectTransform.sizeDelta = new Vector2(100, 100);
+            chip.At(-165 + c * 110, c % 2 == 0 ? 8 : -8);
+        }
+        title = UiKit.Label(logo, "Title", "TALLOWMIR", 150, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(1000, 190));
+        title.At(0, -40);
+        title.outlineColor = UiPalette.Ink;
+        title.outlineWidth = 10;
+        return logo.gameObject;
+    }
+
+    /// <summary>"MainMenuMonsters" with the four monster buttons, each wearing its hat.</summary>
+    static void Monsters(Transform holder)
+    {
+        var row = UiKit.Group(holder, MonstersName, new Vector2(1080, 300));
+        row.anchoredPosition = new Vector2(0, MonstersY);
+        for (int i = 0; i < MonsterColors.Length; i++)
+        {
+            var button = UiKit.Group(row, MonsterButtonPrefix + i, new Vector2(220, 260));
+            button.gameObject.tag = MonsterTag;
+            button.anchoredPosition = new Vector2((i - 1.5f) * MonsterSpacing, 0);
+            var figure = MonsterArt.Build(button, MonsterColors[i]);
+            figure.transform.localScale = new Vector3(MonsterScale, MonsterScale, 1);
+            figure.transform.localPosition = new Vector3(0, -20, 0);
+            var anchor = figure.transform.Find(MonsterArt.HatAnchorName)!;
+            anchor.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
+            var hat = new GameObject("hatObj", anchor);
+            hat.transform.localPosition = new Vector3(-0.16f, -0.8f, 0);
+            var picture = hat.AddComponent<HatManager>();
+            picture.img = HatArt.Build(hat.transform, 11);
+            picture.UsePictures();
+        }
+    }
+}
