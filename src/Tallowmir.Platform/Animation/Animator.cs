@@ -15,6 +15,10 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     [NonSerialized] string current = "";
     [NonSerialized] AnimationClip? clip;
     [NonSerialized] float timeInState;
+    // Each track's target, found by path once and again only when some tree has changed shape.
+    [NonSerialized] Transform?[] bound = [];
+    [NonSerialized] AnimationClip? boundClip;
+    [NonSerialized] int boundVersion;
 
     public AnimationClip AddState(AnimationClip c)
     {
@@ -28,11 +32,11 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     protected internal override void OnEnable()
     {
-        World.Current.runtimeUpdates.Add(this);
+        World.Current.AddRuntimeUpdate(this);
         if (defaultState != null) Play(defaultState);
     }
 
-    protected internal override void OnDisable() => World.Current.runtimeUpdates.Remove(this);
+    protected internal override void OnDisable() => World.Current.RemoveRuntimeUpdate(this);
 
     /// <summary>Plays a state from its start, or from a normalized time (0 to 1) of its clip.</summary>
     public void Play(string state, int layer = -1, float normalizedTime = float.NaN)
@@ -66,12 +70,32 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     {
         var c = clip!;
         var t = c.loop ? timeInState % c.length : MathF.Min(timeInState, c.length);
-        foreach (var track in c.tracks)
+        var targets = Bind(c);
+        var tracks = c.tracks;
+        for (int i = 0; i < tracks.Count && i < targets.Length; i++)
         {
-            var target = track.path.Length == 0 ? transform : transform.FindQuiet(track.path);
-            if (target == null) continue;
+            var target = targets[i];
+            if (target == null || target.destroyed) continue;
+            var track = tracks[i];
             Apply(target, track.property, track.Sample(t));
+            // A track that switches an object on can start code that reshapes the tree.
+            if (boundVersion != Volatile.Read(ref Transform.s_hierarchyVersion)) targets = Bind(c);
         }
+    }
+
+    Transform?[] Bind(AnimationClip c)
+    {
+        var version = Volatile.Read(ref Transform.s_hierarchyVersion);
+        if (boundClip == c && boundVersion == version && bound.Length == c.tracks.Count) return bound;
+        if (bound.Length != c.tracks.Count) bound = new Transform?[c.tracks.Count];
+        for (int i = 0; i < bound.Length; i++)
+        {
+            var path = c.tracks[i].path;
+            bound[i] = path.Length == 0 ? transform : transform.FindQuiet(path);
+        }
+        boundClip = c;
+        boundVersion = version;
+        return bound;
     }
 
     static void Apply(Transform t, AnimProperty p, float v)

@@ -14,6 +14,7 @@ public abstract class Behaviour : Component
     internal bool onEnableCalled;
     internal HookMask hooks;
     internal int updateSlot = -1;
+    internal int runtimeSlot = -1;
 
     public bool enabled
     {

@@ -6,7 +6,9 @@ namespace Tallowmir.Platform;
 public sealed class Coroutine : YieldInstruction
 {
     internal readonly Behaviour owner;
-    internal readonly Stack<IEnumerator> stack = new(2);
+    // The routine being run; the ones it is nested in wait below it (most routines nest none).
+    internal IEnumerator? top;
+    internal Stack<IEnumerator>? below;
     internal WaitKind kind;
     internal int yieldFrame;
     internal double resumeAt;
@@ -17,7 +19,7 @@ public sealed class Coroutine : YieldInstruction
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
 
     public bool isDone { get; internal set; }

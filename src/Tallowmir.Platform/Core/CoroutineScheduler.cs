@@ -107,19 +107,20 @@ internal sealed class CoroutineScheduler
     {
         try
         {
-            while (co.stack.Count > 0)
+            while (co.top != null)
             {
-                var top = co.stack.Peek();
+                var top = co.top;
                 if (!top.MoveNext())
                 {
-                    co.stack.Pop();
+                    co.top = co.below != null && co.below.Count > 0 ? co.below.Pop() : null;
                     continue;
                 }
                 if (co.isDone) return;
                 var y = top.Current;
                 if (y is IEnumerator nested)
                 {
-                    co.stack.Push(nested);
+                    (co.below ??= new Stack<IEnumerator>(2)).Push(top);
+                    co.top = nested;
                     continue;
                 }
                 SetWait(co, y);

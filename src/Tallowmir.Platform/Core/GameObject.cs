@@ -9,7 +9,15 @@ public sealed class GameObject : EngineObject
     internal bool activeInHierarchyFlag;
     internal Scene? scene;
 
-    public override string name { get => objName; set => objName = value ?? ""; }
+    public override string name
+    {
+        get => objName;
+        set
+        {
+            objName = value ?? "";
+            Transform.HierarchyChanged();
+        }
+    }
     public string tag { get; set; } = "Untagged";
     public Transform transform { get; }
     public RectTransform? rectTransform => transform as RectTransform;
@@ -57,6 +65,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("an object has exactly one transform");
         c.Attach(this);
         components.Add(c);
+        Transform.HierarchyChanged();
         if (c is Behaviour b) World.Current.OnBehaviourAdded(b);
     }
 

@@ -14,6 +14,35 @@ public class Transform : Component
     Vector3 localScl = Vector3.One;
     float localRotZ;
 
+    // The world matrix is kept until this transform or one above it changes. Rectangles are laid
+    // out from their parent's size and anchors every frame, so neither they nor anything below
+    // one keeps a cache.
+    Matrix3x2 worldCache;
+    bool worldValid;
+    bool underRect;
+
+    /// <summary>Bumped whenever any tree changes shape (a parent, a name, an order, a destroy), so lookups by path know to look again.</summary>
+    internal static int s_hierarchyVersion;
+
+    public Transform() => underRect = this is RectTransform;
+
+    internal static void HierarchyChanged() => Interlocked.Increment(ref s_hierarchyVersion);
+
+    /// <summary>Drops the cached world matrix of this transform and of everything below it.</summary>
+    internal void InvalidateWorld()
+    {
+        if (!worldValid) return;
+        worldValid = false;
+        for (int i = 0; i < children.Count; i++) children[i].InvalidateWorld();
+    }
+
+    void RefreshUnderRect()
+    {
+        underRect = this is RectTransform || (parentT != null && parentT.underRect);
+        worldValid = false;
+        for (int i = 0; i < children.Count; i++) children[i].RefreshUnderRect();
+    }
+
     public Transform? parent
     {
         get => parentT;
@@ -37,24 +66,44 @@ public class Transform : Component
     public virtual Vector3 localPosition
     {
         get => localPos;
-        set => localPos = value;
+        set
+        {
+            localPos = value;
+            InvalidateWorld();
+        }
     }
 
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            localScl = value;
+            InvalidateWorld();
+        }
+    }
 
     /// <summary>Rotation about the screen axis in degrees.</summary>
-    public float localRotation { get => localRotZ; set => localRotZ = value; }
+    public float localRotation
+    {
+        get => localRotZ;
+        set
+        {
+            localRotZ = value;
+            InvalidateWorld();
+        }
+    }
 
     public Vector3 localEulerAngles
     {
         get => new(0, 0, localRotZ);
-        set => localRotZ = value.Z;
+        set => localRotation = value.Z;
     }
 
     public float rotation
     {
         get => parentT == null ? localRotZ : parentT.rotation + localRotZ;
-        set => localRotZ = parentT == null ? value : value - parentT.rotation;
+        set => localRotation = parentT == null ? value : value - parentT.rotation;
     }
 
     public Vector3 eulerAngles
@@ -81,7 +130,20 @@ public class Transform : Component
         Matrix3x2.CreateRotation(localRotZ * (MathF.PI / 180f)) *
         Matrix3x2.CreateTranslation(LocalTranslation);
 
-    public Matrix3x2 localToWorldMatrix => parentT == null ? localMatrix : localMatrix * parentT.localToWorldMatrix;
+    public Matrix3x2 localToWorldMatrix
+    {
+        get
+        {
+            if (worldValid) return worldCache;
+            var m = parentT == null ? localMatrix : localMatrix * parentT.localToWorldMatrix;
+            if (!underRect)
+            {
+                worldCache = m;
+                worldValid = true;
+            }
+            return m;
+        }
+    }
 
     public Matrix3x2 worldToLocalMatrix => Matrix3x2.Invert(localToWorldMatrix, out var inv) ? inv : Matrix3x2.Identity;
 
@@ -103,7 +165,11 @@ public class Transform : Component
     float WorldZ => localPos.Z + (parentT?.WorldZ ?? 0f);
 
     /// <summary>Moves the object so that its local translation is <paramref name="t"/>.</summary>
-    protected virtual void SetLocalTranslation(Vector2 t, float z) => localPos = new Vector3(t.X, t.Y, z);
+    protected virtual void SetLocalTranslation(Vector2 t, float z)
+    {
+        localPos = new Vector3(t.X, t.Y, z);
+        InvalidateWorld();
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -140,6 +206,8 @@ public class Transform : Component
         else
         {
             parentT = null;
+            RefreshUnderRect();
+            HierarchyChanged();
             world.AddRoot(gameObject, gameObject.scene ?? world.SceneForNewObjects);
         }
         if (worldPositionStays)
@@ -158,6 +226,8 @@ public class Transform : Component
     {
         parentT = p;
         p.children.Add(this);
+        RefreshUnderRect();
+        HierarchyChanged();
         gameObject.scene = p.gameObject.scene;
         if (notify) World.Current.OnParentChanged(gameObject);
     }
@@ -166,6 +236,8 @@ public class Transform : Component
     {
         parentT?.children.Remove(this);
         parentT = null;
+        RefreshUnderRect();
+        HierarchyChanged();
     }
 
     /// <summary>Finds a descendant by a path of child names ("A/B/C"); inactive children too.</summary>
@@ -200,6 +272,7 @@ public class Transform : Component
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        HierarchyChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -226,5 +299,6 @@ public class Transform : Component
         localPos = src.localPos;
         localScl = src.localScl;
         localRotZ = src.localRotZ;
+        InvalidateWorld();
     }
 }

@@ -41,7 +41,9 @@ public sealed partial class World : IFrameLoop
     readonly List<Behaviour> lateUpdateList = new();
     readonly List<Behaviour> fixedUpdateList = new();
     readonly List<Behaviour> pendingStart = new();
-    internal readonly List<IRuntimeUpdate> runtimeUpdates = new();
+    // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
+    readonly List<IRuntimeUpdate?> runtimeUpdates = new();
+    bool runtimeHoles;
     internal readonly List<Canvas> canvases = new();
     internal readonly List<Camera> cameras = new();
     readonly List<(EngineObject obj, double due)> destroyQueue = new();
@@ -136,7 +138,7 @@ public sealed partial class World : IFrameLoop
         for (int i = 0; i < runtimeUpdates.Count; i++)
         {
             var r = runtimeUpdates[i];
-            if (!r.IsRunning) continue;
+            if (r == null || !r.IsRunning) continue;
             try { r.RuntimeUpdate(dt); }
             catch (Exception e) { ReportException(e, r as EngineObject); }
         }
@@ -156,6 +158,7 @@ public sealed partial class World : IFrameLoop
         ProcessDestroyQueue();
         Scenes.ProcessPending();
         if (listsDirty) CompactLists();
+        else if (runtimeHoles) CompactRuntimeUpdates();
         Input.EndFrame();
     }
 
@@ -413,6 +416,7 @@ public sealed partial class World : IFrameLoop
     void DestroyTree(GameObject go)
     {
         go.destroyed = true;
+        Transform.HierarchyChanged();
         go.activeInHierarchyFlag = false;
         for (int i = 0; i < go.components.Count; i++)
         {
@@ -442,6 +446,7 @@ public sealed partial class World : IFrameLoop
         }
         c.destroyed = true;
         c.Owner?.components.Remove(c);
+        Transform.HierarchyChanged();
         listsDirty = true;
     }
 
@@ -451,13 +456,59 @@ public sealed partial class World : IFrameLoop
         updateList.RemoveAll(static b => b.destroyed);
         lateUpdateList.RemoveAll(static b => b.destroyed);
         fixedUpdateList.RemoveAll(static b => b.destroyed);
-        runtimeUpdates.RemoveAll(static r => r is EngineObject o && o.destroyed);
+        CompactRuntimeUpdates();
         canvases.RemoveAll(static c => c.destroyed);
         cameras.RemoveAll(static c => c.destroyed);
         Physics.Compact();
     }
 
     internal void MarkListsDirty() => listsDirty = true;
+
+    internal void AddRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate
+    {
+        if (b.runtimeSlot >= 0) return;
+        b.runtimeSlot = runtimeUpdates.Count;
+        runtimeUpdates.Add(b);
+    }
+
+    internal void RemoveRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate
+    {
+        var slot = b.runtimeSlot;
+        if (slot < 0 || slot >= runtimeUpdates.Count || !ReferenceEquals(runtimeUpdates[slot], b)) return;
+        runtimeUpdates[slot] = null;
+        b.runtimeSlot = -1;
+        runtimeHoles = true;
+    }
+
+    void CompactRuntimeUpdates()
+    {
+        runtimeHoles = false;
+        int kept = 0;
+        for (int i = 0; i < runtimeUpdates.Count; i++)
+        {
+            var r = runtimeUpdates[i];
+            if (r is not Behaviour b) continue;
+            if (b.destroyed)
+            {
+                b.runtimeSlot = -1;
+                continue;
+            }
+            b.runtimeSlot = kept;
+            runtimeUpdates[kept++] = r;
+        }
+        runtimeUpdates.RemoveRange(kept, runtimeUpdates.Count - kept);
+    }
+
+    /// <summary>Animators and particle systems being advanced; for tests.</summary>
+    internal int RuntimeUpdateCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in runtimeUpdates) if (r != null) n++;
+            return n;
+        }
+    }
 
     internal void DontDestroyOnLoad(EngineObject obj)
     {

@@ -8,8 +8,25 @@ public abstract class Collider2D : Behaviour
     public Vector2 offset;
     public bool isTrigger;
 
+    internal int physicsSlot = -1;
+    // The body is looked up again only after some tree or component list has changed.
+    [NonSerialized] Rigidbody2D? cachedBody;
+    [NonSerialized] int cachedBodyVersion = -1;
+
     /// <summary>The body on this object or its nearest parent with one.</summary>
-    public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            var version = Volatile.Read(ref Transform.s_hierarchyVersion);
+            if (cachedBodyVersion != version)
+            {
+                cachedBody = gameObject.GetComponentInParent<Rigidbody2D>();
+                cachedBodyVersion = version;
+            }
+            return cachedBody;
+        }
+    }
 
     protected internal override void OnEnable() => World.Current.Physics.Add(this);
     protected internal override void OnDisable() => World.Current.Physics.Remove(this);

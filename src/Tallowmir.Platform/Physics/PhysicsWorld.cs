@@ -9,32 +9,64 @@ namespace Tallowmir.Platform;
 internal sealed class PhysicsWorld
 {
     readonly World world;
-    readonly List<Collider2D> colliders = new();
+    // Switched-off colliders leave a hole that the next pass closes, keeping the order they came in.
+    readonly List<Collider2D?> colliders = new();
+    bool holes;
     readonly List<Rigidbody2D> bodies = new();
     Dictionary<long, (Collider2D a, Collider2D b)> contacts = new();
     Dictionary<long, (Collider2D a, Collider2D b)> next = new();
     readonly List<Collider2D> hovered = new();
     readonly List<Collider2D> scratch = new();
     readonly List<Behaviour> receivers = new();
+    readonly List<int> withBody = new();
+    readonly List<long> touching = new();
 
     public PhysicsWorld(World world) => this.world = world;
 
-    public void Add(Collider2D c) { if (!colliders.Contains(c)) colliders.Add(c); }
-    public void Remove(Collider2D c) => colliders.Remove(c);
+    public void Add(Collider2D c)
+    {
+        if (c.physicsSlot >= 0) return;
+        c.physicsSlot = colliders.Count;
+        colliders.Add(c);
+    }
+
+    public void Remove(Collider2D c)
+    {
+        var slot = c.physicsSlot;
+        if (slot < 0 || slot >= colliders.Count || !ReferenceEquals(colliders[slot], c)) return;
+        colliders[slot] = null;
+        c.physicsSlot = -1;
+        holes = true;
+    }
+
     public void AddBody(Rigidbody2D b) { if (!bodies.Contains(b)) bodies.Add(b); }
     public void RemoveBody(Rigidbody2D b) => bodies.Remove(b);
 
     public void Compact()
     {
-        colliders.RemoveAll(static c => c.destroyed);
+        holes = true;
+        CloseHoles();
         bodies.RemoveAll(static b => b.destroyed);
     }
 
-    static bool Usable(Collider2D c)
+    void CloseHoles()
     {
-        if (!c.isActiveAndEnabled) return false;
-        var rb = c.attachedRigidbody;
-        return rb == null || rb.Participates;
+        if (!holes) return;
+        holes = false;
+        int kept = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c == null) continue;
+            if (c.destroyed)
+            {
+                c.physicsSlot = -1;
+                continue;
+            }
+            c.physicsSlot = kept;
+            colliders[kept++] = c;
+        }
+        colliders.RemoveRange(kept, colliders.Count - kept);
     }
 
     public void Step(float dt)
@@ -52,9 +84,13 @@ internal sealed class PhysicsWorld
     Collider2D?[] passColliders = Array.Empty<Collider2D>();
     Rigidbody2D?[] passBodies = Array.Empty<Rigidbody2D>();
     RectF[] passBounds = Array.Empty<RectF>();
+    Vector2[] passCenters = Array.Empty<Vector2>();
+    // The radius of a circle; a negative value marks a box.
+    float[] passRadii = Array.Empty<float>();
 
     void FindContacts()
     {
+        CloseHoles();
         next.Clear();
         int n = colliders.Count;
         if (passColliders.Length < n)
@@ -62,34 +98,64 @@ internal sealed class PhysicsWorld
             passColliders = new Collider2D?[n * 2];
             passBodies = new Rigidbody2D?[n * 2];
             passBounds = new RectF[n * 2];
+            passCenters = new Vector2[n * 2];
+            passRadii = new float[n * 2];
         }
+        withBody.Clear();
         for (int i = 0; i < n; i++)
         {
-            var c = colliders[i];
-            var rb = c.isActiveAndEnabled ? c.attachedRigidbody : null;
-            bool usable = c.isActiveAndEnabled && (rb == null || rb.Participates);
+            var c = colliders[i]!;
+            bool on = c.isActiveAndEnabled;
+            var rb = on ? c.attachedRigidbody : null;
+            bool usable = on && (rb == null || rb.Participates);
             passColliders[i] = usable ? c : null;
             passBodies[i] = rb;
-            passBounds[i] = usable ? c.bounds : default;
-        }
-        for (int i = 0; i < n; i++)
-        {
-            var a = passColliders[i];
-            if (a == null) continue;
-            var rbA = passBodies[i];
-            for (int j = i + 1; j < n; j++)
+            if (!usable) continue;
+            if (rb != null) withBody.Add(i);
+            if (c is CircleCollider2D circle)
             {
+                var r = circle.worldRadius;
+                var p = circle.worldCenter;
+                passCenters[i] = p;
+                passRadii[i] = r;
+                passBounds[i] = new RectF(p.X - r, p.Y - r, 2 * r, 2 * r);
+            }
+            else
+            {
+                passRadii[i] = -1;
+                passBounds[i] = c.bounds;
+            }
+        }
+        // A contact needs a body on one side, so only the colliders with one are paired with the rest.
+        touching.Clear();
+        for (int k = 0; k < withBody.Count; k++)
+        {
+            int i = withBody[k];
+            var a = passColliders[i]!;
+            var rbA = passBodies[i];
+            for (int j = 0; j < n; j++)
+            {
+                if (j == i) continue;
                 var b = passColliders[j];
                 if (b == null) continue;
-                if (!a.isTrigger && !b.isTrigger) continue;
                 var rbB = passBodies[j];
-                if (rbA == null && rbB == null) continue;
-                if (rbA != null && rbA == rbB) continue;
+                // Two bodied colliders meet once, from the first of them.
+                if (rbB != null && j < i) continue;
+                if (!a.isTrigger && !b.isTrigger) continue;
+                if (rbA == rbB) continue;
                 if (!BoundsOverlap(passBounds[i], passBounds[j])) continue;
-                if (!Overlap(a, b)) continue;
-                var (lo, hi) = a.instanceId < b.instanceId ? (a, b) : (b, a);
-                next[((long)lo.instanceId << 32) | (uint)hi.instanceId] = (lo, hi);
+                if (!Overlap(i, j)) continue;
+                touching.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
             }
+        }
+        // Contacts are announced in the colliders' order, whichever side found them.
+        touching.Sort();
+        foreach (var key in touching)
+        {
+            var a = passColliders[(int)(key >> 32)]!;
+            var b = passColliders[(int)(key & 0xffffffff)]!;
+            var (lo, hi) = a.instanceId < b.instanceId ? (a, b) : (b, a);
+            next[((long)lo.instanceId << 32) | (uint)hi.instanceId] = (lo, hi);
         }
         Array.Clear(passColliders, 0, n);
         Array.Clear(passBodies, 0, n);
@@ -102,6 +168,20 @@ internal sealed class PhysicsWorld
 
     // Shapes that touch have bounding boxes that overlap, so far-apart pairs are skipped cheaply.
     static bool BoundsOverlap(in RectF a, in RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
+
+    /// <summary>The shapes of two colliders of this pass, whose boxes already overlap.</summary>
+    bool Overlap(int i, int j)
+    {
+        float ri = passRadii[i], rj = passRadii[j];
+        if (ri >= 0 && rj >= 0)
+        {
+            var r = ri + rj;
+            return Vector2.DistanceSquared(passCenters[i], passCenters[j]) < r * r;
+        }
+        if (ri >= 0) return CircleBox(passCenters[i], ri, passBounds[j]);
+        if (rj >= 0) return CircleBox(passCenters[j], rj, passBounds[i]);
+        return true;
+    }
 
     void Announce(Collider2D a, Collider2D b, bool enter)
     {
@@ -135,40 +215,27 @@ internal sealed class PhysicsWorld
             if (c is Behaviour b && c is not Collider2D && c is not Rigidbody2D) receivers.Add(b);
     }
 
-    static bool Overlap(Collider2D a, Collider2D b)
+    static bool CircleBox(Vector2 p, float r, RectF box)
     {
-        if (a is CircleCollider2D ca && b is CircleCollider2D cb)
-        {
-            var r = ca.worldRadius + cb.worldRadius;
-            return Vector2.DistanceSquared(ca.worldCenter, cb.worldCenter) < r * r;
-        }
-        if (a is CircleCollider2D c1) return CircleBox(c1, b.bounds);
-        if (b is CircleCollider2D c2) return CircleBox(c2, a.bounds);
-        var ra = a.bounds; var rb = b.bounds;
-        return ra.x < rb.xMax && rb.x < ra.xMax && ra.y < rb.yMax && rb.y < ra.yMax;
-    }
-
-    static bool CircleBox(CircleCollider2D c, RectF box)
-    {
-        var p = c.worldCenter;
         var q = new Vector2(Math.Clamp(p.X, box.x, box.xMax), Math.Clamp(p.Y, box.y, box.yMax));
-        var r = c.worldRadius;
         return Vector2.DistanceSquared(p, q) < r * r;
     }
 
     public Collider2D? OverlapPoint(Vector2 p)
     {
+        CloseHoles();
         Collider2D? best = null;
         foreach (var c in colliders)
-            if (c.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || Above(c, best))) best = c;
+            if (c!.isActiveAndEnabled && c.OverlapPoint(p) && (best == null || Above(c, best))) best = c;
         return best;
     }
 
     public Collider2D[] OverlapPointAll(Vector2 p)
     {
+        CloseHoles();
         var list = new List<Collider2D>();
         foreach (var c in colliders)
-            if (c.isActiveAndEnabled && c.OverlapPoint(p)) list.Add(c);
+            if (c!.isActiveAndEnabled && c.OverlapPoint(p)) list.Add(c);
         return list.ToArray();
     }
 
@@ -193,6 +260,7 @@ internal sealed class PhysicsWorld
             hovered.Clear();
             return;
         }
+        CloseHoles();
         if (colliders.Count == 0) return;
         var cam = Camera.main;
         var wp = cam.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0));
@@ -202,14 +270,14 @@ internal sealed class PhysicsWorld
             hovered.Clear();
             var top = OverlapPoint(p);
             foreach (var c in colliders)
-                if (c.isActiveAndEnabled && c.OverlapPoint(p)) hovered.Add(c);
+                if (c!.isActiveAndEnabled && c.OverlapPoint(p)) hovered.Add(c);
             if (top != null) SendMouse(top, down: true);
             if (!input.PointerDown) hovered.Clear();
             return;
         }
         scratch.Clear();
         foreach (var c in colliders)
-            if (c.isActiveAndEnabled && c.OverlapPoint(p)) scratch.Add(c);
+            if (c!.isActiveAndEnabled && c.OverlapPoint(p)) scratch.Add(c);
         foreach (var c in scratch)
             if (!hovered.Contains(c)) SendMouse(c, down: false);
         hovered.Clear();

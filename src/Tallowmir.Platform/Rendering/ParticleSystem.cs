@@ -44,13 +44,13 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
 
     protected internal override void OnEnable()
     {
-        World.Current.runtimeUpdates.Add(this);
+        World.Current.AddRuntimeUpdate(this);
         if (playOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
-        World.Current.runtimeUpdates.Remove(this);
+        World.Current.RemoveRuntimeUpdate(this);
         Clear();
         playing = false;
     }
@@ -69,7 +69,7 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
 
     public void Emit(int n)
     {
-        particles ??= new Particle[Math.Max(1, maxParticles)];
+        EnsureRoom(n);
         var rng = World.Current.VisualRandom;
         var origin = new Vector2(transform.position.X, transform.position.Y);
         var scale = MathF.Abs(transform.lossyScale.X);
@@ -87,6 +87,25 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
                 color = startColor,
             };
         }
+    }
+
+    /// <summary>
+    /// Room for what the system can have in flight: a burst needs its own count, a looping system
+    /// what its rate emits over a particle's life; never more than <see cref="maxParticles"/>.
+    /// </summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(particles))]
+    void EnsureRoom(int n)
+    {
+        int cap = Math.Max(1, maxParticles);
+        int have = particles?.Length ?? 0;
+        if (particles != null && (have >= cap || count + n <= have)) return;
+        int want = burstCount;
+        if (loop && emissionRate > 0) want += (int)MathF.Ceiling(emissionRate * startLifetime * 1.1f) + 1;
+        want = Math.Clamp(Math.Max(want, count + n), 1, cap);
+        if (particles != null && want <= have) return;
+        var grown = new Particle[want];
+        if (particles != null) Array.Copy(particles, grown, count);
+        particles = grown;
     }
 
     void IRuntimeUpdate.RuntimeUpdate(float dt)

@@ -153,6 +153,24 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
+    public void ListenerThatSwitchesOffALaterOneMidTriggerStillLetsItHearThatTriggerAndANestedTriggerSeesTheChange()
+    {
+        using var world = new BusWorld("L1", "L2", "L3");
+        var bus = BusWorld.SceneBus();
+        GameObject.Find("L1")!.GetComponent<BusListener>()!.onCall = self =>
+        {
+            self.onCall = null;
+            GameObject.Find("L3")!.SetActive(false);
+            bus.EventTriggerMoveItem(false); // walks the list as it is now
+        };
+
+        bus.EventTriggerMoveItem(true);
+        bus.EventTriggerMoveItem(true);
+
+        Assert.Equal(["L1:True", "L1:False", "L2:False", "L2:True", "L3:True", "L1:True", "L2:True"], world.Calls);
+    }
+
+    [Fact]
     public void ListenerAddedDuringATriggerIsFirstCalledByTheNextTrigger()
     {
         using var world = new BusWorld("L1");
