@@ -260,17 +260,30 @@ public sealed class DotController : Behaviour
     private void BoosterHit()
     {
         if (hitByBooster) return;
+        // A chip already eaten has left its column: the booster must not take its neighbour's entry.
+        var spawner = SpawnController.instance;
+        if (!spawner.IsAlive() || spawner.ColumnIndexOf(columnSpawn, gameObject) < 0) return;
         hitByBooster = true;
+        // A chip hit on its way down ends its motion here, or the step would wait for it for ever;
+        // a flight cut short must not reach the monster and be eaten a second time.
+        bool moving = flagDoMove || boost;
+        flagDoMove = false;
+        boost = false;
+        if (boostLight.IsAlive()) boostLight.SetActive(false);
+        var body = GetComponent<Collider2D>();
+        if (body != null) body.enabled = false;
         DestroyDotNow();
         DestroyFx();
+        if (moving) spawner.ChipStoppedByBooster();
     }
 
-    /// <summary>Leaves the column (always as its lowest chip) and goes with a burst.</summary>
+    /// <summary>Leaves the column (always its lowest chip, as the boosters hit from the bottom) and goes with a burst.</summary>
     public void DestroyDotNow()
     {
         var spawner = SpawnController.instance;
         if (!spawner.IsAlive()) return;
-        spawner.RemoveDotsSpawnArray(columnSpawn, 0, false);
+        int entry = spawner.ColumnIndexOf(columnSpawn, gameObject);
+        if (entry >= 0) spawner.RemoveDotsSpawnArray(columnSpawn, entry, false);
         spawner.DestroyDot(gameObject, gameObject, true);
     }
 

@@ -366,7 +366,13 @@ public sealed class SpawnController : Behaviour
     /// <summary>A monster has eaten the lowest chip of a column.</summary>
     public void TriggerFunction(GameObject other, GameObject CellObj, DotController? script, bool reCheckCells, bool effectDestroy)
     {
-        if (script != null) RemoveDotsSpawnArray(script.columnSpawn, 0, reCheckCells);
+        // The eaten chip is its column's lowest; it is taken out by itself, so a list that is out
+        // of step never loses the wrong chip.
+        if (script != null)
+        {
+            int entry = ColumnIndexOf(script.columnSpawn, other);
+            if (entry >= 0) RemoveDotsSpawnArray(script.columnSpawn, entry, reCheckCells);
+        }
         DestroyDot(CellObj, other, effectDestroy);
         if (moveNowDotsCount > 0) moveNowDotsCount--;
         // The spawn comes before the point, so it still sees the score from before this chip.
@@ -422,6 +428,34 @@ public sealed class SpawnController : Behaviour
         if (column < 0 || column >= ListOfPointLists.list.Count) return;
         var list = ListOfPointLists.list[column].list;
         if (keyField >= 0 && keyField < list.Count) list.RemoveAt(keyField);
+    }
+
+    /// <summary>Where a chip stands in its column list, or −1 when it is not in it.</summary>
+    public int ColumnIndexOf(int column, GameObject chip)
+    {
+        if (column < 0 || column >= ListOfPointLists.list.Count) return -1;
+        return ListOfPointLists.list[column].list.IndexOf(chip);
+    }
+
+    /// <summary>
+    /// A booster took a chip that was falling or flying: it counts as stopped. When it was the last
+    /// one in motion the step is over, and the spawn follows at the end of the frame, once every
+    /// chip of the booster has left its column.
+    /// </summary>
+    public void ChipStoppedByBooster()
+    {
+        if (moveNowDotsCount > 0) moveNowDotsCount--;
+        if (moveNowDotsCount == 0 && !spawnAfterBooster) StartCoroutine(SpawnAfterBooster());
+    }
+
+    private bool spawnAfterBooster;
+
+    private System.Collections.IEnumerator SpawnAfterBooster()
+    {
+        spawnAfterBooster = true;
+        yield return WaitForEndOfFrame.Instance;
+        spawnAfterBooster = false;
+        if (moveNowDotsCount == 0) SpawnDots();
     }
 
     public void AddDotsSpawnArray(int column, GameObject item) => ListOfPointLists.list[column].list.Add(item);

@@ -207,7 +207,14 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         }
         if (directionX != 0)
         {
-            if (ClickPanel.instance.IsAlive()) ClickPanel.instance.OnSwipeAction(directionX);
+            var panel = ClickPanel.instance;
+            if (panel.IsAlive()) panel.OnSwipeAction(directionX);
+            // A slide that did not start is no move: input opens again instead of waiting for its end.
+            if (!panel.IsAlive() || !panel.flagMoveNow)
+            {
+                StartCoroutine(PauseBeforeInputReadAllow());
+                return;
+            }
             CountMoveAfterBuyContinue(gm);
             bus?.EventTriggerUserDoSwipeEvnt(true);
         }
@@ -218,11 +225,27 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         if (gm.countMoveAfterBuyContinueNow < short.MaxValue) gm.countMoveAfterBuyContinueNow++;
     }
 
+    /// <summary>
+    /// Opens input after the short pause, unless the board is moving by then: a reopen asked for
+    /// earlier (a move the guide dropped, a window closed mid-move) must not let a second move in
+    /// while monsters slide or chips fall and fly. The move under way opens input when it ends.
+    /// </summary>
     public IEnumerator PauseBeforeInputReadAllow()
     {
         yield return new WaitForSeconds(Gm.pauseBeforeInputReadAllow);
+        if (!BoardAtRest()) yield break;
         allowInputRead = true;
         if (Gm.makeStudy && nextPanel.IsAlive()) nextPanel.SetActive(true);
+    }
+
+    /// <summary>No monster slides and no chip falls or flies: the board waits for a move.</summary>
+    public static bool BoardAtRest()
+    {
+        var gm = GameManager.instance;
+        if (gm.IsAlive() && gm.countMoveNow != 0) return false;
+        if (ClickPanel.instance.IsAlive() && ClickPanel.instance.flagMoveNow) return false;
+        var spawner = SpawnController.instance;
+        return !spawner.IsAlive() || spawner.moveNowDotsCount == 0;
     }
 
     // ---- idle timers -----------------------------------------------------------------------
