@@ -21,8 +21,10 @@ var services = new DesktopServices(options.DataDir, options.DeviceLanguage);
 
 if (options.DumpSave)
 {
-    if (GameDataDump.TryDump(services.DataFolder, out var lines, out var reason))
+    if (GameDataDump.TryDump(services.DataFolder, out var lines, out var reason, out var source))
     {
+        // The members go to standard output alone; which file they came from is a note beside them.
+        Console.Error.WriteLine($"Tallowmir: {source}");
         foreach (var line in lines) Console.WriteLine(line);
         return 0;
     }

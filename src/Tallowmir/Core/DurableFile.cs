@@ -12,7 +12,11 @@ internal static class DurableFile
 
     public static string TempNameFor(string fileName) => fileName + TempSuffix;
 
-    public static bool TryWrite(string folder, string fileName, ReadOnlySpan<byte> bytes, out string error)
+    /// <param name="keepPreviousAs">
+    /// When given, the file being replaced is first renamed to this name in the same folder. Both
+    /// renames are atomic, so a kill at any moment leaves a whole file under one of the two names.
+    /// </param>
+    public static bool TryWrite(string folder, string fileName, ReadOnlySpan<byte> bytes, out string error, string? keepPreviousAs = null)
     {
         string target = Path.Combine(folder, fileName);
         string temp = Path.Combine(folder, TempNameFor(fileName));
@@ -25,6 +29,8 @@ internal static class DurableFile
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
+            if (keepPreviousAs != null && File.Exists(target))
+                File.Move(target, Path.Combine(folder, keepPreviousAs), overwrite: true);
             File.Move(temp, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -20,17 +20,28 @@ internal sealed class GameDataDump : IGameDataVisitor
     }
 
     /// <summary>
-    /// Reads the folder's save with the game's own reader. True with the lines; false with a
-    /// one-line reason when the file is missing or unreadable.
+    /// Reads the folder's save with the game's own reader, as a start would: "GameData.dat", else its
+    /// last good copy. True with the lines and, in <paramref name="source"/>, which file was read and
+    /// why; false with a one-line reason when neither is there or can be read. Moves nothing.
     /// </summary>
-    public static bool TryDump(string folder, out IReadOnlyList<string> lines, out string reason)
+    public static bool TryDump(string folder, out IReadOnlyList<string> lines, out string reason) =>
+        TryDump(folder, out lines, out reason, out _);
+
+    public static bool TryDump(string folder, out IReadOnlyList<string> lines, out string reason, out string source)
     {
-        if (GameDataFile.Load(folder, out GameData? data, out reason) == GameDataLoadStatus.Loaded && data is not null)
+        GameDataRead found = GameDataFile.ReadNewest(folder, out GameDataRead save, out _);
+        if (found.Data is { } data)
         {
             lines = Format(data);
+            reason = "";
+            source = found.Path == save.Path
+                ? $"read {found.Path}"
+                : $"read the last good copy {found.Path} ({(save.Unreadable ? save.Reason : $"no {save.Path}")})";
             return true;
         }
         lines = [];
+        reason = found.Reason;
+        source = "";
         return false;
     }
 

@@ -2,50 +2,108 @@ namespace Tallowmir;
 
 /// <summary>
 /// "GameData.dat" in a given folder: load, durable save, delete. A save goes to a temporary file in
-/// the same folder, is flushed to disk and renamed over the old file, so a crash, a kill or a power
-/// loss leaves the old file or the new one, never a cut one. Failures are answered, never thrown.
+/// the same folder and is flushed to disk; then the old file is renamed aside as the last good copy
+/// and the new one renamed into its place. Both renames are atomic, so a crash, a kill or a power
+/// loss at any moment leaves a whole record under one of the two names, never a cut one. Every file
+/// write of the save goes through <see cref="TrySave"/>. Failures are answered, never thrown.
 /// </summary>
 internal static class GameDataFile
 {
     public const string FileName = "GameData.dat";
     public const string TempFileName = FileName + DurableFile.TempSuffix;
 
+    /// <summary>The file the last save replaced: what the game goes on from when the save cannot be read.</summary>
+    public const string LastGoodFileName = FileName + ".bak";
+
+    /// <summary>A file that could not be read is kept under this name and the date, never overwritten.</summary>
+    public const string KeptAsidePrefix = FileName + ".unreadable-";
+
     /// <summary>A real save is under a kilobyte; a file far larger is not ours and is never read in.</summary>
     public const int MaxBytes = 64 * 1024;
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
-    /// <summary>The record when <see cref="GameDataLoadStatus.Loaded"/>; otherwise null and a one-line reason.</summary>
+    public static string LastGoodPathIn(string folder) => Path.Combine(folder, LastGoodFileName);
+
+    /// <summary>"GameData.dat" alone: the record when <see cref="GameDataLoadStatus.Loaded"/>; otherwise null and a one-line reason.</summary>
     public static GameDataLoadStatus Load(string folder, out GameData? data, out string reason)
     {
-        data = null;
-        string path = PathIn(folder);
-        byte[] bytes;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            long length = file.Length;
-            if (length == 0)
-                return Unreadable(path, "the file is empty", out reason);
-            if (length > MaxBytes)
-                return Unreadable(path, $"the file is {length} bytes long, far more than a save", out reason);
-            bytes = new byte[length];
-            file.ReadExactly(bytes);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            reason = $"no save file at {path}";
-            return GameDataLoadStatus.Missing;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return Unreadable(path, e.Message, out reason);
-        }
+        var read = Read(PathIn(folder));
+        data = read.Data;
+        reason = read.Reason;
+        return read.Status;
+    }
 
-        if (!GameDataReader.TryRead(bytes, out data, out string why))
-            return Unreadable(path, why, out reason);
-        reason = "";
-        return GameDataLoadStatus.Loaded;
+    /// <summary>
+    /// The record to go on from: "GameData.dat" when it loads, else the last good copy when that
+    /// loads (a damaged save, or a kill between the two renames of a save). Reads only; what it
+    /// found in the save itself is <paramref name="save"/>. When neither loads, the save's answer
+    /// (or the copy's, when only the copy is there and unreadable).
+    /// </summary>
+    public static GameDataRead ReadNewest(string folder, out GameDataRead save, out GameDataRead? lastGood)
+    {
+        save = Read(PathIn(folder));
+        lastGood = null;
+        if (save.Loaded) return save;
+        var copy = Read(LastGoodPathIn(folder));
+        lastGood = copy;
+        if (copy.Loaded || (save.Status == GameDataLoadStatus.Missing && copy.Unreadable)) return copy;
+        return save;
+    }
+
+    /// <summary>One save file: the record when <see cref="GameDataLoadStatus.Loaded"/>; otherwise null and a one-line reason.</summary>
+    public static GameDataRead Read(string path)
+    {
+        switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
+        {
+            case RegularFile.Outcome.Missing:
+                return new GameDataRead(path, GameDataLoadStatus.Missing, null, $"no save file at {path}");
+            case RegularFile.Outcome.TooLarge:
+                return Unreadable(path, $"{problem}, far more than a save");
+            case RegularFile.Outcome.NotRegular or RegularFile.Outcome.Failed:
+                return Unreadable(path, problem);
+        }
+        if (bytes.Length == 0)
+            return Unreadable(path, "the file is empty");
+
+        if (!GameDataReader.TryRead(bytes, out GameData? data, out string why))
+            return Unreadable(path, why);
+        return new GameDataRead(path, GameDataLoadStatus.Loaded, data, "");
+    }
+
+    /// <summary>
+    /// Moves a file that cannot be read out of the way under a dated name, so that the first start
+    /// that follows never overwrites what may still be someone's progress. The name of the kept
+    /// file, or null with the reason when it could not be moved.
+    /// </summary>
+    public static string? KeepAside(string path, DateTime localNow, out string error)
+    {
+        error = "";
+        string folder = Path.GetDirectoryName(path) ?? ".";
+        string stamp = localNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        for (int n = 1; n < 100; n++)
+        {
+            string name = KeptAsidePrefix + stamp + (n == 1 ? "" : $"-{n}");
+            string kept = Path.Combine(folder, name);
+            if (File.Exists(kept) || Directory.Exists(kept)) continue;
+            try
+            {
+                File.Move(path, kept, overwrite: false);
+                FolderFlush.Flush(folder);
+                return kept;
+            }
+            catch (IOException) when (File.Exists(kept))
+            {
+                // Taken between the look and the move: try the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error = e.Message.ReplaceLineEndings(" ");
+                return null;
+            }
+        }
+        error = "every dated name is taken";
+        return null;
     }
 
     /// <summary>
@@ -62,16 +120,18 @@ internal static class GameDataFile
             return false;
         }
 
-        return DurableFile.TryWrite(folder, FileName, bytes, out error);
+        // Only whole records are ever renamed into the save's name (start-up moves an unreadable one
+        // aside), so the file this save replaces is the last good one.
+        return DurableFile.TryWrite(folder, FileName, bytes, out error, keepPreviousAs: LastGoodFileName);
     }
 
-    /// <summary>Deletes the save (and a temporary file a crash may have left); true when none is left.</summary>
+    /// <summary>
+    /// Deletes the save, its last good copy and a temporary file a crash may have left; true when none
+    /// is left. Files kept aside as unreadable stay.
+    /// </summary>
     public static bool Delete(string folder) =>
-        DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
+        DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(LastGoodPathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
 
-    private static GameDataLoadStatus Unreadable(string path, string why, out string reason)
-    {
-        reason = $"{path} is unreadable: {why.ReplaceLineEndings(" ")}";
-        return GameDataLoadStatus.Unreadable;
-    }
+    private static GameDataRead Unreadable(string path, string why) =>
+        new(path, GameDataLoadStatus.Unreadable, null, $"{path} is unreadable: {why.ReplaceLineEndings(" ")}");
 }

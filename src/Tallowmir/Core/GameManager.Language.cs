@@ -18,16 +18,19 @@ public sealed partial class GameManager
     /// <summary>The first start's language, from the device; anything but our three others is English.</summary>
     public void SetSystemLanguage()
     {
-        localeNum = Application.systemLanguage switch
-        {
-            SystemLanguage.Spanish => 3,
-            SystemLanguage.Portuguese => 2,
-            SystemLanguage.Russian => 1,
-            _ => 0,
-        };
+        localeNum = DeviceLocaleNum();
         Save();
         SetLanguageGameTrigger(localeNum);
     }
+
+    /// <summary>The language index of the device's language; anything but our three others is English.</summary>
+    public short DeviceLocaleNum() => Application.systemLanguage switch
+    {
+        SystemLanguage.Spanish => 3,
+        SystemLanguage.Portuguese => 2,
+        SystemLanguage.Russian => 1,
+        _ => 0,
+    };
 
     public void SetLanguageGameTrigger(short num) => EventManager.instance?.EventTriggerSetLanguageGameEvnt(num);
 

@@ -19,18 +19,41 @@ public sealed partial class GameManager
         SetData();
     }
 
-    /// <summary>Reads the file into <see cref="data"/>; a missing or unreadable file leaves it as it was.</summary>
+    /// <summary>
+    /// Reads the file into <see cref="data"/>; a missing or unreadable file leaves it as it was.
+    /// When "GameData.dat" cannot be read the game goes on from the last good copy; a file that
+    /// cannot be read is first kept aside under a dated name, so no later save overwrites it. A
+    /// record is made sound before it is taken (no negative coins, no language or hat past its
+    /// table), and each repair is logged.
+    /// </summary>
     public void Load()
     {
-        switch (GameDataFile.Load(Application.persistentDataPath, out GameData? loaded, out string reason))
+        string folder = Application.persistentDataPath;
+        GameDataRead found = GameDataFile.ReadNewest(folder, out GameDataRead save, out GameDataRead? lastGood);
+        if (save.Unreadable)
         {
-            case GameDataLoadStatus.Loaded:
-                data = loaded;
-                break;
-            case GameDataLoadStatus.Unreadable:
-                Log.Error(reason);
-                break;
+            Log.Error(found.Loaded ? $"{save.Reason}; going on from the last good copy {found.Path}" : save.Reason);
+            KeepAside(save.Path);
         }
+        if (!found.Loaded && lastGood is { Unreadable: true } copy)
+        {
+            Log.Error(copy.Reason);
+            KeepAside(copy.Path);
+        }
+        if (found.Data is not { } loaded) return;
+        if (!save.Loaded && !save.Unreadable)
+            Log.Warn($"no {GameDataFile.FileName}; going on from the last good copy {found.Path}");
+        var repairs = GameDataRepair.Repair(loaded, GameDataRepair.Limits.Of(this));
+        if (repairs.Count > 0)
+            Log.Warn($"{found.Path}: values out of their range repaired: {string.Join(", ", repairs)}");
+        data = loaded;
+    }
+
+    private static void KeepAside(string path)
+    {
+        string? kept = GameDataFile.KeepAside(path, LocalTime.Now, out string error);
+        if (kept != null) Log.Warn($"the unreadable {path} is kept as {kept}");
+        else Log.Error($"could not keep the unreadable {path} aside: {error}");
     }
 
     /// <summary>

@@ -57,8 +57,7 @@ public sealed class SavedGameTests
     public void NormalStartCopiesEveryMemberIntoTheSessionAndSavesThemBackUnchanged()
     {
         using var game = new SessionWorld();
-        var played = SaveTestData.Played();
-        played.isGameStartedFirstTime = false;
+        var played = SaveTestData.PlayedInRange();
         Assert.True(GameDataFile.TrySave(game.DataFolder, played, out var error), error);
         var expected = GameDataDump.Format(played);
 

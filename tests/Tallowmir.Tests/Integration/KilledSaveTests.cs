@@ -10,7 +10,7 @@ public sealed class KilledSaveTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void KillingTheProgramDuringAStreamOfSavesNeverLeavesAFileThatDoesNotLoadOrGoesBack()
+    public void KillingTheProgramDuringAStreamOfSavesNeverLeavesAFolderWithoutAWholeRecordOrGoesBack()
     {
         using var folder = new TempFolder();
         var random = new Random(20240305);
@@ -28,15 +28,16 @@ public sealed class KilledSaveTests
             if (inTheLoop) runsInTheLoop++;
             if (inTheLoop || output.Contains(SaveLoopProbe.SavedLine)) everSaved = true;
 
-            if (!File.Exists(folder.SaveFile))
+            // The save or, after a kill between its two renames, the last good copy: a whole record either way.
+            var found = GameDataFile.ReadNewest(folder.Path, out _, out _);
+            if (found.Status == GameDataLoadStatus.Missing)
             {
                 Assert.False(everSaved, $"kill {kill}: the save is gone after a save had completed");
                 continue;
             }
             everSaved = true;
-            var status = GameDataFile.Load(folder.Path, out GameData? data, out string reason);
-            Assert.True(status == GameDataLoadStatus.Loaded, $"kill {kill}: {status} {reason}");
-            Assert.True(SaveLoopProbe.TryNumber(data!, out int n), $"kill {kill}: a record the stream never wrote");
+            Assert.True(found.Loaded, $"kill {kill}: {found.Status} {found.Reason}");
+            Assert.True(SaveLoopProbe.TryNumber(found.Data!, out int n), $"kill {kill}: a record the stream never wrote");
             Assert.True(n >= last, $"kill {kill}: record {n} after record {last}");
             last = n;
         }

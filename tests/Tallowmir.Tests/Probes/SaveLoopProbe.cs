@@ -5,7 +5,7 @@ namespace Tallowmir.Tests;
 /// <summary>
 /// Saves a stream of records through the game's own save as fast as it can, so that a kill lands
 /// in the middle of a save. Record n carries n in several members that must agree, so a file
-/// mixed from two records is caught. It goes on from the record the folder holds.
+/// mixed from two records is caught. It goes on from the record a start would go on from.
 /// </summary>
 public static class SaveLoopProbe
 {
@@ -22,7 +22,7 @@ public static class SaveLoopProbe
 
     public static int Run(string folder)
     {
-        int n = GameDataFile.Load(folder, out GameData? old, out _) == GameDataLoadStatus.Loaded && TryNumber(old!, out int last) ? last : 0;
+        int n = GameDataFile.ReadNewest(folder, out _, out _).Data is { } old && TryNumber(old, out int last) ? last : 0;
         Console.Out.WriteLine(ReadyLine);
         Console.Out.Flush();
 

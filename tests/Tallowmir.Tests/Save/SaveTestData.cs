@@ -48,6 +48,18 @@ internal static class SaveTestData
         flHatsStyleChoose = true,
     };
 
+    /// <summary>A record of a player some way into the game: every value one the game itself could have written.</summary>
+    public static GameData PlayedInRange()
+    {
+        var d = Played();
+        d.isGameStartedFirstTime = false;
+        d.countAdsWatchBonus = 2;
+        d.atomBuster = 1;
+        d.allPoints = 77;
+        d.styleInd = 1;
+        return d;
+    }
+
     /// <summary>Every saved member of <paramref name="actual"/> equals that of <paramref name="expected"/>.</summary>
     public static void AssertSameValues(GameData expected, GameData actual)
     {
