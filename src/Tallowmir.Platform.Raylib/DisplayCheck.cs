@@ -3,28 +3,48 @@ using System.Runtime.InteropServices;
 namespace Tallowmir.Platform.Raylib;
 
 /// <summary>
-/// raylib 5.5 crashes inside InitWindow when GLFW finds no display, so on Linux we look for
-/// one first and fail with a reason instead.
+/// raylib 5.5 crashes inside InitWindow when GLFW cannot reach the display, so on Linux we make
+/// sure one answers first and fail with a reason instead. A busy or fresh X server can turn a
+/// connection away now and then: the check knocks a few times, and wants the server to answer
+/// twice in a row before the window's own connection is tried.
 /// </summary>
 internal static unsafe class DisplayCheck
 {
+    public const int Attempts = 8;
+    const int PauseMs = 150;
+
     /// <summary>Why no window can be opened here, or null when one can (as far as we can tell).</summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "no display: DISPLAY is not set (start an X server, or run under xvfb-run)";
+        {
+            // Wayland alone: the packaged raylib speaks X11 only, through XWayland.
+            return Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
+                ? "no X display: DISPLAY is not set and this build needs X11 (XWayland)"
+                : "no display: DISPLAY is not set";
+        }
         // The packaged raylib talks to X11; ask libX11 whether the server answers.
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
         try
         {
             if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
                 !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return null;
-            var handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
-            if (handle == IntPtr.Zero) return $"no display: the X server at DISPLAY={display} does not answer";
-            ((delegate* unmanaged<IntPtr, int>)close)(handle);
-            return null;
+            int answeredInARow = 0;
+            for (int attempt = 0; attempt < Attempts; attempt++)
+            {
+                var handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
+                if (handle != IntPtr.Zero)
+                {
+                    ((delegate* unmanaged<IntPtr, int>)close)(handle);
+                    if (++answeredInARow == 2) return null;
+                    continue;
+                }
+                answeredInARow = 0;
+                Thread.Sleep(PauseMs);
+            }
+            return $"no display: the X server at DISPLAY={display} does not answer";
         }
         finally { NativeLibrary.Free(x11); }
     }

@@ -28,6 +28,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!open) return;
         RaylibLog.Route();
+        AlsaQuiet.Install();
         Rl.InitAudioDevice();
         opened = true;
         IsReady = Rl.IsAudioDeviceReady();
@@ -51,7 +52,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (!IsReady || clip.samplesPerChannel == 0) return 0;
+        if (!IsReady) return 0;
+        // A loop whose samples are still being made starts silent and sounds once they exist.
+        if ((!loop || clip.IsRendered) && clip.samplesPerChannel == 0) return 0;
         var v = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
         v.Id = nextId++;
         if (nextId == int.MaxValue) nextId = 1;
@@ -108,6 +111,16 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Tops up a looping stream: each processed chunk is refilled from the clip, wrapping at its end.</summary>
     void Feed(Voice v)
     {
+        if (!v.Clip.IsRendered)
+        {
+            for (int refill = 0; refill < 2 && Rl.IsAudioStreamProcessed(v.Stream); refill++)
+            {
+                Array.Clear(chunk);
+                fixed (float* p = chunk)
+                    Rl.UpdateAudioStream(v.Stream, p, StreamChunkFrames);
+            }
+            return;
+        }
         var samples = v.Clip.samples;
         int channels = v.Clip.channels;
         int frames = v.Clip.samplesPerChannel;

@@ -22,6 +22,8 @@ public sealed class RaylibHost : IDisposable
     public RaylibAudioBackend Audio { get; }
     /// <summary>Whether the last run wrote its screenshot (false also when none was asked for).</summary>
     public bool ScreenshotWritten { get; private set; }
+    /// <summary>Raised once, right after the first frame has been shown.</summary>
+    public event Action? FirstFrameShown;
 
     /// <param name="uncapped">No vsync and no frame cap: for the frame harness.</param>
     /// <param name="openAudio">False keeps the sound device closed.</param>
@@ -67,6 +69,7 @@ public sealed class RaylibHost : IDisposable
             if (screenshotPath != null && (frame == maxFrames || world.QuitRequested))
                 ScreenshotWritten = Renderer.SavePng(screenshotPath);
             Renderer.Present();
+            if (frame == 1) FirstFrameShown?.Invoke();
         }
         return frame;
     }

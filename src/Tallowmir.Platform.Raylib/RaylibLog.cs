@@ -23,13 +23,21 @@ internal static unsafe class RaylibLog
         Rl.SetTraceLogCallback(&OnLog);
     }
 
+    /// <summary>Lines the game reports in its own words (the display, the sound device).</summary>
+    static bool IsSaidOtherwise(string message) =>
+        message.StartsWith("GLFW: Error: 65550", StringComparison.Ordinal) ||
+        message.StartsWith("AUDIO: Failed to initialize", StringComparison.Ordinal);
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void OnLog(int level, sbyte* text, sbyte* args)
     {
         try
         {
             if (level < (int)TraceLogLevel.Warning) return;
-            Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            if (DisplayRecovery.IsDisplayRefusal(message)) DisplayRecovery.RestartOrGiveUp();
+            if (IsSaidOtherwise(message)) return;
+            Console.Error.WriteLine("raylib: " + message);
         }
         catch
         {

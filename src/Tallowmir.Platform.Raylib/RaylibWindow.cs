@@ -24,15 +24,16 @@ public sealed class RaylibWindow : IDisposable
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a window needs a positive size");
         if (s_open) throw new InvalidOperationException("raylib allows one window per process, and it is open");
-        if (DisplayCheck.WhyNoDisplay() is { } reason) throw new InvalidOperationException(reason);
+        if (DisplayCheck.WhyNoDisplay() is { } reason) throw new NoDisplayException(reason);
         Uncapped = uncapped;
         RaylibLog.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(width, height, Title);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!Rl.IsWindowReady()) throw new NoDisplayException("the window could not be opened");
         s_open = true;
+        DisplayRecovery.WatchConnection();
         Rl.SetWindowMinSize(90, 160);
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);

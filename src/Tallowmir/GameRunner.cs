@@ -29,6 +29,11 @@ public static class GameRunner
             if (options.Headless) exitCode = RunHeadless(options, services, summary);
             else exitCode = RunWindow(options, services, summary);
         }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine(NoDisplayException.Line(e.Message));
+            return 1;
+        }
         finally
         {
             if (demoFolder != null) TryDelete(demoFolder);
@@ -72,7 +77,11 @@ public static class GameRunner
         var host = new HeadlessHost(world);
         world.Boot(StartScene(options, world));
         var maxFrames = options.Frames ?? (options.Rounds != null ? long.MaxValue : 600);
-        while (host.FramesRun < maxFrames && !world.QuitRequested) host.RunFrame();
+        while (host.FramesRun < maxFrames && !world.QuitRequested)
+        {
+            host.RunFrame();
+            if (host.FramesRun == 1) summary.FirstFrameMs = SinceProcessStart();
+        }
         if (options.ScreenshotPath != null) Console.Error.WriteLine("Tallowmir: --screenshot needs a window; nothing is drawn with --headless");
         Fill(summary, world, host.FramesRun);
         return world.ExceptionCount > 0 ? 1 : 0;
@@ -85,8 +94,11 @@ public static class GameRunner
         // fast as it can, so the same seed gives the same frames (and the same screenshot).
         float? step = options.Autoplay && options.Frames != null ? 1f / 60f : null;
         using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: step != null);
+        // Sounds are made on workers while the first screen is painted, and only when they can be heard.
+        if (host.Audio.IsReady) _ = SoundLibrary.Shared.RenderInBackground();
         var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
         world.Boot(StartScene(options, world));
+        host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
         var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
         Fill(summary, world, frames);
         return world.ExceptionCount > 0 ? 1 : 0;
@@ -100,6 +112,13 @@ public static class GameRunner
         s.Rounds = GameLaunch.RoundsFinished;
         s.Best = GameLaunch.BestScore;
         s.MeanScore = GameLaunch.MeanScore;
+    }
+
+    /// <summary>Milliseconds since the operating system started this process (the runtime's own start-up included).</summary>
+    static long SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (long)(DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     static void TryDelete(string folder)

@@ -23,7 +23,10 @@ internal static class GameExecutable
         return path;
     }
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(null, args);
+
+    /// <param name="environment">Variables to set for the game (a null value removes one).</param>
+    public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -31,6 +34,10 @@ internal static class GameExecutable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (environment != null)
+            foreach (var (name, value) in environment)
+                if (value == null) psi.Environment.Remove(name);
+                else psi.Environment[name] = value;
         psi.ArgumentList.Add(AssemblyPath());
         foreach (string a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");

@@ -3,7 +3,7 @@ using Tallowmir.Platform;
 namespace Tallowmir;
 
 /// <summary>
-/// Every effect and both music loops, synthesised once and kept for the whole run. The clips
+/// Every effect and both music loops, synthesised once when first needed and kept for the whole run. The clips
 /// are named after the fields of <see cref="SoundManager"/> and <see cref="GameManager"/> that hold them.
 /// </summary>
 public sealed class SoundLibrary
@@ -38,38 +38,29 @@ public sealed class SoundLibrary
     public IReadOnlyList<AudioClip> Effects { get; }
     public IReadOnlyList<AudioClip> Music { get; }
 
-    /// <summary>Builds a fresh set; the game uses <see cref="Shared"/>.</summary>
+    /// <summary>
+    /// Makes a fresh set of recipes; nothing is synthesised until a clip is played or
+    /// <see cref="RenderInBackground"/> runs. The game uses <see cref="Shared"/>.
+    /// </summary>
     internal SoundLibrary()
     {
-        // Each clip is built on its own, so they are built side by side.
-        Func<float[]>[] recipes =
-        [
-            InterfaceSounds.Button, RoundSounds.GameOver, RoundSounds.StartGame, RoundSounds.MileStone,
-            BoardSounds.AtomBuster, BoardSounds.BombBuster, BoardSounds.BoostObj, BoardSounds.DropTile,
-            BoardSounds.DestroyDot, BoardSounds.Spawn, InterfaceSounds.GetCurrency, InterfaceSounds.NotEnothCoins,
-            InterfaceSounds.GetHat, InterfaceSounds.CleanHat, InterfaceSounds.BuyHat,
-            MenuMusic.Render, PlayMusic.Render,
-        ];
-        var built = new float[recipes.Length][];
-        Parallel.For(0, recipes.Length, i => built[i] = recipes[i]());
-
-        Button = Mono("soundButton", built[0]);
-        GameOver = Mono("soundGameOver", built[1]);
-        StartGame = Mono("soundStartGame", built[2]);
-        MileStone = Mono("soundMileStone", built[3]);
-        AtomBuster = Mono("soundAtomBuster", built[4]);
-        BombBuster = Mono("soundBombBuster", built[5]);
-        BoostObj = Mono("soundBoostObj", built[6]);
-        DropTile = Mono("soundDropTile", built[7]);
-        DestroyDot = Mono("soundDestroyDot", built[8]);
-        Spawn = Mono("soundSpawn", built[9]);
-        GetCurrency = Mono("soundGetCurrency", built[10]);
-        NotEnothCoins = Mono("soundNotEnothCoins", built[11]);
-        GetHat = Mono("soundGetHat", built[12]);
-        CleanHat = Mono("soundCleanHat", built[13]);
-        BuyHat = Mono("soundBuyHat", built[14]);
-        MusicUiMenu = new AudioClip("musicUiMenu", built[15], 2, Synth.SampleRate);
-        MusicPlayGame = new AudioClip("musicPlayGame", built[16], 2, Synth.SampleRate);
+        Button = Mono("soundButton", InterfaceSounds.Button);
+        GameOver = Mono("soundGameOver", RoundSounds.GameOver);
+        StartGame = Mono("soundStartGame", RoundSounds.StartGame);
+        MileStone = Mono("soundMileStone", RoundSounds.MileStone);
+        AtomBuster = Mono("soundAtomBuster", BoardSounds.AtomBuster);
+        BombBuster = Mono("soundBombBuster", BoardSounds.BombBuster);
+        BoostObj = Mono("soundBoostObj", BoardSounds.BoostObj);
+        DropTile = Mono("soundDropTile", BoardSounds.DropTile);
+        DestroyDot = Mono("soundDestroyDot", BoardSounds.DestroyDot);
+        Spawn = Mono("soundSpawn", BoardSounds.Spawn);
+        GetCurrency = Mono("soundGetCurrency", InterfaceSounds.GetCurrency);
+        NotEnothCoins = Mono("soundNotEnothCoins", InterfaceSounds.NotEnothCoins);
+        GetHat = Mono("soundGetHat", InterfaceSounds.GetHat);
+        CleanHat = Mono("soundCleanHat", InterfaceSounds.CleanHat);
+        BuyHat = Mono("soundBuyHat", InterfaceSounds.BuyHat);
+        MusicUiMenu = new AudioClip("musicUiMenu", MenuMusic.Render, 2, Synth.SampleRate);
+        MusicPlayGame = new AudioClip("musicPlayGame", PlayMusic.Render, 2, Synth.SampleRate);
 
         Effects =
         [
@@ -79,7 +70,25 @@ public sealed class SoundLibrary
         Music = [MusicUiMenu, MusicPlayGame];
     }
 
-    private static AudioClip Mono(string name, float[] samples) => new(name, samples, 1, Synth.SampleRate);
+    /// <summary>
+    /// Synthesises every clip on worker threads, effects first, so that sounds are ready by the
+    /// time they are played; a loop asked for earlier stays silent until its samples exist.
+    /// Only worth calling when a sound device is open.
+    /// </summary>
+    public Task RenderInBackground() => Task.Run(() =>
+    {
+        Parallel.ForEach(Effects, clip => clip.Render());
+        Parallel.ForEach(Music, clip => clip.Render());
+    });
+
+    /// <summary>Renders every clip now (tests and tools).</summary>
+    public void RenderAll()
+    {
+        foreach (var c in Effects) c.Render();
+        foreach (var c in Music) c.Render();
+    }
+
+    private static AudioClip Mono(string name, Func<float[]> recipe) => new(name, recipe, 1, Synth.SampleRate);
 
     /// <summary>Gives a sound controller every effect.</summary>
     public void AssignTo(SoundManager sounds)
