@@ -40,7 +40,11 @@ public sealed class CommandLineOptions
         """;
 
     /// <summary>The options, or null with the reason in <paramref name="error"/>.</summary>
-    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error) =>
+        Parse(args, null, out error);
+
+    /// <summary>The options, or null with the reason; a scene not among <paramref name="scenes"/> is a bad option.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string>? scenes, out string? error)
     {
         var o = new CommandLineOptions();
         error = null;
@@ -90,6 +94,17 @@ public sealed class CommandLineOptions
                     error = $"unknown option {a}";
                     return null;
             }
+        }
+        // Only a run that plays by itself ever finishes rounds: without that it would never end.
+        if (o.Rounds != null && !o.Autoplay)
+        {
+            error = "--rounds needs --autoplay";
+            return null;
+        }
+        if (o.Scene != null && scenes != null && !scenes.Contains(o.Scene))
+        {
+            error = $"no scene named \"{o.Scene}\"; the scenes are {string.Join(", ", scenes)}";
+            return null;
         }
         return o;
     }

@@ -60,15 +60,8 @@ public static class GameRunner
         return world;
     }
 
-    static string StartScene(CommandLineOptions options, World world)
-    {
-        if (options.Scene != null && world.Scenes.Get(options.Scene) == null)
-        {
-            Console.Error.WriteLine($"Tallowmir: no scene named \"{options.Scene}\"; starting at {GameScenes.FirstScene}");
-            return GameScenes.FirstScene;
-        }
-        return options.Scene ?? GameScenes.FirstScene;
-    }
+    // The command line has checked the name.
+    static string StartScene(CommandLineOptions options, World world) => options.Scene ?? GameScenes.FirstScene;
 
     static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary)
     {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using Tallowmir;
 using Tallowmir.Platform;
 
-var options = CommandLineOptions.Parse(args, out var error);
+var options = CommandLineOptions.Parse(args, GameScenes.Names(), out var error);
 if (options == null)
 {
     Console.Error.WriteLine($"Tallowmir: {error}");

@@ -24,4 +24,16 @@ public static class GameScenes
         PlayWindowPreview.Register(world);
         ShopWindowPreview.Register(world);
     }
+
+    /// <summary>The names of every scene, in build order (registered on a world of their own).</summary>
+    public static IReadOnlyList<string> Names()
+    {
+        var current = World.HasCurrent ? World.Current : null;
+        var world = new World(new WorldOptions());
+        Register(world);
+        current?.MakeCurrent();
+        var names = new List<string>(world.Scenes.Count);
+        for (int i = 0; i < world.Scenes.Count; i++) names.Add(world.Scenes.Get(i)!.Name);
+        return names;
+    }
 }

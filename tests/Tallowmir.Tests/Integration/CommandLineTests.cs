@@ -1,0 +1,48 @@
+namespace Tallowmir.Tests.Integration;
+
+public sealed class CommandLineTests
+{
+    private static readonly string[] Scenes = ["Boot", "GameScene"];
+
+    public static TheoryData<string, string> BadOptions => new()
+    {
+        { "--rounds 3", "--rounds needs --autoplay" },
+        { "--headless --rounds 3", "--rounds needs --autoplay" },
+        { "--rounds 3 --frames 10", "--rounds needs --autoplay" },
+        { "--scene NoSuchScene", "no scene named \"NoSuchScene\"; the scenes are Boot, GameScene" },
+        { "--scene gamescene", "no scene named \"gamescene\"" },
+        { "--rounds 0 --autoplay", "--rounds needs a number of rounds" },
+        { "--frames -1", "--frames needs a number of frames" },
+        { "--wat", "unknown option --wat" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOptions))]
+    public void ABadOptionIsAnErrorWithItsReason(string line, string reason)
+    {
+        var options = CommandLineOptions.Parse(line.Split(' '), Scenes, out string? error);
+
+        Assert.Null(options);
+        Assert.StartsWith(reason, error);
+    }
+
+    [Theory]
+    [InlineData("--autoplay --rounds 3")]
+    [InlineData("--rounds 3 --autoplay --headless")]
+    [InlineData("--scene GameScene --frames 5")]
+    public void GoodOptionsAreTaken(string line) =>
+        Assert.NotNull(CommandLineOptions.Parse(line.Split(' '), Scenes, out _));
+
+    [Theory]
+    [InlineData("--headless", "--rounds", "3")]
+    [InlineData("--headless", "--frames", "5", "--scene", "NoSuchScene")]
+    public void TheGameRefusesABadOptionWithExit2AndNoRun(params string[] args)
+    {
+        var run = GameExecutable.Run(args);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Equal("", run.StdOut); // no summary line: nothing ran
+        Assert.StartsWith("Tallowmir: ", run.StdErr);
+        Assert.Contains("--help", run.StdErr);
+    }
+}
