@@ -18,6 +18,10 @@ public sealed class CommandLineOptions
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
     public bool DumpSave { get; private set; }
+    /// <summary>The local date and time the game sees at start; null for the system's clock.</summary>
+    public DateTime? Clock { get; private set; }
+
+    public const string ClockFormat = "yyyy-MM-ddTHH:mm:ss";
     public bool Help { get; private set; }
 
     public const string Usage =
@@ -35,6 +39,8 @@ public sealed class CommandLineOptions
           --rounds N            with --autoplay: stop after N finished rounds
           --screenshot PATH     after the last frame, write the window's picture as PNG
           --window WxH          window size (default 540x960)
+          --clock YYYY-MM-DDTHH:MM:SS
+                                the local date and time the game sees at start; it runs on from there
           --dump-save           print the saved game one member a line and exit
           --help                this text
         """;
@@ -88,6 +94,14 @@ public sealed class CommandLineOptions
                     o.WindowWidth = w; o.WindowHeight = h;
                     break;
                 }
+                case "--clock":
+                    if (!DateTime.TryParseExact(Value(), ClockFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
+                    {
+                        error = "--clock needs a local date and time like 2024-03-05T07:08:09";
+                        return null;
+                    }
+                    o.Clock = clock;
+                    break;
                 case "--dump-save": o.DumpSave = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:

@@ -45,12 +45,18 @@ public static class GameRunner
 
     static World CreateWorld(CommandLineOptions options, IPlatformServices services, IRenderBackend? renderer, IAudioBackend? audio, Stopwatch real)
     {
-        var world = new World(new WorldOptions
+        World? made = null;
+        // With --clock the local time starts where asked and runs on with the frames (headless)
+        // or the wall clock (window).
+        ILocalClock clock = options.Clock is { } start
+            ? new RunningLocalClock(start, renderer == null ? () => made?.Clock.time ?? 0 : () => real.Elapsed.TotalSeconds)
+            : new SystemLocalClock();
+        var world = made = new World(new WorldOptions
         {
             Renderer = renderer,
             Audio = audio,
             Services = services,
-            LocalClock = new SystemLocalClock(),
+            LocalClock = clock,
             RealTime = () => real.Elapsed.TotalSeconds,
             Seed = options.SeedGiven ? options.Seed : Environment.TickCount,
             ScreenWidth = options.WindowWidth,
