@@ -28,7 +28,7 @@ internal sealed class ArtLibrary
     public readonly Sprite[] hatsIndian = new Sprite[IndianHatPainter.Count];
     public Sprite hatNone = null!;
     public Sprite backdrop = null!, lane = null!, cellPad = null!, cellFlash = null!, spawnReady = null!, spawnTaken = null!;
-    public Sprite particle = null!, flash = null!, shockwave = null!, coin = null!, lockIcon = null!;
+    public Sprite particle = null!, flash = null!, glow = null!, shockwave = null!, coin = null!, lockIcon = null!;
     public Sprite iceCube = null!, bubble = null!, tapBarFill = null!, tapBarBack = null!;
     /// <summary>The ground shadow drawn from the figure's origin down at its feet.</summary>
     public Sprite monsterShadowAtFeet = null!;
@@ -193,6 +193,7 @@ internal sealed class ArtLibrary
         Add(jobs, "spawnTaken", BoardPainter.SpawnTaken, s => spawnTaken = s);
         Add(jobs, "particle", EffectPainter.Particle, s => particle = s);
         Add(jobs, "flash", EffectPainter.Flash, s => flash = s);
+        Add(jobs, "glow", EffectPainter.Glow, s => glow = s);
         Add(jobs, "shockwave", EffectPainter.Shockwave, s => shockwave = s);
         Add(jobs, "coin", IconPainter.Coin, s => coin = s);
         Add(jobs, "lock", IconPainter.Lock, s => lockIcon = s);

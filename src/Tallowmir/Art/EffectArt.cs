@@ -26,6 +26,9 @@ public static class EffectArt
 
     public static Sprite ParticleSprite => ArtLibrary.Shared.particle;
 
+    /// <summary>A soft gold halo to set behind what is on offer.</summary>
+    public static Sprite GlowSprite => ArtLibrary.Shared.glow;
+
     /// <summary>Gives an object the burst particle system (plays when switched on) and returns it.</summary>
     public static ParticleSystem BuildBurst(Transform burst)
     {

@@ -26,6 +26,14 @@ internal static class EffectPainter
         return c;
     }
 
+    /// <summary>A soft gold halo, bright at the middle and fading to nothing at the rim, for what is on offer.</summary>
+    public static ArtCanvas Glow()
+    {
+        var c = new ArtCanvas(128, 128, 128f);
+        c.Fill(Shape.Circle(0, 0, 0.5f), Paint.Radial(0, 0, 0.5f, Color.FromHex(0xFFE78A).WithAlpha(0.95f), Color.FromHex(0xFFB830).WithAlpha(0f)));
+        return c;
+    }
+
     /// <summary>A thin ring that grows out of the flash.</summary>
     public static ArtCanvas Shockwave()
     {

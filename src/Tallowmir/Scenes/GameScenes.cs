@@ -23,6 +23,7 @@ public static class GameScenes
         AdsDemoScene.Register(world);
         PlayWindowPreview.Register(world);
         ShopWindowPreview.Register(world);
+        RewardWindowPreview.Register(world);
     }
 
     /// <summary>The names of every scene, in build order (registered on a world of their own).</summary>

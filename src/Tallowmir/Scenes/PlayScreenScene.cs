@@ -59,7 +59,11 @@ public static class PlayScreenScene
 
         new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
         new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
-        ShopWindowBuilder.Build(GameObject.Find("/Canvas")!.transform, hud.gui);
+        var canvas = GameObject.Find("/Canvas")!.transform;
+        var shop = ShopWindowBuilder.Build(canvas, hud.gui);
+        // The daily bonus and the video chain, over the board and the shop.
+        var reward = RewardWindowBuilder.Build(canvas);
+        shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
         // The connection notices are short messages about whatever is open, the shop included.
         GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
     }

@@ -58,6 +58,9 @@ public sealed class WinClass_WatchAdResult : Behaviour
     public GameObject? btnSkipBonus;
     public GameObject? btnOkBonus;
 
+    /// <summary>The window panel's slides.</summary>
+    public Animator? winAnim;
+
     /// <summary>Told whenever the window has changed what it shows, so the calendar can redraw.</summary>
     public Action? shown;
 
@@ -253,7 +256,7 @@ public sealed class WinClass_WatchAdResult : Behaviour
         SetCoins(gm.countDailyBonus);
         claimCoins = gm.countDailyBonus;
         Show(dailyPanel);
-        Show(winPanel);
+        OpenWindow();
 
         if ((left <= 0 && DayCountCheck(left)) || CheckCanShowDaily())
         {
@@ -368,6 +371,8 @@ public sealed class WinClass_WatchAdResult : Behaviour
     {
         var gm = Gm;
         if (gm == null) return;
+        // The daily countdown is not on this face.
+        shofDailyBonusFlag = false;
         CheckLockAndGalka(gm.rewardedAdsCoin, true);
         Show(btnSkipBonus);
         Hide(btnOkBonus);
@@ -386,7 +391,7 @@ public sealed class WinClass_WatchAdResult : Behaviour
             SetText(txtButton, MoreCoinsCaption(gm.rewardedAdsCoin + 1));
             SetCoins(gm.rewardedAdsCoin);
             gm.rewardedAdsCoin++;
-            Show(winPanel);
+            OpenWindow();
             Show(bonusPanel);
             Show(btnWatchBonusAds);
             Hide(dailyPanel);
@@ -413,7 +418,7 @@ public sealed class WinClass_WatchAdResult : Behaviour
         Hide(btnWatchBonusAds);
         Hide(btnWatchBonusAdsDaily);
         SetCoins(gm.rewardedAdsCoin);
-        Show(winPanel);
+        OpenWindow();
         Show(bonusPanel);
         Show(timerPanel);
         gm.rewardedAdsCoin = 1;
@@ -460,6 +465,14 @@ public sealed class WinClass_WatchAdResult : Behaviour
     public bool IsShown => winPanel.IsAlive() && winPanel.activeSelf;
 
     // ---- helpers ---------------------------------------------------------------------------
+
+    /// <summary>Shows the window, sliding it in when it was closed.</summary>
+    private void OpenWindow()
+    {
+        if (!winPanel.IsAlive() || winPanel.activeSelf) return;
+        winPanel.SetActive(true);
+        winAnim?.Play(UiClips.SlideIn);
+    }
 
     private void SetCoins(int coins) => SetText(coinsReward, coins.ToString(CultureInfo.InvariantCulture));
 
