@@ -34,6 +34,9 @@ internal sealed class BoardWorld : IDisposable
         });
         Host.World.Boot(SessionScene);
         Host.RunFrame();
+        // The first daily bonus is taken, so its window stays shut over a board of a best of 80 or
+        // more; a test of the window asks for it again in its set-up.
+        Session.firstDailyBonus = false;
         setup?.Invoke(Session);
         SceneManager.LoadScene(PlayScreenScene.Name);
         Host.RunFrame();
@@ -51,6 +54,8 @@ internal sealed class BoardWorld : IDisposable
         InGameGuiManager.ResetForTests();
         UserGuide.ResetForTests();
         MainMenuManager.ResetForTests();
+        WinClass_WatchAdResult.ResetForTests();
+        GooglePlayInGame.ResetForTests();
         AnalyticsManager.instance = null;
         GameLaunch.Reset();
     }
