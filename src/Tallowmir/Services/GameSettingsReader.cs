@@ -23,30 +23,26 @@ internal static class GameSettingsReader
         MaxDepth = 8,
     };
 
+    /// <summary>
+    /// Only a regular file is read, and never more than <see cref="MaxBytes"/> of it: a FIFO, a link
+    /// to an endless device or a folder is one log line and the built-in settings, at once.
+    /// </summary>
     public static GameSettings Load(string path, Action<string> log)
     {
-        byte[] bytes;
-        try
+        switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
+            case RegularFile.Outcome.Read:
+                return Parse(bytes, path, log);
+            case RegularFile.Outcome.Missing:
                 log($"settings: no {path}; built-in settings");
                 return GameSettings.Defaults;
-            }
-            if (info.Length > MaxBytes)
-            {
-                log($"settings: {path} is {info.Length} bytes, far more than a settings file; built-in settings");
+            case RegularFile.Outcome.TooLarge:
+                log($"settings: {path} is not read: {problem}, far more than a settings file; built-in settings");
                 return GameSettings.Defaults;
-            }
-            bytes = File.ReadAllBytes(path);
+            default:
+                log($"settings: {path} is not read: {problem}; built-in settings");
+                return GameSettings.Defaults;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException)
-        {
-            log($"settings: {path} could not be read ({e.Message}); built-in settings");
-            return GameSettings.Defaults;
-        }
-        return Parse(bytes, path, log);
     }
 
     public static GameSettings Parse(ReadOnlySpan<byte> utf8, string origin, Action<string> log)

@@ -104,6 +104,41 @@ public class GameSettingsTests
         Assert.Single(log);
     }
 
+    public static TheoryData<string> NotRegularFiles => new() { "fifo", "link to /dev/zero", "link to /dev/urandom", "folder", "link to a folder" };
+
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public void ASettingsFileThatIsNoRegularFileIsOneLineAndTheDefaultsAtOnceWithoutGrowingMemory(string kind)
+    {
+        using var dir = new TempDir();
+        string path = dir.File("settings.json");
+        Save.NotRegular.Make(path, kind, dir.Path);
+        var log = new List<string>();
+
+        var (s, allocated) = Save.NotRegular.Within(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var loaded = GameSettingsReader.Load(path, log.Add);
+            return (loaded, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
+        Assert.Same(GameSettings.Defaults, s);
+        var line = Assert.Single(log);
+        Assert.Contains(path, line);
+        Assert.Contains("not a regular file", line);
+        Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated");
+    }
+
+    [Fact]
+    public void ALinkToARegularFileIsRead()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("real.json"), "{\"analyticsEnabled\": false}");
+        File.CreateSymbolicLink(dir.File("settings.json"), dir.File("real.json"));
+
+        Assert.False(GameSettings.Load(dir.Path).analyticsEnabled);
+    }
+
     [Fact]
     public void AByteOrderMarkInFrontIsAccepted()
     {
