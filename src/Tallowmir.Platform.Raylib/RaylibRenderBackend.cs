@@ -28,6 +28,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     readonly Utf8TextCache texts = new();
     readonly List<RlTexture> uploads = new();
+    // Small pictures share pages, one list per scaling mode; large ones get a texture each.
+    readonly List<AtlasPage> smoothPages = new();
+    readonly List<AtlasPage> crispPages = new();
+    int pictureCount;
+    // What the batch is drawing now, to count draw calls as raylib issues them: a new one each
+    // time the texture or the primitive changes, or the batch is flushed.
+    long batchKey = -1;
+    long drawCallsThisFrame;
     RlFont font;
     readonly bool ownsFont;
     readonly float fontSpacingPerPx;
@@ -89,6 +97,29 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return list.ToArray();
     }
 
+    /// <summary>Draw calls of the last presented frame.</summary>
+    public int LastFrameDrawCalls { get; private set; }
+    /// <summary>Draw calls of every frame presented so far.</summary>
+    public long TotalDrawCalls { get; private set; }
+    public long FramesPresented { get; private set; }
+    /// <summary>Atlas pages made so far.</summary>
+    public int AtlasPageCount => smoothPages.Count + crispPages.Count;
+
+    void CountDraw(uint textureId, bool triangles)
+    {
+        long key = ((long)textureId << 1) | (triangles ? 1L : 0L);
+        if (key == batchKey) return;
+        // raylib starts a quad run after triangles with its blank texture, so a quad of the page a
+        // fill was just drawn from would come out white; an empty run in between takes that.
+        if (!triangles && (batchKey & 1) == 1)
+        {
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.End();
+        }
+        batchKey = key;
+        drawCallsThisFrame++;
+    }
+
     public void BeginFrame(Color clear)
     {
         if (!inFrame)
@@ -97,6 +128,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             inFrame = true;
         }
         else Rl.EndScissorMode();
+        batchKey = -1;
+        drawCallsThisFrame = 0;
         Rl.ClearBackground(s_barColor);
         var v = Viewport;
         // A scissored clear fills the viewport only; later draws stay off the bars too.
@@ -113,19 +146,27 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Rl.BeginDrawing();
             Rl.ClearBackground(s_barColor);
+            drawCallsThisFrame = 0;
         }
         else Rl.EndScissorMode();
         inFrame = false;
+        LastFrameDrawCalls = (int)drawCallsThisFrame;
+        TotalDrawCalls += drawCallsThisFrame;
+        FramesPresented++;
+        drawCallsThisFrame = 0;
+        batchKey = -1;
         Rl.EndDrawing();
     }
 
     public void DrawTexture(Texture2D texture, RectF source, Vector2 center, Vector2 size, float rotationDeg, Color tint)
     {
-        var tex = Upload(texture);
         float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
         if (w == 0 || h == 0) return;
+        var up = Upload(texture);
+        var tex = up.Texture;
+        CountDraw(tex.Id, false);
         // raylib mirrors the picture when the source rectangle has a negative extent.
-        var src = new Rectangle(source.x, source.y, size.X < 0 ? -source.width : source.width, size.Y < 0 ? -source.height : source.height);
+        var src = new Rectangle(source.x + up.X, source.y + up.Y, size.X < 0 ? -source.width : source.width, size.Y < 0 ? -source.height : source.height);
         var dst = new Rectangle(center.X + Viewport.X, center.Y + Viewport.Y, w, h);
         Rl.DrawTexturePro(tex, src, dst, new Vector2(w / 2, h / 2), rotationDeg, ToRl(tint));
     }
@@ -141,7 +182,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
         int n = RadialFill.Build(fill, startDeg, clockwise, fan);
         if (n < 3) return;
-        var tex = Upload(texture);
+        var up = Upload(texture);
+        var tex = up.Texture;
+        CountDraw(tex.Id, true);
+        source = new RectF(source.x + up.X, source.y + up.Y, source.width, source.height);
 
         Span<Vector2> pos = stackalloc Vector2[RadialFill.MaxPoints];
         Span<Vector2> uv = stackalloc Vector2[RadialFill.MaxPoints];
@@ -189,6 +233,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (string.IsNullOrEmpty(text) || !(fontSizePx > 0)) return;
         var bytes = texts.Get(text);
         var pos = new Vector2(topLeft.X + Viewport.X, topLeft.Y + Viewport.Y);
+        CountDraw(font.Texture.Id, false);
         fixed (byte* p = bytes)
             Rl.DrawTextEx(font, (sbyte*)p, pos, fontSizePx, fontSizePx * fontSpacingPerPx, ToRl(color));
     }
@@ -254,6 +299,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         // Draws still waiting in the batch are not in the framebuffer yet.
         Rlgl.DrawRenderBatchActive();
+        batchKey = -1;
         image = Rl.LoadImageFromScreen();
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return false;
         if (image.Format != PixelFormat.UncompressedR8G8B8A8)
@@ -268,47 +314,77 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         return true;
     }
 
-    RlTexture Upload(Texture2D texture)
+    UploadedTexture Upload(Texture2D texture)
     {
         if (texture.BackendHandle is UploadedTexture up && up.Owner == this)
         {
-            if (texture.BackendVersion != texture.Version)
-            {
-                fixed (Color32* p = texture.pixels)
-                    Rl.UpdateTexture(up.Texture, p);
-                texture.BackendVersion = texture.Version;
-            }
             if (up.Bilinear != texture.bilinear)
             {
+                if (up.Page != null) return Place(texture);
                 Rl.SetTextureFilter(up.Texture, texture.bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
                 up.Bilinear = texture.bilinear;
             }
-            return up.Texture;
-        }
-
-        RlTexture tex;
-        fixed (Color32* p = texture.pixels)
-        {
-            var image = new RlImage
+            if (texture.BackendVersion != texture.Version)
             {
-                Data = p,
-                Width = texture.width,
-                Height = texture.height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            tex = Rl.LoadTextureFromImage(image);
+                if (up.Page != null) up.Page.Write(texture, up.X, up.Y);
+                else
+                    fixed (Color32* p = texture.pixels)
+                        Rl.UpdateTexture(up.Texture, p);
+                texture.BackendVersion = texture.Version;
+            }
+            return up;
         }
-        Rl.SetTextureFilter(tex, texture.bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
-        Rl.SetTextureWrap(tex, TextureWrap.Clamp);
-        uploads.Add(tex);
-        texture.BackendHandle = new UploadedTexture(this, tex, texture.bilinear);
-        texture.BackendVersion = texture.Version;
-        return tex;
+        return Place(texture);
     }
 
-    /// <summary>How many textures this backend has put on the GPU.</summary>
-    public int UploadCount => uploads.Count;
+    /// <summary>Puts a picture on the GPU: on a page with room, or on a texture of its own when it is large.</summary>
+    UploadedTexture Place(Texture2D texture)
+    {
+        pictureCount++;
+        UploadedTexture up;
+        if (AtlasPage.Fits(texture))
+        {
+            var pages = texture.bilinear ? smoothPages : crispPages;
+            AtlasPage? page = null;
+            int x = 0, y = 0;
+            foreach (var candidate in pages)
+                if (candidate.TryPlace(texture.width, texture.height, out x, out y)) { page = candidate; break; }
+            if (page == null)
+            {
+                page = new AtlasPage(texture.bilinear);
+                pages.Add(page);
+                page.TryPlace(texture.width, texture.height, out x, out y);
+            }
+            page.Write(texture, x, y);
+            up = new UploadedTexture(this, page.Texture, texture.bilinear) { Page = page, X = x, Y = y };
+        }
+        else
+        {
+            RlTexture tex;
+            fixed (Color32* p = texture.pixels)
+            {
+                var image = new RlImage
+                {
+                    Data = p,
+                    Width = texture.width,
+                    Height = texture.height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                tex = Rl.LoadTextureFromImage(image);
+            }
+            Rl.SetTextureFilter(tex, texture.bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
+            Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+            uploads.Add(tex);
+            up = new UploadedTexture(this, tex, texture.bilinear);
+        }
+        texture.BackendHandle = up;
+        texture.BackendVersion = texture.Version;
+        return up;
+    }
+
+    /// <summary>How many pictures this backend has put on the GPU, on pages or alone.</summary>
+    public int UploadCount => pictureCount;
 
     static RlColor ToRl(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
     static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -320,6 +396,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (!Rl.IsWindowReady()) return; // the context is gone and took the textures with it
         foreach (var t in uploads) Rl.UnloadTexture(t);
         uploads.Clear();
+        foreach (var page in smoothPages) page.Dispose();
+        foreach (var page in crispPages) page.Dispose();
+        smoothPages.Clear();
+        crispPages.Clear();
         if (ownsFont) Rl.UnloadFont(font);
     }
 }

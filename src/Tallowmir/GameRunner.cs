@@ -12,6 +12,8 @@ public static class GameRunner
     {
         var wall = Stopwatch.StartNew();
         var summary = new RunSummary();
+        int gc0Before = GC.CollectionCount(0);
+        long allocBefore = GC.GetTotalAllocatedBytes(precise: false);
         GameLaunch.Reset();
         GameLaunch.Autoplay = options.Autoplay;
         GameLaunch.RoundLimit = options.Autoplay ? options.Rounds : null;
@@ -39,6 +41,8 @@ public static class GameRunner
             if (demoFolder != null) TryDelete(demoFolder);
         }
         summary.WallMs = wall.ElapsedMilliseconds;
+        summary.Gc0 = GC.CollectionCount(0) - gc0Before;
+        summary.AllocMb = (GC.GetTotalAllocatedBytes(precise: false) - allocBefore) / (1024.0 * 1024.0);
         if (options.Frames != null || options.Rounds != null) Console.WriteLine(summary.Format());
         return exitCode;
     }
@@ -100,6 +104,8 @@ public static class GameRunner
         host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
         var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
         Fill(summary, world, frames);
+        var r = host.Renderer;
+        if (r.FramesPresented > 0) summary.Draws = r.TotalDrawCalls / (double)r.FramesPresented;
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 

@@ -14,7 +14,13 @@ public sealed class RunSummary
     public int Exceptions;
     /// <summary>Milliseconds from the process's start to its first frame drawn; null when no frame ran.</summary>
     public long? FirstFrameMs;
+    /// <summary>Generation-0 collections during the run.</summary>
+    public int Gc0;
+    /// <summary>Megabytes allocated during the run.</summary>
+    public double AllocMb;
+    /// <summary>Mean draw calls a frame; null without a window.</summary>
+    public double? Draws;
 
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
+        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions} gc0={Gc0} alloc_mb={AllocMb:0.0}{(Draws is { } d ? $" draws={d:0.0}" : "")}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
 }

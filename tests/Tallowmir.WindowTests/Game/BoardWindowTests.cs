@@ -40,7 +40,11 @@ public class BoardWindowTests
             Xdotool.Run("key", "Left");
             Assert.True(game.WaitForExit(120_000), "the game did not finish");
             Assert.True(game.ExitCode == 0, stderr.Result);
-            Assert.Matches(@"frames=600 .*exceptions=0", stdout.Result.Trim().Split('\n')[^1]);
+            var summary = stdout.Result.Trim().Split('\n')[^1];
+            Assert.Matches(@"frames=600 .*exceptions=0 gc0=\d+ alloc_mb=\d+\.\d draws=\d+\.\d( first_frame_ms=\d+)?$", summary);
+            // The board's pictures share atlas pages: a frame of it is a handful of draw calls.
+            var draws = double.Parse(System.Text.RegularExpressions.Regex.Match(summary, @"draws=(\S+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(draws, 1, 24);
 
             // The first-play guide opens with two left moves: blue, green, red, yellow becomes red, yellow, blue, green.
             var png = PngImage.Load(shot);

@@ -52,8 +52,15 @@ public static class DrawProbe
         r.RefreshViewport();
         r.BeginFrame(Background.ToColor());
         r.DrawTexture(changing, Full(changing), new Vector2(150, 300), new Vector2(60, 60), 0, Color.white);
+        // Small pictures share a page: drawn in turns they are still one draw call.
+        for (int i = 0; i < 10; i++)
+        {
+            r.DrawTexture(white, Full(white), new Vector2(20 + i * 10, 900), new Vector2(8, 8), 0, Color.white);
+            r.DrawTexture(checker, Full(checker), new Vector2(20 + i * 10, 920), new Vector2(8, 8), 0, Color.white);
+        }
         r.Present();
         int uploadsAfterFirst = r.UploadCount;
+        report.Set("firstFrameDrawCalls", r.LastFrameDrawCalls);
 
         Array.Fill(changing.pixels, Green);
         changing.Apply();
@@ -74,6 +81,8 @@ public static class DrawProbe
         r.DrawRadial(yellow, Full(yellow), new Vector2(150, 450), new Vector2(100, 100), 0, Color.white, 0.25f, 0, true);
         r.DrawRadial(yellow, Full(yellow), new Vector2(300, 450), new Vector2(100, 100), 0, Color.white, 0.75f, 0, false);
         r.DrawRadial(yellow, Full(yellow), new Vector2(450, 450), new Vector2(100, 100), 0, Color.white, 0.5f, 90, true);
+        // A quad from the page the fills came from, right after them, keeps its picture.
+        r.DrawTexture(changing, Full(changing), new Vector2(450, 300), new Vector2(60, 60), 0, Color.white);
 
         r.DrawText(Zhe, ZheAt, GlyphSize, Color.white);
         r.DrawText(Missing, MissingAt, GlyphSize, Color.white);

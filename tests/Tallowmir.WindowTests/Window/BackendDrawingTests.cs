@@ -24,6 +24,7 @@ public class BackendDrawingTests
         Assert.True(report.Bool("captured"));
         Assert.Equal((540, 960), (report.Int("captureWidth"), report.Int("captureHeight")));
         Assert.True(report.Bool("pngWritten"), "the PNG goes into the folder asked for, which is created");
+        Assert.Equal(1, report.Int("firstFrameDrawCalls"));
 
         var png = PngImage.Load(Path.Combine(run.Dir, "nested", "folder", DrawProbe.Png));
         Assert.Equal((540, 960), (png.Width, png.Height));
@@ -62,6 +63,7 @@ public class BackendDrawingTests
         yield return (425, 125, DrawProbe.Blue, "checker turned clockwise, top-left");
 
         yield return (150, 300, DrawProbe.Green, "texture changed after its first upload");
+        yield return (450, 300, DrawProbe.Green, "picture drawn right after radial fills from the same page");
 
         yield return (175, 425, DrawProbe.Yellow, "quarter fill clockwise from the top");
         yield return (125, 425, bg, "quarter fill leaves top-left");
