@@ -103,10 +103,19 @@ public static class GameRunner
         world.Boot(StartScene(options, world));
         host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
         var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
+        // The player closed the window: keep what the game holds. A quit the game asked for (the
+        // hidden reset's deleted save among them) has saved what it meant to.
+        if (!world.QuitRequested && (options.Frames == null || frames < options.Frames)) SaveOnClose();
         Fill(summary, world, frames);
         var r = host.Renderer;
         if (r.FramesPresented > 0) summary.Draws = r.TotalDrawCalls / (double)r.FramesPresented;
         return world.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static void SaveOnClose()
+    {
+        var session = GameManager.instance;
+        if (session.IsAlive() && session.data != null) session.Save();
     }
 
     static void Fill(RunSummary s, World world, long frames)

@@ -30,6 +30,8 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>The shop template; the menu works on a copy made at start.</summary>
     public GameObject? shopPanel;
     public GameObject? shopButton;
+    /// <summary>The question whether to quit, asked by the back key when nothing is open.</summary>
+    public GameObject? quitPanel;
     public Text? gameBestScore;
     public Image? musicIcon;
     public Sprite?[] musicIconSprite = new Sprite?[3];
@@ -175,6 +177,28 @@ public sealed class MainMenuManager : Behaviour
     {
         ButtonSound();
         CloseWindow(infoPanel);
+    }
+
+    // ---- quitting (the desktop's back key) ------------------------------------------------
+
+    public void AskQuit()
+    {
+        ButtonSound();
+        ShowWindow(quitPanel);
+    }
+
+    /// <summary>Saves, then quits.</summary>
+    public void BtnQuitYes()
+    {
+        ButtonSound();
+        Gm?.Save();
+        Application.Quit();
+    }
+
+    public void BtnQuitNo()
+    {
+        ButtonSound();
+        CloseWindow(quitPanel);
     }
 
     // ---- play ------------------------------------------------------------------------------
@@ -384,13 +408,16 @@ public sealed class MainMenuManager : Behaviour
     // as when it answers no.
 
     /// <summary>True when the daily-bonus window showed itself or its timer.</summary>
-    private static bool DailyBonusShown() => false;
+    private static bool DailyBonusShown() =>
+        WinClass_WatchAdResult.instance.IsAlive() && WinClass_WatchAdResult.instance.CheckAndShowDailyBonus();
 
-    private static void OpenLeaderboards() { }
+    private static GooglePlayInGame? Services => GooglePlayInGame.instance.IsAlive() ? GooglePlayInGame.instance : null;
 
-    private static void OpenAchievements() { }
+    private static void OpenLeaderboards() => Services?.OpenLeaderboardsScore();
 
-    private static void SignIn() { }
+    private static void OpenAchievements() => Services?.OpenAchievementScore();
+
+    private static void SignIn() => Services?.GPS_autorise(true);
 
     // ---- helpers ---------------------------------------------------------------------------
 

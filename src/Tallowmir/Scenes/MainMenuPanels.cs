@@ -11,6 +11,7 @@ internal static class MainMenuPanels
 {
     public const string InfoPanelName = "InfoPanel";
     public const string ConnectPanelName = "GooglePlayServisesPanel";
+    public const string QuitPanelName = "QuitPanel";
     public const float WindowY = 20f;
 
     /// <summary>Builds the windows; <paramref name="later"/> is the offer's "later" button.</summary>
@@ -19,6 +20,26 @@ internal static class MainMenuPanels
         MenuSettingsBuilder.Build(menu, canvas);
         menu.infoPanel = About(menu, canvas);
         menu.GooglePlayServisesPanel = Connect(menu, canvas, out later);
+        menu.quitPanel = Quit(menu, canvas);
+    }
+
+    /// <summary>The question the back key asks on the menu when nothing is open.</summary>
+    static GameObject Quit(MainMenuManager menu, Transform canvas)
+    {
+        var win = UiKit.Panel(canvas, QuitPanelName, new Vector2(860, 560));
+        win.At(0, WindowY);
+        UiClips.AddWindow(win.gameObject, WindowY);
+        var t = win.transform;
+        UiKit.Icon(t, "Icon", UiIcon.Warning, 130).At(0, 160);
+        Body(t, "QuitTextTranslate", "quitQuestion", new Vector2(740, 120), 10, UiKit.HeadingSize);
+        var yes = UiKit.Button(t, "BtnYes", new Vector2(340, 150), UiColor.Green, PlayScreenPanels.T("answerYes"), UiIcon.Tick).At(-180, -170);
+        PlayScreenPanels.Translated(yes.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "answerYes");
+        yes.onClick.AddListener(menu.BtnQuitYes);
+        var no = UiKit.Button(t, "BtnNo", new Vector2(340, 150), UiColor.Red, PlayScreenPanels.T("answerNo"), UiIcon.Close).At(180, -170);
+        PlayScreenPanels.Translated(no.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "answerNo");
+        no.onClick.AddListener(menu.BtnQuitNo);
+        win.gameObject.SetActive(false);
+        return win.gameObject;
     }
 
     /// <summary>The sound pictures for the menu's own sound button and the sound controller.</summary>

@@ -75,6 +75,7 @@ public static class MainMenuScene
         looks.shopBtn!.At(0, MainMenuButtons.LooksY);
 
         MainMenuPanels.Build(menu, root, out var later);
+        var settings = SettingsPanelOf(root);
 
         // The template of the shop window; the menu works on the copy it makes at start.
         var templates = GameObject.CreateUI(ShopTemplateHolderName);
@@ -87,10 +88,41 @@ public static class MainMenuScene
         new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
         MainMenuPanels.AddSoundIcons(menu);
 
+        MenuBackKey(managers.transform, menu, looks, settings);
+
         var demo = new GameObject("AutoplayMenu", managers.transform).AddComponent<AutoplayMenu>();
         demo.menu = menu;
         demo.playButton = play;
         demo.connectLaterButton = later;
+    }
+
+    static SettingsPanel SettingsPanelOf(Transform canvas) =>
+        canvas.Find(MenuSettingsBuilder.Name)!.gameObject.GetComponent<SettingsPanel>()!;
+
+    /// <summary>
+    /// Escape on the menu: the shop, the chip-look shop, the about window, the services offer,
+    /// the settings and language pages and the quit question close as their buttons would; with
+    /// nothing open it asks whether to quit. The language page of a first start must be answered.
+    /// </summary>
+    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings)
+    {
+        var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
+        key.Add(() => menu.shopCopy.IsAlive() && PlayScreenBackKey.ShopWindowOpen(), PlayScreenBackKey.PressShopBack)
+            .Add(looks.shopPanel, looks.CLoseShopBtn)
+            .Add(menu.infoPanel, menu.BtnCLoseInfo)
+            .Add(menu.GooglePlayServisesPanel, () =>
+            {
+                SoundManager.instance?.SoundButton();
+                menu.Btn_ConnectToGPSClose();
+            })
+            .Add(settings.settingsPanel, settings.BtnClosePanelSettings)
+            .Add(settings.languagePanel, () =>
+            {
+                if (settings.btnBackLanguage.IsAlive() && settings.btnBackLanguage.activeSelf) settings.BtnClosePanelLanguage();
+            })
+            .Add(menu.quitPanel, menu.BtnQuitNo)
+            .Otherwise(menu.AskQuit)
+            .BlockedWhile(PlayScreenBackKey.VideoBreakShown);
     }
 
     static void Backdrop()

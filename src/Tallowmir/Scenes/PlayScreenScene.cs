@@ -64,6 +64,7 @@ public static class PlayScreenScene
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
+        PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
         // The connection notices are short messages about whatever is open, the shop included.
         GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
     }
