@@ -82,13 +82,16 @@ public static class MainMenuScene
         templates.SetActive(false);
         var shop = ShopWindowBuilder.Build(templates.transform);
         menu.shopPanel = shop.gameObject;
+        // The daily bonus and the video chain, over the menu and its shop.
+        var reward = RewardWindowBuilder.Build(root);
+        shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
 
         PlayScreenPanels.Connectivity(root);
         PlayScreenPanels.Sound(managers.transform, menu.musicIcon);
         new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
         MainMenuPanels.AddSoundIcons(menu);
 
-        MenuBackKey(managers.transform, menu, looks, settings);
+        MenuBackKey(managers.transform, menu, looks, settings, reward);
 
         var demo = new GameObject("AutoplayMenu", managers.transform).AddComponent<AutoplayMenu>();
         demo.menu = menu;
@@ -104,7 +107,7 @@ public static class MainMenuScene
     /// the settings and language pages and the quit question close as their buttons would; with
     /// nothing open it asks whether to quit. The language page of a first start must be answered.
     /// </summary>
-    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings)
+    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward)
     {
         var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
         key.Add(() => menu.shopCopy.IsAlive() && PlayScreenBackKey.ShopWindowOpen(), PlayScreenBackKey.PressShopBack)
@@ -121,6 +124,7 @@ public static class MainMenuScene
                 if (settings.btnBackLanguage.IsAlive() && settings.btnBackLanguage.activeSelf) settings.BtnClosePanelLanguage();
             })
             .Add(menu.quitPanel, menu.BtnQuitNo)
+            .AddRewardWindow(reward)
             .Otherwise(menu.AskQuit)
             .BlockedWhile(PlayScreenBackKey.VideoBreakShown);
     }

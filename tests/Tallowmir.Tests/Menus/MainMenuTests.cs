@@ -145,14 +145,16 @@ public sealed class MainMenuTests
             gm.hiScore = 80;
             gm.totalScore = 350;
             gm.firstDailyBonus = true;
-        }, alsoBuild: () => new GameObject("DailyBonusWindow").AddComponent<WinClass_WatchAdResult>());
+        });
 
+        Assert.True(WinClass_WatchAdResult.instance!.IsShown);
         Assert.False(w.Menu.GooglePlayServisesPanel!.activeSelf);
         Assert.False(w.Session.showConnectGoogleServices);
         Assert.False(w.Ui(Holder).activeSelf);
 
-        w.Bus.EventTriggerShowDailyBonusEvnt(false);
+        WinClass_WatchAdResult.instance.BtnCloseDailyBonus();
         Assert.True(w.Menu.GooglePlayServisesPanel.activeSelf);
+        Assert.False(w.Ui(Holder).activeSelf);
     }
 
     [Fact]

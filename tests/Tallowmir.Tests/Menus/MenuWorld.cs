@@ -49,6 +49,9 @@ internal sealed class MenuWorld : IDisposable
         }
         Host.World.Boot(SessionScene);
         Host.RunFrame();
+        // The first daily bonus is taken, so its window stays shut over the menu of a best of 80
+        // or more; a test of the bonus asks for it again in its set-up.
+        Session.firstDailyBonus = false;
         setup?.Invoke(Session);
         SceneManager.LoadScene(scene);
         // The switch at the end of this frame, then the screen's start.
