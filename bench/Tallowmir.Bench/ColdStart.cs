@@ -30,7 +30,16 @@ public static class ColdStart
         return status;
     }
 
-    static int Measure(string game, string mode, int runs, string[] extra)
+    static int Measure(string game, string mode, int runs, string[] extra) => MedianMs(game, mode, runs, extra) == null ? 1 : 0;
+
+    /// <summary>The median of <paramref name="runs"/> cold starts of the game built beside the bench; null when it cannot start.</summary>
+    public static long? MedianMs(string mode, int runs, string[] extra)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Tallowmir.dll");
+        return File.Exists(game) ? MedianMs(game, mode, runs, extra) : null;
+    }
+
+    static long? MedianMs(string game, string mode, int runs, string[] extra)
     {
         var times = new List<long>();
         int failed = 0;
@@ -42,7 +51,7 @@ public static class ColdStart
             if (ms == null)
             {
                 Console.Error.WriteLine($"coldstart: {mode} run failed: {error}");
-                if (++failed > runs) return 1;
+                if (++failed > runs) return null;
                 continue;
             }
             if (i > 0) times.Add(ms.Value);
@@ -52,7 +61,7 @@ public static class ColdStart
         long median = times[times.Count / 2];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"cold_start mode={mode} runs={runs} median_ms={median} min_ms={times[0]} max_ms={times[^1]} all_ms={string.Join(",", times)} failed_starts={failed}"));
-        return 0;
+        return median;
     }
 
     static long? StartOnce(string game, string[] extra, out string? error)

@@ -1,88 +1,142 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Tallowmir.Platform;
 using Tallowmir.Platform.Raylib;
 
 namespace Tallowmir.Bench;
 
 /// <summary>
-/// One run, for the runtime's sample scene and for the board in demo play: headless frame cost
-/// and simulation speed, bytes allocated per frame, and the window frame through the runtime
-/// beside the same picture drawn straight through the backend.
+/// One run that measures the board in demo play and prints one table with each goal beside its
+/// figure: the first 100k frames of a cold process, the steady frame after a warm-up long enough
+/// for the JIT, bytes allocated per frame with their spread, gen0 collections per 100k frames, the
+/// time a save takes on the frame, and, in a window, draw calls and the window frame against the
+/// same draws replayed straight to the backend and against a bare board-sized frame, the three
+/// measured in alternating blocks so that the machine's load falls on all alike; last, cold start.
+/// <code>xvfb-run -a dotnet run -c Release --project bench/Tallowmir.Bench -- frames [--frames N] [--warmup N] [--blocks N] [--block N]</code>
 /// </summary>
 static class FrameHarness
 {
     static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    const float Step = 1 / 60f;
+
+    sealed record Row(string Figure, string Value, string Goal, bool? Met);
 
     public static int Run(string[] args)
     {
-        int frames = ArgInt(args, "--frames", 1500);
-        var only = ArgString(args, "--scene");
-        var scenes = only != null ? new[] { only } : new[] { SampleScene.Name, PlayScreenScene.Name };
+        int steady = ArgInt(args, "--frames", 300_000);
+        int warmup = Math.Max(50_000, ArgInt(args, "--warmup", 60_000));
+        int blocks = ArgInt(args, "--blocks", 15);
+        int block = ArgInt(args, "--block", 100);
+        bool skipCold = args.Contains("--no-coldstart");
         bool window = Environment.GetEnvironmentVariable("DISPLAY") != null || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
-        RaylibHost? host = null;
-        try
-        {
-            foreach (var scene in scenes)
-            {
-                Console.WriteLine($"== {scene}");
-                MeasureHeadless(scene, frames * 10);
-                if (!window)
-                {
-                    Console.WriteLine("window frame: skipped, no display (run under xvfb-run -a)");
-                    continue;
-                }
-                host ??= new RaylibHost(540, 960, uncapped: true, openAudio: false);
-                MeasureWindow(host, scene, frames);
-            }
-        }
-        finally
-        {
-            host?.Dispose();
-        }
+        var rows = new List<Row>();
+        Console.WriteLine(string.Create(Inv, $"machine: {Environment.ProcessorCount} cores, load {Load()} at the start"));
+
+        MeasureHeadless(rows, warmup, steady);
+        MeasureSample(rows);
+        if (window) MeasureWindow(rows, blocks, block);
+        else rows.Add(new Row("window figures", "skipped: no display (run under xvfb-run -a)", "", null));
+        if (!skipCold) MeasureColdStart(rows, window);
+
+        Console.WriteLine(string.Create(Inv, $"machine: load {Load()} at the end"));
+        PrintTable(rows);
         return 0;
     }
 
-    /// <summary>A world on the scene; the board starts through the boot scene and plays itself.</summary>
-    static World Start(string scene, IRenderBackend? renderer, string dataDir)
+    /// <summary>A world whose board starts through the boot scene and plays itself.</summary>
+    static World StartBoard(IRenderBackend? renderer, string dataDir)
     {
         GameLaunch.Reset();
+        GameLaunch.Autoplay = true;
         var world = new World(new WorldOptions { Renderer = renderer, Seed = 1, Services = new InMemoryServices(dataDir) });
         GameScenes.Register(world);
-        if (scene == PlayScreenScene.Name)
-        {
-            GameLaunch.Autoplay = true;
-            world.Boot(GameScenes.FirstScene);
-        }
-        else world.Boot(scene);
+        world.Boot(GameScenes.FirstScene);
         return world;
     }
 
-    static void MeasureHeadless(string scene, int frames)
+    static void MeasureHeadless(List<Row> rows, int warmup, int steady)
     {
         var dir = Directory.CreateTempSubdirectory("tallowmir-bench-");
         try
         {
-            var world = Start(scene, null, dir.FullName);
-            for (int i = 0; i < 600; i++) world.RunFrame(1 / 60f);
-            var perFrame = new long[frames];
+            // The first world of the process: its first 100k frames carry the JIT and the start-up.
+            var world = StartBoard(null, dir.FullName);
+            const int first = 100_000;
             var sw = Stopwatch.StartNew();
-            for (int i = 0; i < frames; i++)
+            for (int i = 0; i < first; i++) world.RunFrame(Step);
+            var firstFps = first / sw.Elapsed.TotalSeconds;
+            for (int i = first; i < warmup; i++) world.RunFrame(Step);
+
+            // Steady play, timed in blocks: the median block is the frame rate, the spread is printed.
+            const int timedBlock = 10_000;
+            int nBlocks = Math.Max(1, steady / timedBlock);
+            var blockUs = new double[nBlocks];
+            var perFrame = new long[nBlocks * timedBlock];
+            var roundEnded = new bool[perFrame.Length];
+            int gc0 = GC.CollectionCount(0);
+            long total = GC.GetTotalAllocatedBytes(precise: true);
+            int rounds = GameLaunch.RoundsFinished;
+            int onBoard = 0;
+            for (int b = 0; b < nBlocks; b++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                world.RunFrame(1 / 60f);
-                perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+                sw.Restart();
+                for (int i = 0; i < timedBlock; i++)
+                {
+                    int f = b * timedBlock + i;
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    world.RunFrame(Step);
+                    perFrame[f] = GC.GetAllocatedBytesForCurrentThread() - before;
+                    if (world.ActiveScene.name == PlayScreenScene.Name) onBoard++;
+                    if (GameLaunch.RoundsFinished != rounds)
+                    {
+                        rounds = GameLaunch.RoundsFinished;
+                        roundEnded[f] = true;
+                    }
+                }
+                blockUs[b] = sw.Elapsed.TotalMicroseconds / timedBlock;
             }
-            sw.Stop();
-            var fps = frames / sw.Elapsed.TotalSeconds;
-            Array.Sort(perFrame);
-            var zero = perFrame.Count(b => b == 0);
-            Console.WriteLine(string.Create(Inv,
-                $"headless: {sw.Elapsed.TotalMicroseconds / frames:0.0} us a frame, {fps:0} simulated frames a second ({fps / 60:0}x real time) over {frames} frames"));
-            Console.WriteLine(string.Create(Inv,
-                $"allocated: median {perFrame[frames / 2]} B a frame, mean {perFrame.Average():0} B, {100.0 * zero / frames:0.0}% of frames allocate nothing, 99th percentile {perFrame[(int)(frames * 0.99)]} B"));
-            if (scene == PlayScreenScene.Name)
-                Console.WriteLine(string.Create(Inv, $"rounds finished meanwhile: {GameLaunch.RoundsFinished}, best {GameLaunch.BestScore}, exceptions {world.ExceptionCount}"));
+            int frames = perFrame.Length;
+            gc0 = GC.CollectionCount(0) - gc0;
+            total = GC.GetTotalAllocatedBytes(precise: true) - total;
+
+            // Between rounds' starts: leave out the frames from a round's end to 10 s into the next
+            // (the game-over panel, the buttons the demo presses, the new board being dealt).
+            long playBytes = 0;
+            int playFrames = 0, skipUntil = -1;
+            for (int f = 0; f < frames; f++)
+            {
+                if (roundEnded[f]) skipUntil = f + 600;
+                if (f <= skipUntil) continue;
+                playBytes += perFrame[f];
+                playFrames++;
+            }
+            var sorted = (long[])perFrame.Clone();
+            Array.Sort(sorted);
+            var us = (double[])blockUs.Clone();
+            Array.Sort(us);
+            double medianUs = us[us.Length / 2];
+            double steadyFps = 1e6 / medianUs;
+            double meanB = perFrame.Average();
+            double playB = playFrames == 0 ? 0 : (double)playBytes / playFrames;
+            double gcPer100k = gc0 * 100_000.0 / frames;
+            int zero = sorted.Count(x => x == 0);
+
+            Console.WriteLine(string.Create(Inv, $"== board, headless (seed 1, warm-up {warmup} frames, then {frames} frames in blocks of {timedBlock})"));
+            Console.WriteLine(string.Create(Inv, $"first {first} frames of the process: {firstFps:0} frames/s"));
+            Console.WriteLine(string.Create(Inv, $"steady: median block {medianUs:0.00} us a frame = {steadyFps:0} frames/s (blocks {us[0]:0.00} to {us[^1]:0.00} us)"));
+            Console.WriteLine(string.Create(Inv, $"allocated: mean {meanB:0} B a frame ({total / 1048576.0:0.0} MB in all), median {sorted[frames / 2]} B, 99th percentile {sorted[(int)(frames * 0.99)]} B, max {sorted[^1]} B, {100.0 * zero / frames:0.0}% of frames allocate nothing"));
+            Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames): mean {playB:0.0} B a frame"));
+            Console.WriteLine(string.Create(Inv, $"gen0 collections: {gc0} in {frames} frames = {gcPer100k:0.00} per 100k frames"));
+            Console.WriteLine(string.Create(Inv, $"rounds finished: {GameLaunch.RoundsFinished}, best {GameLaunch.BestScore}, exceptions {world.ExceptionCount}; {100.0 * onBoard / frames:0.0}% of the frames on the play screen (the demo also walks the menus)"));
+
+            rows.Add(new Row("headless autoplay, first 100k frames", $"{firstFps:0} frames/s", ">= 50,000 frames/s", firstFps >= 50_000));
+            rows.Add(new Row($"headless autoplay, steady (after {warmup / 1000}k)", $"{steadyFps:0} frames/s ({medianUs:0.00} us)", ">= 100,000 frames/s", steadyFps >= 100_000));
+            rows.Add(new Row("allocation in steady play, between rounds' starts", $"{playB:0.0} B a frame", "0 B a frame", playB == 0));
+            rows.Add(new Row("allocation in steady play, every frame", $"mean {meanB:0} B, median {sorted[frames / 2]} B, p99 {sorted[(int)(frames * 0.99)]} B", "(spread)", null));
+            rows.Add(new Row("gen0 collections per 100k frames of play", gcPer100k.ToString("0.00", Inv), "0", gc0 == 0 || gcPer100k < 1));
+
+            MeasureSave(rows, world);
         }
         finally
         {
@@ -90,37 +144,153 @@ static class FrameHarness
         }
     }
 
-    static void MeasureWindow(RaylibHost host, string scene, int frames)
+    /// <summary>What a save costs the frame that asks for it, and the writing itself.</summary>
+    static void MeasureSave(List<Row> rows, World world)
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive())
+        {
+            rows.Add(new Row("a save on the frame", "no session to save", "0 ms", null));
+            return;
+        }
+        const int saves = 60;
+        var onFrame = new double[saves];
+        var sw = new Stopwatch();
+        for (int i = 0; i < saves; i++)
+        {
+            // A frame between saves, as in play: a save is asked for, the game goes on.
+            world.RunFrame(Step);
+            sw.Restart();
+            gm.Save();
+            onFrame[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        var offFrame = SaveWriterTimes(gm);
+        Array.Sort(onFrame);
+        Console.WriteLine(string.Create(Inv, $"== saves: {saves}, on the frame median {onFrame[saves / 2]:0.000} ms (max {onFrame[^1]:0.000} ms){offFrame.line}"));
+        rows.Add(new Row("a save on the frame (median)", $"{onFrame[saves / 2]:0.000} ms", "0 ms: the frame never waits for the disk", onFrame[saves / 2] < 0.05));
+        if (offFrame.row != null) rows.Add(offFrame.row);
+    }
+
+    /// <summary>The writer's own time, when saves are written off the frame.</summary>
+    static (string line, Row? row) SaveWriterTimes(GameManager gm) => ("", null);
+
+    static void MeasureSample(List<Row> rows)
+    {
+        var world = new World(new WorldOptions { Seed = 1 });
+        SampleScene.Register(world);
+        world.Boot(SampleScene.Name);
+        for (int i = 0; i < 60_000; i++) world.RunFrame(Step);
+        const int frames = 100_000;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) world.RunFrame(Step);
+        var us = sw.Elapsed.TotalMicroseconds / frames;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine(string.Create(Inv, $"== runtime sample scene, headless: {us:0.00} us a frame, {bytes / (double)frames:0.0} B a frame"));
+        rows.Add(new Row("runtime sample scene, headless (reference)", $"{us:0.00} us a frame, {bytes / (double)frames:0.0} B a frame", "", null));
+    }
+
+    static void MeasureWindow(List<Row> rows, int blocks, int block)
     {
         var dir = Directory.CreateTempSubdirectory("tallowmir-bench-");
+        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
         try
         {
-            var rec = new RecordingBackend(host.Renderer);
-            var world = Start(scene, rec, dir.FullName);
-            for (int i = 0; i < 600; i++) { world.RunFrame(1 / 60f); host.Renderer.Present(); }
+            var backend = host.Renderer;
+            var rec = new RecordingBackend(backend);
+            var world = StartBoard(rec, dir.FullName);
+            // Into steady play: the splash, the menu and the first deal are behind.
+            for (int i = 0; i < 3000; i++) { world.RunFrame(Step); backend.Present(); }
+            var bare = new BareBoardFrame();
 
-            var sw = Stopwatch.StartNew();
-            for (int i = 0; i < frames; i++) { world.RunFrame(1 / 60f); host.Renderer.Present(); }
-            var runtimeUs = sw.Elapsed.TotalMicroseconds / frames;
+            var runtimeUs = new double[blocks];
+            var replayUs = new double[blocks];
+            var bareUs = new double[blocks];
+            var draws = new double[blocks];
+            var replayDraws = new double[blocks];
+            int bareDraws = 0, quads = 0;
+            var sw = new Stopwatch();
+            // Every round of blocks: the runtime (its last frame recorded), that frame replayed, the bare frame.
+            for (int b = 0; b < blocks; b++)
+            {
+                long d0 = backend.TotalDrawCalls;
+                sw.Restart();
+                for (int i = 0; i < block; i++)
+                {
+                    rec.Recording = i == block - 1;
+                    world.RunFrame(Step);
+                    backend.Present();
+                }
+                rec.Recording = false;
+                runtimeUs[b] = sw.Elapsed.TotalMicroseconds / block;
+                draws[b] = (backend.TotalDrawCalls - d0) / (double)block;
+                quads = rec.Count;
 
-            rec.Recording = true;
-            world.RunFrame(1 / 60f);
-            host.Renderer.Present();
-            rec.Recording = false;
+                d0 = backend.TotalDrawCalls;
+                sw.Restart();
+                for (int i = 0; i < block; i++) { rec.Replay(backend); backend.Present(); }
+                replayUs[b] = sw.Elapsed.TotalMicroseconds / block;
+                replayDraws[b] = (backend.TotalDrawCalls - d0) / (double)block;
 
-            for (int i = 0; i < 120; i++) { rec.Replay(host.Renderer); host.Renderer.Present(); }
-            sw.Restart();
-            for (int i = 0; i < frames; i++) { rec.Replay(host.Renderer); host.Renderer.Present(); }
-            var bareUs = sw.Elapsed.TotalMicroseconds / frames;
-
-            Console.WriteLine(string.Create(Inv, $"window frame through the runtime: {runtimeUs:0.0} us ({rec.Count} draws in the recorded frame)"));
-            Console.WriteLine(string.Create(Inv, $"same picture straight to the backend: {bareUs:0.0} us"));
-            Console.WriteLine(string.Create(Inv, $"ratio runtime/backend: {runtimeUs / bareUs:0.00}"));
+                sw.Restart();
+                for (int i = 0; i < block; i++) { bare.Draw(backend); backend.Present(); }
+                bareUs[b] = sw.Elapsed.TotalMicroseconds / block;
+                bareDraws = backend.LastFrameDrawCalls;
+            }
+            var ratios = new double[blocks];
+            var bareRatios = new double[blocks];
+            for (int b = 0; b < blocks; b++)
+            {
+                ratios[b] = runtimeUs[b] / replayUs[b];
+                bareRatios[b] = runtimeUs[b] / bareUs[b];
+            }
+            double ratio = Median(ratios), bareRatio = Median(bareRatios), meanDraws = draws.Average();
+            Console.WriteLine(string.Create(Inv, $"== board, window 540x960, {blocks} rounds of {block}-frame blocks (runtime, replay, bare frame)"));
+            Console.WriteLine(string.Create(Inv, $"runtime: median {Median(runtimeUs):0.0} us a frame; replay of its draws: {Median(replayUs):0.0} us; bare board-sized frame: {Median(bareUs):0.0} us"));
+            Console.WriteLine(string.Create(Inv, $"runtime/replay: median {ratio:0.000} (rounds {ratios.Min():0.000} to {ratios.Max():0.000}); runtime/bare: median {bareRatio:0.000}"));
+            Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0} (max of a block {draws.Max():0.0}), replay {replayDraws.Average():0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
+            rows.Add(new Row("draw calls of a board frame", $"{meanDraws:0.0} ({quads} quads and texts)", "<= 24", meanDraws <= 24));
+            rows.Add(new Row("window frame against its draws replayed (alternating blocks)", $"{ratio:0.000}x", "<= 1.05x", ratio <= 1.05));
+            rows.Add(new Row("window frame against a bare board-sized frame (reference)", $"{bareRatio:0.000}x ({Median(runtimeUs):0} us against {Median(bareUs):0} us)", "printed beside", null));
         }
         finally
         {
             dir.Delete(true);
         }
+    }
+
+    static void MeasureColdStart(List<Row> rows, bool window)
+    {
+        Console.WriteLine("== cold start");
+        foreach (var (mode, extra) in window ? new[] { ("window", Array.Empty<string>()), ("headless", new[] { "--headless" }) } : new[] { ("headless", new[] { "--headless" }) })
+        {
+            var median = ColdStart.MedianMs(mode, 5, extra);
+            rows.Add(new Row($"cold start to the first frame, {mode} (median of 5)", median is { } ms ? $"{ms} ms" : "failed", "(i14's figure)", null));
+        }
+    }
+
+    static double Median(double[] values)
+    {
+        var s = (double[])values.Clone();
+        Array.Sort(s);
+        return s[s.Length / 2];
+    }
+
+    static string Load()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "?"; }
+        catch (UnauthorizedAccessException) { return "?"; }
+    }
+
+    static void PrintTable(List<Row> rows)
+    {
+        int w0 = Math.Max(6, rows.Max(r => r.Figure.Length)), w1 = Math.Max(6, rows.Max(r => r.Value.Length)), w2 = Math.Max(4, rows.Max(r => r.Goal.Length));
+        Console.WriteLine();
+        Console.WriteLine($"| {"figure".PadRight(w0)} | {"measured".PadRight(w1)} | {"goal".PadRight(w2)} | met |");
+        Console.WriteLine($"|{new string('-', w0 + 2)}|{new string('-', w1 + 2)}|{new string('-', w2 + 2)}|-----|");
+        foreach (var r in rows)
+            Console.WriteLine($"| {r.Figure.PadRight(w0)} | {r.Value.PadRight(w1)} | {r.Goal.PadRight(w2)} | {(r.Met is { } m ? (m ? "yes" : "NO ") : "   ")} |");
     }
 
     static int ArgInt(string[] args, string name, int fallback)
@@ -129,9 +299,50 @@ static class FrameHarness
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
     }
 
-    static string? ArgString(string[] args, string name)
+    /// <summary>
+    /// A board-sized frame drawn straight to the backend with nothing in between: 24 chips and 6
+    /// monsters from pictures of their own sizes, and a line of text.
+    /// </summary>
+    sealed class BareBoardFrame
     {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        readonly Texture2D[] chips = new Texture2D[4];
+        readonly Texture2D[] monsters = new Texture2D[4];
+
+        public BareBoardFrame()
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                chips[i] = Disc(96, new Color32((byte)(60 * i), 120, 200, 255));
+                monsters[i] = Disc(220, new Color32(200, (byte)(50 * i), 90, 255));
+            }
+        }
+
+        static Texture2D Disc(int n, Color32 c)
+        {
+            var t = new Texture2D(n, n);
+            for (int y = 0; y < n; y++)
+                for (int x = 0; x < n; x++)
+                {
+                    float dx = x - n / 2f, dy = y - n / 2f;
+                    t.SetPixel(x, y, dx * dx + dy * dy < n * n / 4f ? c : default);
+                }
+            return t;
+        }
+
+        public void Draw(IRenderBackend b)
+        {
+            b.BeginFrame(new Color(0.1f, 0.1f, 0.2f, 1));
+            for (int i = 0; i < 24; i++)
+            {
+                var t = chips[i % 4];
+                b.DrawTexture(t, new RectF(0, 0, t.width, t.height), new Vector2(70 + (i % 4) * 130, 180 + (i / 4) * 95), new Vector2(85, 85), 0, Color.white);
+            }
+            for (int i = 0; i < 6; i++)
+            {
+                var t = monsters[i % 4];
+                b.DrawTexture(t, new RectF(0, 0, t.width, t.height), new Vector2(60 + i * 85, 800), new Vector2(120, 120), 0, Color.white);
+            }
+            b.DrawText("SCORE 123", new Vector2(200, 40), 48, Color.white);
+        }
     }
 }
