@@ -18,6 +18,10 @@ public sealed class CommandLineOptions
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
     public bool DumpSave { get; private set; }
+    public bool Online { get; private set; }
+
+    /// <summary>A window demo of a fixed number of frames: stepped like a headless run, so a seed gives the same frames.</summary>
+    public bool IsRecording => !Headless && Autoplay && Frames != null;
     /// <summary>The local date and time the game sees at start; null for the system's clock.</summary>
     public DateTime? Clock { get; private set; }
 
@@ -41,6 +45,8 @@ public sealed class CommandLineOptions
           --window WxH          window size (default 540x960)
           --clock YYYY-MM-DDTHH:MM:SS
                                 the local date and time the game sees at start; it runs on from there
+          --online              headless: the connectivity check answers online (such runs never
+                                touch the network, and answer offline unless told)
           --dump-save           print the saved game one member a line and exit
           --help                this text
         """;
@@ -103,6 +109,7 @@ public sealed class CommandLineOptions
                     o.Clock = clock;
                     break;
                 case "--dump-save": o.DumpSave = true; break;
+                case "--online": o.Online = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default:
                     error = $"unknown option {a}";
@@ -113,6 +120,12 @@ public sealed class CommandLineOptions
         if (o.Rounds != null && !o.Autoplay)
         {
             error = "--rounds needs --autoplay";
+            return null;
+        }
+        // A player's window asks the real network; only runs that never do take a fixed answer.
+        if (o.Online && !o.Headless && !o.IsRecording)
+        {
+            error = "--online is for runs that never touch the network: --headless, or a recording (--autoplay with --frames)";
             return null;
         }
         if (o.Scene != null && scenes != null && !scenes.Contains(o.Scene))

@@ -77,6 +77,9 @@ public static class GameRunner
     {
         var real = Stopwatch.StartNew();
         var world = CreateWorld(options, services, null, null, real);
+        // No request ever leaves a headless run: its answer is fixed, so a seed plays the same game
+        // on every machine, online or not.
+        NetworkAccess.Use(world, options.Online ? FixedConnectivityProbe.Online : FixedConnectivityProbe.Offline);
         var host = new HeadlessHost(world);
         world.Boot(StartScene(options, world));
         var maxFrames = options.Frames ?? (options.Rounds != null ? long.MaxValue : 600);
@@ -95,11 +98,16 @@ public static class GameRunner
         var real = Stopwatch.StartNew();
         // A demo run of a fixed number of frames is a recording: it steps like the headless run, as
         // fast as it can, so the same seed gives the same frames (and the same screenshot).
-        float? step = options.Autoplay && options.Frames != null ? 1f / 60f : null;
+        float? step = options.IsRecording ? 1f / 60f : null;
         using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: step != null);
         // Sounds are made on workers while the first screen is painted, and only when they can be heard.
         if (host.Audio.IsReady) _ = SoundLibrary.Shared.RenderInBackground();
         var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
+        // A recording is stepped like a headless run and gets its fixed answer too; a player's window
+        // asks the network.
+        NetworkAccess.Use(world, step != null
+            ? (options.Online ? FixedConnectivityProbe.Online : FixedConnectivityProbe.Offline)
+            : HttpConnectivityProbe.Instance);
         world.Boot(StartScene(options, world));
         host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
         var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);

@@ -9,7 +9,10 @@ namespace Tallowmir;
 /// seconds while online) and shows the short notices that go with the network features.
 /// The request runs off the main thread; its answer is picked up by a waiting routine, so the
 /// flag only ever changes on the main thread, during a frame, and no frame waits for the network.
-/// The address and the time limit come from <see cref="GameSettings.Current"/>.
+/// The address and the time limit come from <see cref="GameSettings.Current"/>; whether a real
+/// request goes out at all is the world's <see cref="NetworkAccess"/> (runs without a window get
+/// a fixed answer). Against the real network the pauses count real seconds: a fast-stepped world
+/// would otherwise probe many times a second.
 /// </summary>
 public sealed class InternetChecker : Behaviour
 {
@@ -144,7 +147,15 @@ public sealed class InternetChecker : Behaviour
     {
         flagStartPause = true;
         PausesStarted++;
-        yield return new WaitForSeconds(seconds);
+        if (NetworkAccess.For(World.Current).CountsRealTime)
+        {
+            double until = World.Current.RealTime() + seconds;
+            yield return new WaitUntil(() => World.Current.RealTime() >= until);
+        }
+        else
+        {
+            yield return new WaitForSeconds(seconds);
+        }
         CheckNow();
         flagStartPause = false;
     }
@@ -157,7 +168,7 @@ public sealed class InternetChecker : Behaviour
             probeAgain = false;
             ProbesStarted++;
             var settings = GameSettings.Current;
-            var probe = ConnectivityProbe.Start(settings.connectivityProbeUrl, settings.connectivityProbeTimeoutSeconds, cancel.Token);
+            var probe = NetworkAccess.For(World.Current).Start(settings.connectivityProbeUrl, settings.connectivityProbeTimeoutSeconds, cancel.Token);
             PendingProbe = probe;
             yield return new WaitUntil(() => probe.IsCompleted);
             PendingProbe = null;

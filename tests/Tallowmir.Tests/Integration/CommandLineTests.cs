@@ -14,6 +14,8 @@ public sealed class CommandLineTests
         { "--rounds 0 --autoplay", "--rounds needs a number of rounds" },
         { "--frames -1", "--frames needs a number of frames" },
         { "--wat", "unknown option --wat" },
+        { "--online", "--online is for runs that never touch the network" },
+        { "--autoplay --online", "--online is for runs that never touch the network" },
     };
 
     [Theory]
@@ -30,6 +32,8 @@ public sealed class CommandLineTests
     [InlineData("--autoplay --rounds 3")]
     [InlineData("--rounds 3 --autoplay --headless")]
     [InlineData("--scene GameScene --frames 5")]
+    [InlineData("--headless --online")]
+    [InlineData("--autoplay --frames 600 --online")]
     public void GoodOptionsAreTaken(string line) =>
         Assert.NotNull(CommandLineOptions.Parse(line.Split(' '), Scenes, out _));
 

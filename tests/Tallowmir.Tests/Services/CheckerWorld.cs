@@ -5,7 +5,7 @@ namespace Tallowmir.Tests.Services;
 /// <summary>
 /// A headless world with one connectivity checker (object "InternetChecker") and, unless told
 /// otherwise, its three notice panels as children, built switched on. The probe address and time
-/// limit are the world's settings. Real requests are waited for between frames, so an answer is
+/// limit are the world's settings; the probe is the real HTTP request. Real requests are waited for between frames, so an answer is
 /// there by the next frame whatever the machine's speed, and game time never races ahead of it.
 /// </summary>
 internal sealed class CheckerWorld : IDisposable
@@ -23,10 +23,15 @@ internal sealed class CheckerWorld : IDisposable
     public GameObject? AdsNotReady { get; private set; }
     public GameObject? InternetConnect { get; private set; }
 
-    public CheckerWorld(string url, float timeoutSeconds = 5f, bool panels = true, float? offlinePause = null)
+    /// <param name="network">The probe; the real HTTP request unless told.</param>
+    /// <param name="realTime">The host's real clock; game time unless told.</param>
+    public CheckerWorld(string url, float timeoutSeconds = 5f, bool panels = true, float? offlinePause = null,
+        IConnectivityProbe? network = null, Func<double>? realTime = null)
     {
         InternetChecker.ResetForTests();
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = new InMemoryServices(dir.Path) });
+        Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = new InMemoryServices(dir.Path), RealTime = realTime });
+        // These tests are about the real request, against servers of their own on this machine.
+        NetworkAccess.Use(Host.World, network ?? HttpConnectivityProbe.Instance);
         SetProbe(url, timeoutSeconds);
         Host.World.Scenes.Register("T", _ =>
         {

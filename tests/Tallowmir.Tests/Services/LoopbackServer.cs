@@ -7,7 +7,7 @@ namespace Tallowmir.Tests.Services;
 /// <summary>
 /// A tiny HTTP/1.1 server on 127.0.0.1 and a free port. It answers every request with a fixed
 /// reply, or holds the connection open without a word (<see cref="Silent"/>). It counts the
-/// requests it has read, and stops by itself after a minute at most.
+/// connections and the requests it has read, and stops by itself after a minute at most.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly byte[]? reply;
     private readonly bool holdOpen;
     private int requests;
+    private int connections;
 
     /// <param name="reply">What to send back; null sends nothing and holds the connection open.</param>
     /// <param name="holdOpen">Keep the connection open after the reply (for a body that never comes).</param>
@@ -39,6 +40,9 @@ internal sealed class LoopbackServer : IDisposable
     public string Url => $"http://127.0.0.1:{Port}/";
     public int Requests => Volatile.Read(ref requests);
 
+    /// <summary>Connections accepted, whether or not a request came on them.</summary>
+    public int Connections => Volatile.Read(ref connections);
+
     private async Task AcceptLoop()
     {
         try
@@ -46,6 +50,7 @@ internal sealed class LoopbackServer : IDisposable
             while (!stop.IsCancellationRequested)
             {
                 var client = await listener.AcceptTcpClientAsync(stop.Token);
+                Interlocked.Increment(ref connections);
                 _ = Serve(client);
             }
         }

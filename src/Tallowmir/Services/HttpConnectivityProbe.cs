@@ -8,8 +8,10 @@ namespace Tallowmir;
 /// connection or the timeout means offline. Only the status line and headers are awaited, the
 /// body is never read, and no redirect is followed (a redirect is an answer, so it counts as online).
 /// </summary>
-internal static class ConnectivityProbe
+internal sealed class HttpConnectivityProbe : IConnectivityProbe
 {
+    public static readonly HttpConnectivityProbe Instance = new();
+
     public const double MinTimeoutSeconds = 0.05;
     public const double MaxTimeoutSeconds = 30;
 
@@ -25,12 +27,16 @@ internal static class ConnectivityProbe
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private HttpConnectivityProbe() { }
+
+    public bool CountsRealTime => true;
+
     /// <summary>
     /// Starts the request on the thread pool and returns at once. The task never faults: it ends
     /// true (online) or false (offline or cancelled). An address that is not http or https is
     /// never requested and ends false.
     /// </summary>
-    public static Task<bool> Start(string? url, float timeoutSeconds, CancellationToken cancel)
+    public Task<bool> Start(string? url, float timeoutSeconds, CancellationToken cancel)
     {
         if (!Application.IsWebAddress(url))
         {
