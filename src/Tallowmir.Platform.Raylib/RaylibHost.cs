@@ -16,6 +16,7 @@ public sealed class RaylibHost : IDisposable
 {
     readonly RaylibInput input = new();
     bool disposed;
+    volatile bool closeAsked;
 
     public RaylibWindow Window { get; }
     public RaylibRenderBackend Renderer { get; }
@@ -28,10 +29,12 @@ public sealed class RaylibHost : IDisposable
     /// <param name="uncapped">No vsync and no frame cap: for the frame harness.</param>
     /// <param name="openAudio">False keeps the sound device closed.</param>
     /// <param name="fontPath">A font file in place of the system's DejaVu Sans.</param>
-    public RaylibHost(int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight,
-        bool uncapped = false, bool openAudio = true, string? fontPath = null)
+    /// <param name="width">The window's size; null for the remembered placement or the screen's default.</param>
+    /// <param name="remembered">Where the window was when the game last closed.</param>
+    public RaylibHost(int? width = RaylibWindow.DefaultWidth, int? height = RaylibWindow.DefaultHeight,
+        bool uncapped = false, bool openAudio = true, string? fontPath = null, WindowPlacement? remembered = null, bool keepToScreen = false)
     {
-        Window = new RaylibWindow(width, height, uncapped);
+        Window = new RaylibWindow(width, height, uncapped, remembered, keepToScreen);
         try
         {
             Renderer = new RaylibRenderBackend(fontPath);
@@ -59,7 +62,7 @@ public sealed class RaylibHost : IDisposable
     {
         ScreenshotWritten = false;
         long frame = 0;
-        while (frame < maxFrames && !Window.CloseRequested && !world.QuitRequested)
+        while (frame < maxFrames && !closeAsked && !Window.CloseRequested && !world.QuitRequested)
         {
             if (Rl.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullScreen();
             Renderer.RefreshViewport();
@@ -73,6 +76,9 @@ public sealed class RaylibHost : IDisposable
         }
         return frame;
     }
+
+    /// <summary>Ends the run after the current frame, as the close button does; safe from any thread.</summary>
+    public void RequestClose() => closeAsked = true;
 
     public void Dispose()
     {

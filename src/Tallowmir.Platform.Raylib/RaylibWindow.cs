@@ -5,36 +5,44 @@ using KeyboardKey = Raylib_cs.KeyboardKey;
 using Rl = Raylib_cs.Raylib;
 
 /// <summary>
-/// The game's native window: portrait, resizable, titled "Tallowmir". For play the frame rate is
+/// The game's native window: portrait, resizable, titled "Tallowmir", sized to the screen it opens on. For play the frame rate is
 /// held to the display's (vsync, and a frame cap in case the driver ignores vsync); uncapped runs as fast as it can.
 /// raylib keeps one window per process.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Tallowmir";
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
+    public const int DefaultWidth = WindowSizing.DefaultWidth;
+    public const int DefaultHeight = WindowSizing.DefaultHeight;
 
     static bool s_open;
     bool disposed;
 
     public bool Uncapped { get; }
 
-    public RaylibWindow(int width = DefaultWidth, int height = DefaultHeight, bool uncapped = false)
+    /// <param name="width">A requested size (kept to the screen); with no size, the remembered
+    /// placement or else a default that suits the screen.</param>
+    /// <param name="remembered">Where the window was when the game last closed.</param>
+    /// <param name="keepToScreen">Shrink a requested size that is larger than the screen; tools that
+    /// need the exact size (pixel checks) leave it off.</param>
+    public RaylibWindow(int? width = DefaultWidth, int? height = DefaultHeight, bool uncapped = false, WindowPlacement? remembered = null, bool keepToScreen = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a window needs a positive size");
         if (s_open) throw new InvalidOperationException("raylib allows one window per process, and it is open");
         if (DisplayCheck.WhyNoDisplay() is { } reason) throw new NoDisplayException(reason);
         Uncapped = uncapped;
         RaylibLog.Route();
-        var flags = ConfigFlags.ResizableWindow;
+        // Opened hidden: the screen's size is known only once raylib is up, and the window
+        // should appear once, at its final size and place.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
-        Rl.InitWindow(width, height, Title);
+        Rl.InitWindow(width ?? DefaultWidth, height ?? DefaultHeight, Title);
         if (!Rl.IsWindowReady()) throw new NoDisplayException("the window could not be opened");
         s_open = true;
         DisplayRecovery.WatchConnection();
-        Rl.SetWindowMinSize(90, 160);
+        Place(width, height, remembered, keepToScreen);
+        Rl.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
         if (uncapped) Rl.SetTargetFPS(0);
@@ -43,6 +51,51 @@ public sealed class RaylibWindow : IDisposable
             int hz = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
             Rl.SetTargetFPS(hz > 0 ? hz : 60);
         }
+    }
+
+    void Place(int? width, int? height, WindowPlacement? remembered, bool keepToScreen)
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        var origin = Rl.GetMonitorPosition(monitor);
+        int sx = (int)origin.X, sy = (int)origin.Y;
+        int sw = Rl.GetMonitorWidth(monitor), sh = Rl.GetMonitorHeight(monitor);
+        int w, h, x, y;
+        bool full = false;
+        if (width is { } rw && height is { } rh) (w, h) = keepToScreen ? WindowSizing.Clamp(rw, rh, sw, sh) : (rw, rh);
+        else if (remembered != null)
+        {
+            var p = WindowSizing.Restore(remembered, sx, sy, sw, sh);
+            (w, h, full) = (p.Width, p.Height, p.FullScreen);
+            lastWindowed = p with { FullScreen = false };
+        }
+        else (w, h) = WindowSizing.Default(sw, sh);
+        if (lastWindowed is { } placed && width == null) (x, y) = (placed.X, placed.Y);
+        else (x, y) = WindowSizing.Centre(w, h, sx, sy, sw, sh);
+        Rl.SetWindowSize(w, h);
+        Rl.SetWindowPosition(x, y);
+        lastWindowed = new WindowPlacement(w, h, x, y, false);
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (full) ToggleFullScreen();
+    }
+
+    WindowPlacement? lastWindowed;
+
+    /// <summary>Where the window is now, with its size and place out of full screen, for the next start to reopen it there.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            bool full = IsFullScreen;
+            if (!full) RememberWindowed();
+            var p = lastWindowed ?? new WindowPlacement(Width, Height, 0, 0, false);
+            return p with { FullScreen = full };
+        }
+    }
+
+    void RememberWindowed()
+    {
+        var pos = Rl.GetWindowPosition();
+        lastWindowed = new WindowPlacement(Rl.GetScreenWidth(), Rl.GetScreenHeight(), (int)pos.X, (int)pos.Y, false);
     }
 
     public int Width => Rl.GetScreenWidth();
@@ -55,7 +108,11 @@ public sealed class RaylibWindow : IDisposable
     /// Full screen as a borderless window over the whole display: raylib's exclusive mode would
     /// switch the monitor to the window's portrait size.
     /// </summary>
-    public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen) RememberWindowed();
+        Rl.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {

@@ -17,6 +17,8 @@ public sealed class CommandLineOptions
     public string? ScreenshotPath { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
+    /// <summary>Whether --window was given; without it the window opens where it was last, or at the screen's default.</summary>
+    public bool WindowGiven { get; private set; }
     public bool DumpSave { get; private set; }
     public bool Online { get; private set; }
 
@@ -42,7 +44,8 @@ public sealed class CommandLineOptions
           --autoplay            the board plays itself
           --rounds N            with --autoplay: stop after N finished rounds
           --screenshot PATH     after the last frame, write the window's picture as PNG
-          --window WxH          window size (default 540x960)
+          --window WxH          window size, from 90x160 to 8192x8192, kept to the screen
+                                (default: where the window was last, else 9:16 in nine tenths of the screen's height)
           --clock YYYY-MM-DDTHH:MM:SS
                                 the local date and time the game sees at start; it runs on from there
           --online              headless: the connectivity check answers online (such runs never
@@ -94,10 +97,10 @@ public sealed class CommandLineOptions
                     var parts = v.Split('x', 'X');
                     if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 90 || h < 160 || w > 8192 || h > 8192)
                     {
-                        error = "--window needs a size like 540x960";
+                        error = $"--window needs a width from 90 to 8192 and a height from 160 to 8192, like 540x960 (got \"{v}\")";
                         return null;
                     }
-                    o.WindowWidth = w; o.WindowHeight = h;
+                    o.WindowWidth = w; o.WindowHeight = h; o.WindowGiven = true;
                     break;
                 }
                 case "--clock":

@@ -1,5 +1,6 @@
 #pragma warning disable RS0030 // the runner is a host: it reads the wall clock and writes the console
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tallowmir.Platform;
 using Tallowmir.Platform.Raylib;
 
@@ -99,7 +100,10 @@ public static class GameRunner
         // A demo run of a fixed number of frames is a recording: it steps like the headless run, as
         // fast as it can, so the same seed gives the same frames (and the same screenshot).
         float? step = options.IsRecording ? 1f / 60f : null;
-        using var host = new RaylibHost(options.WindowWidth, options.WindowHeight, uncapped: step != null);
+        // A player's run reopens where the window was; a run with a size given uses that size.
+        var remembered = options.WindowGiven ? null : WindowStateFile.Load(services.DataFolder, Log.Warn);
+        using var host = new RaylibHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
+            uncapped: step != null, remembered: remembered, keepToScreen: true);
         // Sounds are made on workers while the first screen is painted, and only when they can be heard.
         if (host.Audio.IsReady) _ = SoundLibrary.Shared.RenderInBackground();
         var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
@@ -110,10 +114,17 @@ public static class GameRunner
             : HttpConnectivityProbe.Instance);
         world.Boot(StartScene(options, world));
         host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
+        // Ctrl+C in the terminal and a polite kill end the run like the close button does, so
+        // the window's place is remembered.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndRun(host));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndRun(host));
         var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
         // The player closed the window: keep what the game holds. A quit the game asked for (the
         // hidden reset's deleted save among them) has saved what it meant to.
         if (!world.QuitRequested && (options.Frames == null || frames < options.Frames)) SaveOnClose();
+        // Only a run the player ends is remembered: scripted runs (a number of frames or rounds) leave it alone.
+        if (options.Frames == null && options.Rounds == null && !WindowStateFile.Save(services.DataFolder, host.Window.Placement, out var error))
+            Log.Warn(error);
         Fill(summary, world, frames);
         var r = host.Renderer;
         if (r.FramesPresented > 0) summary.Draws = r.TotalDrawCalls / (double)r.FramesPresented;
@@ -135,6 +146,12 @@ public static class GameRunner
         s.Best = GameLaunch.BestScore;
         s.MeanScore = GameLaunch.MeanScore;
     }
+
+    static Action<PosixSignalContext> EndRun(RaylibHost host) => context =>
+    {
+        context.Cancel = true;
+        host.RequestClose();
+    };
 
     /// <summary>Milliseconds since the operating system started this process (the runtime's own start-up included).</summary>
     static long SinceProcessStart()

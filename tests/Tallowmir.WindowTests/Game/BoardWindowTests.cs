@@ -18,26 +18,28 @@ public class BoardWindowTests
         try
         {
             var shot = Path.Combine(dir.FullName, "board.png");
-            var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { GameProcess.ExecutablePath(), "--scene", "GameScene", "--frames", "600", "--screenshot", shot, "--data-dir", dir.FullName, "--seed", "1" })
+            // A screen with room for the whole window, which is kept to the screen.
+            using var screen = new PrivateDisplay(1280, 1024);
+            var psi = GameProcess.Start(screen.Name);
+            foreach (var a in new[] { GameProcess.ExecutablePath(), "--scene", "GameScene", "--frames", "600", "--screenshot", shot, "--data-dir", dir.FullName, "--seed", "1", "--window", "540x960" })
                 psi.ArgumentList.Add(a);
             using var game = Process.Start(psi)!;
             var stdout = game.StandardOutput.ReadToEndAsync();
             var stderr = game.StandardError.ReadToEndAsync();
-            var window = Xdotool.Run("search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+            var window = Xdotool.RunOn(screen.Name, "search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
             // Let the pictures be painted and the round start: the first chips, then input opens.
             Thread.Sleep(3000);
-            Xdotool.Run("mousemove", "--window", window, "--sync", "400", "500");
+            Xdotool.RunOn(screen.Name, "mousemove", "--window", window, "--sync", "400", "500");
             Thread.Sleep(100);
-            Xdotool.Run("mousedown", "1");
+            Xdotool.RunOn(screen.Name, "mousedown", "1");
             Thread.Sleep(80);
-            Xdotool.Run("mousemove", "--window", window, "--sync", "300", "500");
+            Xdotool.RunOn(screen.Name, "mousemove", "--window", window, "--sync", "300", "500");
             Thread.Sleep(80);
-            Xdotool.Run("mousemove", "--window", window, "--sync", "200", "500");
+            Xdotool.RunOn(screen.Name, "mousemove", "--window", window, "--sync", "200", "500");
             Thread.Sleep(80);
-            Xdotool.Run("mouseup", "1");
+            Xdotool.RunOn(screen.Name, "mouseup", "1");
             Thread.Sleep(1200);
-            Xdotool.Run("key", "Left");
+            Xdotool.RunOn(screen.Name, "key", "Left");
             Assert.True(game.WaitForExit(120_000), "the game did not finish");
             Assert.True(game.ExitCode == 0, stderr.Result);
             var summary = stdout.Result.Trim().Split('\n')[^1];

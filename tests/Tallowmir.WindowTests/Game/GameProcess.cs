@@ -8,6 +8,19 @@ internal static class GameProcess
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
     /// <summary>The game's assembly from its own output folder, in the configuration the tests were built in.</summary>
+    /// <summary>A start of the game with its output read by the caller; arguments are added by the caller.</summary>
+    public static ProcessStartInfo Start(string? display)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (display != null) psi.Environment["DISPLAY"] = display;
+        return psi;
+    }
+
     public static string ExecutablePath()
     {
         var here = AppContext.BaseDirectory;
@@ -20,14 +33,12 @@ internal static class GameProcess
         return path;
     }
 
-    public static Result Run(TimeSpan timeout, params string[] args)
+    public static Result Run(TimeSpan timeout, params string[] args) => RunOn(null, timeout, args);
+
+    /// <param name="display">The X display to open the window on; null for the one this process has.</param>
+    public static Result RunOn(string? display, TimeSpan timeout, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var psi = Start(display);
         psi.ArgumentList.Add(ExecutablePath());
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

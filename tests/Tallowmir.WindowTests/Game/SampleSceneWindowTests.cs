@@ -11,8 +11,10 @@ public class SampleSceneWindowTests
         try
         {
             var shot = Path.Combine(dir.FullName, "out.png");
-            var r = GameProcess.Run(TimeSpan.FromMinutes(2), "--scene", SampleScene.Name, "--frames", "90",
-                "--screenshot", shot, "--data-dir", dir.FullName, "--seed", "1");
+            // A screen with room for the whole window, which is kept to the screen.
+            using var screen = new PrivateDisplay(1280, 1024);
+            var r = GameProcess.RunOn(screen.Name, TimeSpan.FromMinutes(2), "--scene", SampleScene.Name, "--frames", "90",
+                "--screenshot", shot, "--data-dir", dir.FullName, "--seed", "1", "--window", "540x960");
             Assert.True(r.ExitCode == 0, r.StdErr);
             Assert.Matches(@"frames=90 .*exceptions=0", r.StdOut.Trim().Split('\n')[^1]);
             var png = PngImage.Load(shot);

@@ -10,7 +10,10 @@ internal static class Xdotool
             .Select(d => System.IO.Path.Combine(d, "xdotool"))
             .FirstOrDefault(File.Exists);
 
-    public static string Run(params string[] args)
+    public static string Run(params string[] args) => RunOn(null, args);
+
+    /// <param name="display">The X display to act on; null for the one this process has.</param>
+    public static string RunOn(string? display, params string[] args)
     {
         var psi = new ProcessStartInfo(Path ?? "xdotool")
         {
@@ -18,6 +21,7 @@ internal static class Xdotool
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (display != null) psi.Environment["DISPLAY"] = display;
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEnd();
