@@ -27,6 +27,16 @@ public static class GameRunner
             services = new DesktopServices(demoFolder, options.DeviceLanguage);
         }
         int exitCode;
+        using var folderLock = DataFolderLock.TryTake(services.DataFolder, out string busy, out string lockWarning);
+        if (folderLock == null)
+        {
+            // A bad start, like a bad option: the game that holds the folder is left alone.
+            Console.Error.WriteLine($"Tallowmir: {busy}");
+            if (demoFolder != null) TryDelete(demoFolder);
+            return 2;
+        }
+        if (lockWarning != "") Log.Warn(lockWarning);
+        Log.Info($"data folder {services.DataFolder}");
         try
         {
             if (options.Headless) exitCode = RunHeadless(options, services, summary);

@@ -28,6 +28,22 @@ internal static class GameExecutable
     /// <param name="environment">Variables to set for the game (a null value removes one).</param>
     public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
+        using var p = Start(environment, args);
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish: " + stderr.Result);
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the caller reads its output and ends it.</summary>
+    public static Process Start(params string[] args) => Start(null, args);
+
+    public static Process Start(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -40,14 +56,6 @@ internal static class GameExecutable
                 else psi.Environment[name] = value;
         psi.ArgumentList.Add(AssemblyPath());
         foreach (string a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(1)))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish: " + stderr.Result);
-        }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
     }
 }

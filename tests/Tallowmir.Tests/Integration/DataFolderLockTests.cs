@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Tallowmir.Tests.Save;
+
+namespace Tallowmir.Tests.Integration;
+
+public sealed class DataFolderLockTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    [Fact]
+    public void TheFolderIsHeldUntilTheLockIsLetGo()
+    {
+        using var folder = new TempFolder();
+
+        using (var first = DataFolderLock.TryTake(folder.Path, out _, out string warning))
+        {
+            Assert.NotNull(first);
+            Assert.Equal("", warning);
+            Assert.Null(DataFolderLock.TryTake(folder.Path, out string busy, out _));
+            Assert.Contains(folder.Path, busy);
+            Assert.Contains("in use", busy);
+            Assert.DoesNotContain('\n', busy);
+        }
+        using var again = DataFolderLock.TryTake(folder.Path, out _, out _);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void ASecondGameOnTheFolderSaysSoAndExits2AndAKilledGameNeverBlocksTheNext()
+    {
+        using var folder = new TempFolder();
+        using var first = GameExecutable.Start("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", folder.Path);
+        try
+        {
+            WaitForLine(first, $"data folder {folder.Path}");
+
+            var second = GameExecutable.Run("--headless", "--autoplay", "--rounds", "2", "--data-dir", folder.Path);
+
+            Assert.True(second.ExitCode == 2, second.ToString());
+            Assert.Equal("", second.StdOut);
+            var line = Assert.Single(second.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("in use by another Tallowmir", line);
+            Assert.False(first.HasExited, "the first game ended");
+        }
+        finally
+        {
+            first.Kill(); // SIGKILL: no chance to let go of anything
+            Assert.True(first.WaitForExit(Patience));
+        }
+
+        var next = GameExecutable.Run("--headless", "--autoplay", "--rounds", "1", "--seed", "3", "--data-dir", folder.Path);
+        Assert.True(next.ExitCode == 0, next.ToString());
+        Assert.Contains("rounds=1", next.StdOut);
+        Assert.True(GameDataFile.ReadNewest(folder.Path, out _, out _).Loaded);
+    }
+
+    private static void WaitForLine(Process p, string wanted)
+    {
+        var found = Task.Run(() =>
+        {
+            while (p.StandardError.ReadLine() is { } line)
+                if (line.Contains(wanted)) return true;
+            return false;
+        });
+        Assert.True(found.Wait(Patience) && found.Result, $"the game never printed \"{wanted}\"");
+        // Keep draining, so the game never blocks on a full pipe.
+        _ = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+    }
+}
