@@ -36,7 +36,6 @@ public static class GameRunner
             return 2;
         }
         if (lockWarning != "") Log.Warn(lockWarning);
-        Log.Info($"data folder {services.DataFolder}");
         try
         {
             if (options.Headless) exitCode = RunHeadless(options, services, summary);

@@ -32,7 +32,7 @@ public sealed class DataFolderLockTests
         using var first = GameExecutable.Start("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", folder.Path);
         try
         {
-            WaitForLine(first, $"data folder {folder.Path}");
+            WaitForFirstSave(first, folder.SaveFile);
 
             var second = GameExecutable.Run("--headless", "--autoplay", "--rounds", "2", "--data-dir", folder.Path);
 
@@ -54,17 +54,18 @@ public sealed class DataFolderLockTests
         Assert.True(GameDataFile.ReadNewest(folder.Path, out _, out _).Loaded);
     }
 
-    private static void WaitForLine(Process p, string wanted)
+    /// <summary>The game has taken the folder once its first-start record is on disk.</summary>
+    private static void WaitForFirstSave(Process p, string saveFile)
     {
-        var found = Task.Run(() =>
-        {
-            while (p.StandardError.ReadLine() is { } line)
-                if (line.Contains(wanted)) return true;
-            return false;
-        });
-        Assert.True(found.Wait(Patience) && found.Result, $"the game never printed \"{wanted}\"");
-        // Keep draining, so the game never blocks on a full pipe.
+        // Drained, so the game never blocks on a full pipe.
         _ = p.StandardError.ReadToEndAsync();
         _ = p.StandardOutput.ReadToEndAsync();
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(saveFile))
+        {
+            Assert.False(p.HasExited, "the first game ended before it saved");
+            Assert.True(waited.Elapsed < Patience, "the first game never saved");
+            Thread.Sleep(20);
+        }
     }
 }
