@@ -11,13 +11,16 @@ namespace Tallowmir;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount;
+    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount;
 
     /// <summary>Entries of the play screen's own group.</summary>
     public const int PlayScreenCount = 10;
 
     /// <summary>Entries of the main menu's and loading screens' own group.</summary>
     public const int MainMenuCount = 4;
+
+    /// <summary>Entries of the game services' screens and the privacy choices.</summary>
+    public const int ServicesCount = 22;
 
     /// <summary>Entries of the shop window's own group.</summary>
     public const int ShopWindowCount = 13;
@@ -143,6 +146,7 @@ public static class DictionaryTable
         FillPlayScreen(table);
         FillShopWindow(table);
         FillMainMenu(table);
+        FillServices(table);
     }
 
     /// <summary>The main menu's buttons and windows and the loading screens.</summary>
@@ -185,5 +189,32 @@ public static class DictionaryTable
         table.Add("continueGetReady", ["GET READY!", "ПРИГОТОВЬТЕСЬ!", "PREPARE-SE!", "¡PREPÁRATE!"]);
         table.Add("busterInfo", ["Boosters work once per move, when the columns begin to fill up.", "Бонусы работают раз за ход, когда колонки начинают заполняться.", "Os bônus funcionam uma vez por jogada, quando as colunas começam a encher.", "Los potenciadores funcionan una vez por jugada, cuando las columnas empiezan a llenarse."]);
         table.Add("btnShare", ["SHARE", "ПОДЕЛИТЬСЯ", "COMPARTILHAR", "COMPARTIR"]);
+    }
+
+    /// <summary>The leaderboard and achievements screens, the video consent and the analytics switch.</summary>
+    static void FillServices(Dictionary<string, string[]> table)
+    {
+        table.Add("lbTitle", ["LEADERBOARD", "РЕКОРДЫ", "PLACAR", "CLASIFICACIÓN"]);
+        table.Add("lbTotal", ["Total score", "Общий счёт", "Pontuação total", "Puntuación total"]);
+        table.Add("lbBest", ["Your best rounds", "Ваши лучшие игры", "Suas melhores partidas", "Tus mejores partidas"]);
+        table.Add("lbRecent", ["Latest rounds", "Последние игры", "Últimas partidas", "Últimas partidas"]);
+        table.Add("lbEmpty", ["No rounds yet. Play one!", "Игр пока нет. Сыграйте!", "Nenhuma partida ainda. Jogue!", "Aún no hay partidas. ¡Juega una!"]);
+        table.Add("achTitle", ["ACHIEVEMENTS", "ДОСТИЖЕНИЯ", "CONQUISTAS", "LOGROS"]);
+        table.Add("ach50", ["Good start", "Хорошее начало", "Bom começo", "Buen comienzo"]);
+        table.Add("ach100", ["First hundred", "Первая сотня", "Primeira centena", "Primer centenar"]);
+        table.Add("ach200", ["Good game", "Хорошая игра", "Bom jogo", "Buen juego"]);
+        table.Add("ach300", ["Master", "Мастер", "Mestre", "Maestro"]);
+        table.Add("ach400", ["Hero", "Герой", "Herói", "Héroe"]);
+        table.Add("ach500", ["King", "Король", "Rei", "Rey"]);
+        table.Add("achScore", ["Score more than", "Наберите больше", "Faça mais de", "Consigue más de"]);
+        table.Add("achLocked", ["Locked", "Закрыто", "Bloqueada", "Bloqueado"]);
+        table.Add("consentTitle", ["VIDEOS", "ВИДЕО", "VÍDEOS", "VÍDEOS"]);
+        table.Add("consentText", ["Bonus videos may use data about this device to choose what they show. Do you agree?", "Бонусные видео могут использовать данные об этом устройстве, чтобы подбирать показ. Вы согласны?", "Os vídeos de bônus podem usar dados deste aparelho para escolher o que mostram. Você concorda?", "Los videos de bonificación pueden usar datos de este dispositivo para elegir qué mostrar. ¿Estás de acuerdo?"]);
+        table.Add("consentYes", ["I AGREE", "СОГЛАСЕН", "CONCORDO", "ACEPTO"]);
+        table.Add("consentNo", ["NO, THANKS", "НЕТ, СПАСИБО", "NÃO, OBRIGADO", "NO, GRACIAS"]);
+        table.Add("optVideoData", ["Videos use my data", "Видео с моими данными", "Vídeos com meus dados", "Videos con mis datos"]);
+        table.Add("optAnalytics", ["Play statistics", "Статистика игры", "Estatísticas de jogo", "Estadísticas de juego"]);
+        table.Add("optOn", ["ON", "ВКЛ", "SIM", "SÍ"]);
+        table.Add("optOff", ["OFF", "ВЫКЛ", "NÃO", "NO"]);
     }
 }

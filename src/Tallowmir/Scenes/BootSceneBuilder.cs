@@ -31,7 +31,13 @@ public static class BootSceneBuilder
     }
 
     /// <summary>The game-services link, kept for the whole run; a copy made by a later scene removes itself.</summary>
-    public static GooglePlayInGame AddGameServices() => new GameObject("GooglePlayInGame").AddComponent<GooglePlayInGame>();
+    public static GooglePlayInGame AddGameServices()
+    {
+        var link = new GameObject("GooglePlayInGame").AddComponent<GooglePlayInGame>();
+        // Its screens live with it; a copy that removes itself takes its own along.
+        if (link.IsAlive()) GameServicesScreenBuilder.Build(link.transform);
+        return link;
+    }
 
     /// <summary>
     /// The session with its music player, and below it the analytics manager, which the session

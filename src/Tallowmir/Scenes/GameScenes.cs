@@ -24,6 +24,7 @@ public static class GameScenes
         PlayWindowPreview.Register(world);
         ShopWindowPreview.Register(world);
         RewardWindowPreview.Register(world);
+        GameServicesPreview.Register(world);
     }
 
     /// <summary>The names of every scene, in build order (registered on a world of their own).</summary>

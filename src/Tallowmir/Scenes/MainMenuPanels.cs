@@ -14,12 +14,13 @@ internal static class MainMenuPanels
     public const string QuitPanelName = "QuitPanel";
     public const float WindowY = 20f;
 
-    /// <summary>Builds the windows; <paramref name="later"/> is the offer's "later" button.</summary>
-    public static void Build(MainMenuManager menu, Transform canvas, out Button later)
+    /// <summary>Builds the windows; <paramref name="later"/> and <paramref name="connect"/> are the offer's buttons.</summary>
+    public static void Build(MainMenuManager menu, Transform canvas, out Button later, out Button connect)
     {
-        MenuSettingsBuilder.Build(menu, canvas);
+        var settings = MenuSettingsBuilder.Build(menu, canvas);
+        PrivacyOptionsBuilder.Build(settings);
         menu.infoPanel = About(menu, canvas);
-        menu.GooglePlayServisesPanel = Connect(menu, canvas, out later);
+        menu.GooglePlayServisesPanel = Connect(menu, canvas, out later, out connect);
         menu.quitPanel = Quit(menu, canvas);
     }
 
@@ -102,14 +103,15 @@ internal static class MainMenuPanels
     }
 
     /// <summary>The offer to connect to the game services, with connect and later.</summary>
-    static GameObject Connect(MainMenuManager menu, Transform canvas, out Button later)
+    static GameObject Connect(MainMenuManager menu, Transform canvas, out Button later, out Button connect)
     {
         var win = Window(canvas, ConnectPanelName, new Vector2(900, 900), "GPS_Title");
         var t = win.transform;
         UiKit.Icon(t, "LeaderboardIcon", UiIcon.Leaderboard, 110).At(-90, 230);
         UiKit.Icon(t, "MedalIcon", UiIcon.Medal, 110).At(90, 230);
         Body(t, "GPSTextTranslate", "GPS_Text", new Vector2(780, 240), 30);
-        Wide(t, "BtnConnect", UiColor.Green, "GPS_btn_Connect", UiIcon.Tick, 0, -200, 600).onClick.AddListener(() =>
+        connect = Wide(t, "BtnConnect", UiColor.Green, "GPS_btn_Connect", UiIcon.Tick, 0, -200, 600);
+        connect.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
             menu.Btn_ConnectToGPS();

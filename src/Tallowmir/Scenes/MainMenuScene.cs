@@ -74,7 +74,7 @@ public static class MainMenuScene
         var looks = ShopWindowBuilder.BuildLookShop(root, holder.gameObject, title);
         looks.shopBtn!.At(0, MainMenuButtons.LooksY);
 
-        MainMenuPanels.Build(menu, root, out var later);
+        MainMenuPanels.Build(menu, root, out var later, out var connect);
         var settings = SettingsPanelOf(root);
 
         // The template of the shop window; the menu works on the copy it makes at start.
@@ -85,6 +85,8 @@ public static class MainMenuScene
         // The daily bonus and the video chain, over the menu and its shop.
         var reward = RewardWindowBuilder.Build(root);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
+        // The first-visit question about the videos, over everything the menu opens at start.
+        var consent = VideoConsentBuilder.Build(root);
 
         PlayScreenPanels.Connectivity(root);
         PlayScreenPanels.Sound(managers.transform, menu.musicIcon);
@@ -97,6 +99,8 @@ public static class MainMenuScene
         demo.menu = menu;
         demo.playButton = play;
         demo.connectLaterButton = later;
+        // The demo agrees to connect whenever the menu offers it, and answers the videos' question.
+        demo.steps.Insert(0, AutoplayConnect.Step(menu, connect, consent));
     }
 
     static SettingsPanel SettingsPanelOf(Transform canvas) =>

@@ -37,6 +37,9 @@ public sealed class AdsManager : Behaviour
 
     private IAdsService Service => adsService ??= LocalVideoAds.Current;
 
+    /// <summary>Rewarded videos started by this controller, so a caller can tell whether its request started one.</summary>
+    public int rewardedVideosStarted { get; private set; }
+
     private IAdsRewardScreen? PlayScreen
     {
         get
@@ -64,8 +67,14 @@ public sealed class AdsManager : Behaviour
     {
         adsGameId = GameSettings.Current.adsGameId;
         isGameOverShowAd = false;
-        // The service must be running before the first video is asked for.
+        // The service must be running before the first video is asked for, and know the
+        // player's answer about the use of data once there is one.
         InitAds();
+        if (PrivacyChoices.VideoConsent is { } agreed)
+        {
+            if (agreed) GdprUserConsentYes();
+            else GdprUserNotConsent();
+        }
     }
 
     public void InitAds()
@@ -100,6 +109,7 @@ public sealed class AdsManager : Behaviour
             AdsBonusReward => HandleShowResultRewardAdsBonus,
             _ => HandleShowResult,
         };
+        rewardedVideosStarted++;
         Service.Show(RewardedPlacement, handler);
         return true;
     }
@@ -135,6 +145,9 @@ public sealed class AdsManager : Behaviour
         gm.Save();
         Analytics?.Analytics_AdsBonusBtn(gm.rewardedAdsCoin);
         SetRewardedCoins(gm.rewardedAdsCoin, result, Result4Coin);
+        // Nothing was paid: the window goes back to the face it showed, never to an empty frame.
+        var window = WinClass_WatchAdResult.instance;
+        if (result != ShowResult.Finished && SceneInstance.IsLive(window)) window.BonusVideoNotFinished();
     }
 
     public void HandleShowResultDoubleReward(ShowResult result)

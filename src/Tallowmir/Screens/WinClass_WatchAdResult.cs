@@ -343,25 +343,46 @@ public sealed class WinClass_WatchAdResult : Behaviour
     /// <summary>The watch buttons of both faces: the next video of the chain, through the shop when it is here.</summary>
     public void BtnRewardAdsBonus()
     {
+        bool fromDaily = Active(dailyPanel);
+        var pressed = Active(btnWatchBonusAds) && Active(bonusPanel) ? btnWatchBonusAds : btnWatchBonusAdsDaily;
         shofDailyBonusFlag = false;
         Hide(dailyPanel);
+        var ads = AdsManager.instance;
+        int started = ads.IsAlive() ? ads.rewardedVideosStarted : 0;
         var shop = ShopManagerPuzzle.instance;
         if (SceneInstance.IsLive(shop))
         {
+            // The coins fly from the button that was pressed.
+            shop.btnRewardAdsBonus = pressed;
             shop.BtnRewardAdsBonus();
         }
         else
         {
-            // A screen without the shop (the menu): the same steps from the window's own button.
+            // A screen without the shop: the same steps from the window's own button.
             Click();
-            var from = btnWatchBonusAds.IsAlive() && btnWatchBonusAds.activeInHierarchy ? btnWatchBonusAds : btnWatchBonusAdsDaily;
-            if (CoinBurst.instance.IsAlive() && from.IsAlive()) CoinBurst.instance.getCoinsPosition = from.transform.position;
+            if (CoinBurst.instance.IsAlive() && pressed.IsAlive()) CoinBurst.instance.getCoinsPosition = pressed.transform.position;
             var checker = InternetChecker.instance;
             bool online = !checker.IsAlive() || checker.flagInternetAvailable;
-            if (online) AdsManager.instance?.ShowRewardedAd(AdsManager.AdsBonusReward);
+            if (online) ads?.ShowRewardedAd(AdsManager.AdsBonusReward);
             else checker?.ShowNoConnectPanel();
         }
+        // No video started (offline, none ready): the daily face stays, so the window never
+        // stands empty with no button to leave it.
+        if (fromDaily && !(ads.IsAlive() && ads.rewardedVideosStarted > started)) ReopenDailyFace();
         Changed();
+    }
+
+    /// <summary>A bonus video was skipped or failed: the daily face comes back if the window shows no face.</summary>
+    public void BonusVideoNotFinished()
+    {
+        if (Active(winPanel) && !Active(dailyPanel) && !Active(bonusPanel)) ReopenDailyFace();
+        Changed();
+    }
+
+    private void ReopenDailyFace()
+    {
+        Show(dailyPanel);
+        shofDailyBonusFlag = true;
     }
 
     // ---- the bonus face --------------------------------------------------------------------
@@ -502,6 +523,8 @@ public sealed class WinClass_WatchAdResult : Behaviour
     {
         if (field != null && field.text != value) field.text = value;
     }
+
+    private static bool Active(GameObject? go) => go.IsAlive() && go.activeSelf;
 
     private static void Show(GameObject? go)
     {

@@ -46,6 +46,9 @@ public sealed record GameSettings
     /// <summary>False: no analytics event is written anywhere.</summary>
     public bool analyticsEnabled { get; init; } = true;
 
+    /// <summary>The player's answer to whether videos may use data about the device; null until asked.</summary>
+    public bool? videoConsent { get; init; }
+
     /// <summary>Presses of the hidden reset control that it takes to pass before the save is deleted (10 to 99).</summary>
     public int resetPressLimit { get; init; } = 12;
 

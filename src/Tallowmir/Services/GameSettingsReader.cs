@@ -98,6 +98,8 @@ internal static class GameSettingsReader
             case nameof(GameSettings.achievement_400_scores_hero): return s with { achievement_400_scores_hero = Id(v) ?? Bad(p, d.achievement_400_scores_hero) };
             case nameof(GameSettings.achievement_500_scores_king): return s with { achievement_500_scores_king = Id(v) ?? Bad(p, d.achievement_500_scores_king) };
             case nameof(GameSettings.analyticsEnabled): return s with { analyticsEnabled = Flag(v) ?? Bad(p, d.analyticsEnabled) };
+            case nameof(GameSettings.videoConsent):
+                return s with { videoConsent = v.ValueKind == JsonValueKind.Null ? null : Flag(v) ?? Bad(p, d.videoConsent) };
             case nameof(GameSettings.resetPressLimit): return s with { resetPressLimit = Whole(v, 10, 99) ?? Bad(p, d.resetPressLimit) };
             default:
                 log($"settings: unknown key \"{p.Name}\" in {origin} ignored");

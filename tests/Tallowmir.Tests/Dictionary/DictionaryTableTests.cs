@@ -26,6 +26,9 @@ public class DictionaryTableTests
         "shopAtoms", "shopBombs", "shopAtomsInfo", "shopBombsInfo", "shopMainInfo", "shopCoinsInfo", "shopStyles", "shopHatsOwned",
         "continueBuy", "shopLooks", "lookRock", "lookCrystal", "lookMeteor",
         "menuHats", "loading", "quitQuestion", "aboutTitle",
+        "lbTitle", "lbTotal", "lbBest", "lbRecent", "lbEmpty", "achTitle", "ach50", "ach100", "ach200", "ach300", "ach400", "ach500",
+        "achScore", "achLocked", "consentTitle", "consentText", "consentYes", "consentNo", "optVideoData",
+        "optAnalytics", "optOn", "optOff",
     ];
 
     private static Dictionary<string, string[]> Build()

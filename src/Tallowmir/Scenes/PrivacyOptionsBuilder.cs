@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>The settings panel's rows for the videos' use of data and for the analytics file.</summary>
+public static class PrivacyOptionsBuilder
+{
+    public const string VideoRowName = "VideoConsentRow";
+    public const string AnalyticsRowName = "AnalyticsRow";
+
+    public static PrivacyOptions? Build(SettingsPanel settings)
+    {
+        var options = settings.settingsPanel?.transform.Find(MenuSettingsBuilder.OptionsName);
+        if (options == null) return null;
+        var switches = options.gameObject.AddComponent<PrivacyOptions>();
+        switches.videoButton = Row(options, VideoRowName, "optVideoData", 0, out switches.videoState);
+        switches.videoButton.onClick.AddListener(switches.BtnVideoConsent);
+        switches.analyticsButton = Row(options, AnalyticsRowName, "optAnalytics", 1, out switches.analyticsState);
+        switches.analyticsButton.onClick.AddListener(switches.BtnAnalytics);
+        return switches;
+    }
+
+    /// <summary>A row: the caption on the left, an on/off button on the right.</summary>
+    static Button Row(Transform options, string name, string key, int index, out Text? state)
+    {
+        var height = MenuSettingsBuilder.OptionRowHeight;
+        var row = UiKit.Group(options, name, new Vector2(820, height));
+        row.Pin(new Vector2(0.5f, 1), new Vector2(0, -index * height));
+        var caption = UiKit.Label(row, "CaptionTextTranslate", PlayScreenPanels.T(key), UiKit.BodySize, UiPalette.Lavender, TextAnchor.MiddleLeft, new Vector2(520, 110));
+        caption.resizeTextForBestFit = true;
+        caption.resizeTextMaxSize = UiKit.BodySize;
+        caption.resizeTextMinSize = UiKit.CaptionFloor;
+        caption.Pin(new Vector2(0, 0.5f), new Vector2(0, 0));
+        PlayScreenPanels.Translated(caption, key);
+        var button = UiKit.Button(row, "Switch", new Vector2(260, 130), UiColor.Grey, PlayScreenPanels.T("optOff"));
+        button.Pin(new Vector2(1, 0.5f), new Vector2(0, 0));
+        state = button.transform.Find(UiKit.TextChild)?.gameObject.GetComponent<Text>();
+        return button;
+    }
+}

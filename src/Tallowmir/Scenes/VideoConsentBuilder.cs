@@ -1,0 +1,30 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>The menu's first-visit question about the videos' use of data, over everything else on the menu.</summary>
+public static class VideoConsentBuilder
+{
+    public const string Name = "VideoConsentPanel";
+    public const float WindowY = 20f;
+
+    public static VideoConsentPanel Build(Transform canvas)
+    {
+        var root = UiKit.Group(canvas, Name, Vector2.Zero);
+        root.Stretch();
+        var question = root.gameObject.AddComponent<VideoConsentPanel>();
+        var page = UiKit.Group(root, "Page", Vector2.Zero);
+        page.Stretch();
+        UiKit.Dim(page, "Dim");
+        var win = MainMenuPanels.Window(page, "Window", new Vector2(900, 860), "consentTitle", WindowY);
+        var t = win.transform;
+        UiKit.Icon(t, "VideoIcon", UiIcon.Video, 130).At(0, 250);
+        MainMenuPanels.Body(t, "ConsentText", "consentText", new Vector2(780, 250), 40);
+        MainMenuPanels.Wide(t, "BtnAgree", UiColor.Green, "consentYes", UiIcon.Tick, 0, -180, 600).onClick.AddListener(question.BtnAgree);
+        MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, "consentNo", null, 0, -340, 600).onClick.AddListener(question.BtnDecline);
+        question.panel = page.gameObject;
+        page.gameObject.SetActive(false);
+        return question;
+    }
+}
