@@ -11,6 +11,7 @@ namespace Tallowmir;
 /// </summary>
 public sealed class CoinController : Behaviour
 {
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
     public const string TargetPath = "/Canvas/ShopPanelManagerCopy/ShopPanel/CountCoinsText/coinsIcon";
 
     /// <summary>Seconds of the glide at speed 1.</summary>

@@ -42,10 +42,16 @@ public sealed partial class GameManager
     public bool LanguagePageDue(string localeName, string deviceLanguageName) =>
         hiScore == 0 && localeName != deviceLanguageName;
 
+    /// <summary>
+    /// Opens the settings panel on its language page when a player without a best score is due to
+    /// be asked. The session usually starts in the boot scene, which has no panel; the menu's panel
+    /// then makes the same check when it starts.
+    /// </summary>
     private void OpenLanguagePageIfDue()
     {
-        // The page belongs to the menu's settings panel. The session starts in the boot scene,
-        // which has none, so nothing opens here; the panel makes the same check (LanguagePageDue)
-        // when the menu starts.
+        var texts = GameDictionary.instance;
+        var panel = SettingsPanel.instance;
+        if (!texts.IsAlive() || !panel.IsAlive()) return;
+        if (LanguagePageDue(texts.GetLocaleName(), SysLanguageName.Of(Application.systemLanguage))) panel.OpenLanguagePanel();
     }
 }

@@ -9,6 +9,7 @@ namespace Tallowmir;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
+    [ObjectPath(BootSceneBuilder.Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
     public const string EventManagerPath = "/ScriptManagers/EventManager";
 
     /// <summary>The one live session.</summary>

@@ -9,6 +9,7 @@ namespace Tallowmir;
 /// </summary>
 public sealed class GameDictionary : Behaviour
 {
+    [ObjectPath(BootSceneBuilder.Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
     public const string EventManagerPath = "/ScriptManagers/EventManager";
 
     /// <summary>The one live dictionary.</summary>

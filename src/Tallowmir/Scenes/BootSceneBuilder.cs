@@ -8,6 +8,7 @@ namespace Tallowmir;
 /// </summary>
 public static class BootSceneBuilder
 {
+    [SceneName]
     public const string Name = "Boot";
 
     /// <summary>Where the boot goes on to: the loading screen that brings the menu.</summary>

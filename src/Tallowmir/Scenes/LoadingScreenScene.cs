@@ -10,7 +10,9 @@ namespace Tallowmir;
 /// </summary>
 public static class LoadingScreenScene
 {
+    [SceneName]
     public const string SplashName = "SplashScreen";
+    [SceneName]
     public const string LoadScreenName = "LoadScreen";
     public const string PanelName = "LoadingScreen";
     public const string SliderName = "Slider";

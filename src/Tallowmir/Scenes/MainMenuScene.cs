@@ -11,8 +11,10 @@ namespace Tallowmir;
 /// </summary>
 public static class MainMenuScene
 {
+    [SceneName]
     public const string Name = "MainMenu";
     public const string ButtonHolderName = SettingsPanel.ButtonHolderName;
+    [ObjectPath(Name, Under = "/Canvas/" + ButtonHolderName)]
     public const string MonstersName = "MainMenuMonsters";
     public const string MonsterButtonPrefix = "ButtonMonster";
     public const string MonsterTag = "ShopMonsters";

@@ -10,6 +10,7 @@ namespace Tallowmir;
 /// </summary>
 public static class PlayScreenScene
 {
+    [SceneName]
     public const string Name = "GameScene";
 
     /// <summary>The monsters' colours from the first column to the last. This order keeps every column

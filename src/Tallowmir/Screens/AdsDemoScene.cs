@@ -10,7 +10,9 @@ namespace Tallowmir;
 /// </summary>
 public static class AdsDemoScene
 {
+    [SceneName]
     public const string Name = "AdsDemo";
+    [SceneName]
     public const string CoinsName = "CoinsDemo";
 
     public static readonly int[] DemoBursts = [7, 23, 250, 12, 85];

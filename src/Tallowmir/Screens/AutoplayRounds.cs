@@ -11,8 +11,11 @@ namespace Tallowmir;
 /// </summary>
 public sealed class AutoplayRounds : Behaviour
 {
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + ShopManagerPuzzle.PanelGameOverName)]
     public const string ContinueSkipPath = "PanSize/BtnGoBack";
+    [ObjectPath(PlayScreenScene.Name)]
     public const string RetryPath = "/Canvas/GameOverPanel/BtnRetry";
+    [ObjectPath(PlayScreenScene.Name)]
     public const string HomePath = "/Canvas/GameOverPanel/BtnHome";
 
     /// <summary>Every this many finished rounds the demo goes home instead of retrying; 0 never.</summary>

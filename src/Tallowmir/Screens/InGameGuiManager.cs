@@ -13,11 +13,17 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 {
     public static InGameGuiManager? instance;
 
+    [ObjectPath(PlayScreenScene.Name)]
     public const string TempUniversalPath = "/Canvas/tempUniversal";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
     public const string ConfirmTextPath = "PanelMain/ConfirmTextTranslate";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
     public const string YesTextPath = "PanelMain/Panel/BtnYes/answerYesTextTranslate";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
     public const string NoTextPath = "PanelMain/Panel/BtnNo/answerNoTextTranslate";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
     public const string YesButtonPath = "PanelMain/Panel/BtnYes";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
     public const string NoButtonPath = "PanelMain/Panel/BtnNo";
 
     // Tuning values; a screen may override them.

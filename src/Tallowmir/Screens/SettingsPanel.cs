@@ -8,9 +8,13 @@ namespace Tallowmir;
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
+    [ObjectPath(MainMenuScene.Name, Under = "/Canvas/" + MenuSettingsBuilder.Name)]
     public const string LanguagePanelPath = "PanelSize/PanelLanguage";
+    [ObjectPath(MainMenuScene.Name, Under = "/Canvas/" + MenuSettingsBuilder.Name)]
     public const string SettingsPanelPath = "PanelSize/PanelSettings";
+    [ObjectPath(MainMenuScene.Name)]
     public const string CanvasPath = "/Canvas";
+    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
     public const string ButtonHolderName = "ButtonHolder";
     public const string FromStartGame = "startGame";
     public const string FromMainMenu = "mainMenu";
@@ -27,7 +31,8 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        // One left behind by another world (a test's earlier screen) is not this screen's.
+        if (!SceneInstance.IsLive(instance)) instance = this;
         // A builder hands the pages over; otherwise they are found at their places.
         if (languagePanel == null) languagePanel = transform.Find(LanguagePanelPath)?.gameObject;
         if (settingsPanel == null) settingsPanel = transform.Find(SettingsPanelPath)?.gameObject;

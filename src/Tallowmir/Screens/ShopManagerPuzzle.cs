@@ -13,16 +13,25 @@ namespace Tallowmir;
 /// </summary>
 public sealed class ShopManagerPuzzle : Behaviour
 {
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelMainName = "PanelMain";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelCoinsName = "PanelCoins";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelAtomName = "PanelAtom";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelBombName = "PanelBomb";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelHatName = "PanelHat";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelHatsStyleName = "PanelHatsStyle";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
     public const string PanelGameOverName = "PanelGameOver";
     public const string CountItemTextName = "CountItemText";
     public const string BackButtonName = "BtnGoBack";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + PanelGameOverName + "/PanSize")]
     public const string PricePath = "Button3/Price3TextTranslate";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + PanelGameOverName + "/PanSize")]
     public const string FreePricePath = "Button3/Price3TextTranslate2";
 
     /// <summary>The coin reward's button in every panel that has one.</summary>

@@ -12,7 +12,8 @@ public sealed class SoundButtonManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        // One left behind by another world (a test's earlier screen) is not this screen's.
+        if (!SceneInstance.IsLive(instance)) instance = this;
     }
 
     protected override void Start() => CheckSoundBtn();

@@ -11,8 +11,11 @@ namespace Tallowmir;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
+    [SceneName]
     public const string MainMenuScene = global::Tallowmir.MainMenuScene.Name;
+    [ObjectPath(global::Tallowmir.MainMenuScene.Name, Under = "/Canvas")]
     public const string MenuIconPath = "SettingsPanel/PanelSize/PanelSettings/SoundButton/SoundButtonIcon";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string PauseIconPath = "GamePausSettingsPanel/Panel/SoundButton/SoundButtonIcon";
 
     /// <summary>Icon sprites: 0 all off, 1 all on, 2 music off with effects on.</summary>
@@ -41,7 +44,8 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        // One left behind by another world (a test's earlier screen) is not this screen's.
+        if (!SceneInstance.IsLive(instance)) instance = this;
         // The icon sits in a settings panel that is usually hidden, so it is looked up below the
         // canvas (a path lookup from the root would skip hidden objects).
         string path = IsMainMenu() ? MenuIconPath : PauseIconPath;

@@ -16,8 +16,11 @@ namespace Tallowmir;
 /// </summary>
 public sealed class InternetChecker : Behaviour
 {
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
     public const string NoConnectPanelName = "NoConnectPanel";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
     public const string AdsNotReadyName = "AdsNotReady";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
     public const string InternetConnectName = "InternetConnect";
 
     public const float OnlinePingTime = 60f;
@@ -59,7 +62,8 @@ public sealed class InternetChecker : Behaviour
 
     protected override void Awake()
     {
-        if (!instance.IsAlive()) instance = this;
+        // One left behind by another world (a test's earlier screen) is not this screen's.
+        if (!SceneInstance.IsLive(instance)) instance = this;
         noConnectionPanel ??= FindPanel(NoConnectPanelName);
         adsNotReady ??= FindPanel(AdsNotReadyName);
         internetConnect ??= FindPanel(InternetConnectName);

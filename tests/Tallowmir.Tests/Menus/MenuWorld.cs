@@ -19,9 +19,10 @@ internal sealed class MenuWorld : IDisposable
     public List<string> Logged { get; } = new();
 
     /// <param name="setup">Runs on the started session before <paramref name="scene"/> is loaded.</param>
+    /// <param name="framesAfterLoad">1 stops right after the switch, before the screen's start.</param>
     /// <param name="alsoBuild">Adds the test's own objects to the scene after its builder.</param>
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
-        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null)
+        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2)
     {
         ResetStatics();
         GameLaunch.Autoplay = autoplay;
@@ -55,7 +56,7 @@ internal sealed class MenuWorld : IDisposable
         setup?.Invoke(Session);
         SceneManager.LoadScene(scene);
         // The switch at the end of this frame, then the screen's start.
-        Host.RunFrames(2);
+        Host.RunFrames(framesAfterLoad);
     }
 
     public string DataFolder => folder.Path;

@@ -1,0 +1,147 @@
+using System.Reflection;
+using Tallowmir.Platform;
+using Tallowmir.Tests.Menus;
+
+namespace Tallowmir.Tests;
+
+/// <summary>
+/// Every scene name and object path the game asks for exists: the constants that name them
+/// resolve against the built scenes (hidden objects included), and every scene a screen is set to
+/// load is registered.
+/// </summary>
+public sealed class ContentNameTests
+{
+    private static readonly Assembly Game = typeof(GameManager).Assembly;
+
+    private static IEnumerable<FieldInfo> Constants() =>
+        Game.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string));
+
+    private static string Name(FieldInfo f) => f.DeclaringType!.Name + "." + f.Name;
+
+    public static IEnumerable<object[]> PathScenes() =>
+        Constants().SelectMany(f => f.GetCustomAttributes<ObjectPathAttribute>()).SelectMany(a => a.Scenes).Distinct().Select(s => new object[] { s });
+
+    [Fact]
+    public void Every_scene_name_constant_is_a_registered_scene()
+    {
+        var world = new HeadlessHost(new WorldOptions()).World;
+        GameScenes.Register(world);
+
+        var names = Constants().Where(f => f.IsDefined(typeof(SceneNameAttribute))).ToList();
+
+        Assert.Contains(names, f => (string)f.GetRawConstantValue()! == "MainMenu");
+        Assert.All(names, f => Assert.True(world.Scenes.Get((string)f.GetRawConstantValue()!) != null, Name(f) + " names no registered scene"));
+    }
+
+    [Fact]
+    public void Every_absolute_path_constant_is_checked()
+    {
+        var unchecked_ = Constants()
+            .Where(f => ((string)f.GetRawConstantValue()!).StartsWith('/') && !f.IsDefined(typeof(ObjectPathAttribute)))
+            .Select(Name);
+
+        Assert.Empty(unchecked_);
+    }
+
+    [Theory]
+    [MemberData(nameof(PathScenes))]
+    public void Every_object_path_constant_resolves_in_its_scenes_hidden_objects_included(string scene)
+    {
+        using var w = new MenuWorld(scene: scene, framesAfterLoad: 1);
+        Assert.Equal(scene, w.Scene);
+        // Objects a screen makes when it starts (the menu's shop copy) are there one frame later.
+        if (scene != GameScenes.FirstScene) w.Host.RunFrame();
+        var missing = new List<string>();
+        int checkedPaths = 0;
+        foreach (var f in Constants())
+        {
+            foreach (var a in f.GetCustomAttributes<ObjectPathAttribute>().Where(a => a.Scenes.Contains(scene)))
+            {
+                var path = (string)f.GetRawConstantValue()!;
+                var full = a.Under.Length > 0 ? a.Under + "/" + path : path;
+                if (Resolve(w.Host.World, full) == null) missing.Add($"{Name(f)}: {full}");
+                checkedPaths++;
+            }
+        }
+
+        Assert.Empty(missing);
+        Assert.True(checkedPaths > 0);
+    }
+
+    [Fact]
+    public void Every_scene_a_screen_is_set_to_load_is_registered()
+    {
+        var faults = new List<string>();
+        var scenes = RegisteredScenes();
+        foreach (var scene in scenes)
+        {
+            using var w = new MenuWorld(scene: scene);
+            faults.AddRange(SceneReferenceFaults(w.Host.World).Select(f => scene + ": " + f));
+        }
+
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_screen_set_to_load_a_scene_that_is_not_registered_is_caught()
+    {
+        // The play screen without the menu, as the game once was: its home button's scene is missing.
+        MenuWorld.ResetStatics();
+        var host = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(Directory.CreateTempSubdirectory("tallowmir-names-").FullName) });
+        BootSceneBuilder.Register(host.World);
+        PlayScreenScene.Register(host.World);
+        host.World.Boot(PlayScreenScene.Name);
+        host.RunFrames(2);
+
+        var faults = SceneReferenceFaults(host.World);
+
+        Assert.Contains(faults, f => f.Contains("menuScene", StringComparison.Ordinal) && f.Contains(MainMenuScene.Name, StringComparison.Ordinal));
+        MenuWorld.ResetStatics();
+    }
+
+    private static List<string> RegisteredScenes()
+    {
+        var world = new HeadlessHost(new WorldOptions()).World;
+        GameScenes.Register(world);
+        return Enumerable.Range(0, world.Scenes.Count).Select(i => world.Scenes.Get(i)!.Name).ToList();
+    }
+
+    /// <summary>
+    /// The scene references the live screen's components hold: every text field whose name ends in
+    /// "Scene" names a registered scene, every "sceneNum" is a build index.
+    /// </summary>
+    private static List<string> SceneReferenceFaults(World world)
+    {
+        var faults = new List<string>();
+        var roots = world.ActiveScene.GetRootGameObjects().Concat(world.PersistentScene.GetRootGameObjects()).ToList();
+        foreach (var behaviour in roots.SelectMany(r => r.GetComponentsInChildren<Behaviour>(true)))
+        {
+            foreach (var field in behaviour.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (field.FieldType == typeof(string) && field.Name.EndsWith("scene", StringComparison.OrdinalIgnoreCase))
+                {
+                    var value = (string?)field.GetValue(behaviour);
+                    if (!string.IsNullOrEmpty(value) && world.Scenes.Get(value) == null)
+                        faults.Add($"{behaviour.GetType().Name}.{field.Name} = {value}");
+                }
+                else if (field.FieldType == typeof(int) && field.Name == "sceneNum")
+                {
+                    var index = (int)field.GetValue(behaviour)!;
+                    if (world.Scenes.Get(index) == null) faults.Add($"{behaviour.GetType().Name}.{field.Name} = {index}");
+                }
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>An absolute path from a scene root, through hidden objects too.</summary>
+    private static GameObject? Resolve(World world, string path)
+    {
+        var parts = path.TrimStart('/').Split('/', 2);
+        var root = world.ActiveScene.GetRootGameObjects().Concat(world.PersistentScene.GetRootGameObjects()).FirstOrDefault(r => r.name == parts[0]);
+        if (root == null || parts.Length == 1) return root;
+        return root.transform.Find(parts[1])?.gameObject;
+    }
+}
