@@ -51,7 +51,7 @@ public sealed partial class GameManager
     {
         var texts = GameDictionary.instance;
         var panel = SettingsPanel.instance;
-        if (!texts.IsAlive() || !panel.IsAlive()) return;
+        if (!texts.IsAlive() || !SceneInstance.IsLive(panel)) return;
         if (LanguagePageDue(texts.GetLocaleName(), SysLanguageName.Of(Application.systemLanguage))) panel.OpenLanguagePanel();
     }
 }
