@@ -146,6 +146,24 @@ public sealed class GameServicesTests
     }
 
     [Fact]
+    public void A_consent_kept_from_an_earlier_start_signs_in_quietly_at_the_next_start_and_posts_nothing_by_itself()
+    {
+        using var game = new SessionWorld();
+        var gm = game.Start();
+        Assert.False(GooglePlayInGame.instance!.IsSignedIn);
+        Assert.Equal(0, GooglePlayInGame.instance.signInsStarted);
+        gm.confirmConnectGoogleServices = true;
+        gm.hiScore = 70;
+        gm.Save();
+
+        game.Restart();
+        game.Start();
+        Assert.True(GooglePlayInGame.instance!.IsSignedIn);
+        Assert.Equal(1, GooglePlayInGame.instance.signInsStarted);
+        Assert.Empty(((LocalGameServices)LocalGameServices.Current).Record.leaderboards);
+    }
+
+    [Fact]
     public void A_second_link_made_by_a_later_scene_removes_itself()
     {
         using var game = new SessionWorld();

@@ -1,0 +1,199 @@
+using Tallowmir.Platform;
+using Tallowmir.Tests.Board;
+
+namespace Tallowmir.Tests.Rewards;
+
+public sealed class DailyBonusTests
+{
+    [Fact]
+    public void The_first_bonus_opens_mid_round_when_the_best_first_reaches_80_and_pauses_the_round()
+    {
+        WinClass_WatchAdResult.ResetForTests();
+        using var w = new BoardWorld(gm =>
+        {
+            gm.firstDailyBonus = true;
+            gm.hiScore = 79;
+            gm.needGuideNewGamePlay = false;
+        });
+        Assert.True(w.WaitForInput());
+        var win = WinClass_WatchAdResult.instance!;
+        w.Host.RunSeconds(1f);
+        Assert.False(win.winPanel!.activeSelf);
+
+        var gm = w.Session;
+        // Some minutes into the first day of play.
+        ((ManualLocalClock)w.World.LocalClock).Advance(TimeSpan.FromMinutes(10));
+        gm.hiScore = 80;
+        w.Host.RunFrame();
+
+        Assert.True(win.winPanel.activeSelf);
+        Assert.True(win.dailyPanel!.activeSelf);
+        Assert.Equal("DAY 1", win.dayNumTxt!.text);
+        Assert.Equal("1", win.coinsReward!.text);
+        Assert.True(gm.isGamePause);
+        Assert.False(gm.firstDailyBonus);
+        Assert.Equal(2, gm.countDailyBonus);
+
+        int coins = gm.gameCoins;
+        win.btnClaimDailyReward!.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal(coins + 1, gm.gameCoins);
+        Assert.True(win.timerPanel!.activeSelf);
+        win.btnCloseDailyBonus!.GetComponent<Button>()!.onClick.Invoke();
+        Assert.False(win.winPanel.activeSelf);
+        Assert.True(w.WaitForInput());
+        Assert.False(gm.isGamePause);
+    }
+
+    public static TheoryData<string, double, short, string, short> Offers => new()
+    {
+        // what, hours since the last offer, streak day stored, day offered, streak day after
+        { "a day and six hours later: the next day", 30, 2, "DAY 2", 3 },
+        { "just over a day later", 24.01, 4, "DAY 4", 5 },
+        { "after the fifth day: the first again", 30, 5, "DAY 5", 1 },
+        { "two days and two hours later: day 1, and it stays at 1", 50, 3, "DAY 1", 1 },
+        { "exactly two days later counts as too long", 48, 3, "DAY 1", 1 },
+        // A clock set back: the stored date lies ahead of now, and the span counts all the same.
+        { "the clock set back 30 hours", -30, 2, "DAY 2", 3 },
+        { "the clock set back 50 hours", -50, 2, "DAY 1", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void An_offer_goes_on_with_the_streak_within_two_days_and_starts_again_after(string what, double hours, short day, string offered, short after)
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = day;
+        });
+        w.LastOfferHoursAgo(hours);
+
+        Assert.True(w.Window.CheckAndShowDailyBonus(), what);
+        Assert.True(w.Shown && w.DailyFace, what);
+        Assert.Equal(offered, w.DayText);
+        Assert.Equal(offered["DAY ".Length..], w.Amount);
+        Assert.Equal(after, w.Gm.countDailyBonus);
+        Assert.True(w.Active(w.Window.btnClaimDailyReward), what);
+        // The offer stores its date: the next one is due a day from now.
+        Assert.Equal(GameDataFirstStart.StoredDate(w.Clock.Now), w.Gm.startTimeDailyBonus);
+        Assert.Equal(86400f, w.Window.GetTimerLeft("daily"), 0.5f);
+    }
+
+    [Fact]
+    public void Within_a_day_of_the_last_offer_nothing_is_shown_and_the_menu_goes_on()
+    {
+        using var w = new RewardWorld(gm => gm.firstDailyBonus = false);
+        w.LastOfferHoursAgo(23.9);
+        Assert.False(w.Window.CheckAndShowDailyBonus());
+        Assert.False(w.Shown);
+    }
+
+    [Fact]
+    public void Two_days_away_offers_day_1_and_the_offer_a_day_later_is_day_1_again_then_day_2()
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = 4;
+        });
+        string[] seen = new string[3];
+        w.LastOfferHoursAgo(50);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(w.Window.CheckAndShowDailyBonus());
+            seen[i] = w.DayText;
+            w.Window.BtnClaimRewardDaily();
+            w.Window.BtnCloseDailyBonus();
+            w.Clock.Advance(TimeSpan.FromHours(25));
+        }
+        Assert.Equal(["DAY 1", "DAY 1", "DAY 2"], seen);
+    }
+
+    [Fact]
+    public void The_window_checks_by_itself_every_five_minutes_and_each_second_while_its_countdown_is_open()
+    {
+        using var w = new RewardWorld(gm => gm.firstDailyBonus = false);
+        w.LastOfferHoursAgo(23.99);
+        w.Host.RunSeconds(10f);
+        Assert.False(w.Shown);
+        // The day ends within the next five minutes; the check after that opens the window.
+        w.Clock.Advance(TimeSpan.FromMinutes(1));
+        w.Host.RunSeconds(w.Window.dailyCheckStep);
+        Assert.True(w.Shown && w.DailyFace);
+        Assert.Equal("DAY 1", w.DayText);
+    }
+
+    [Fact]
+    public void Claiming_pays_the_day_ends_a_running_cooldown_and_offers_a_new_chain_of_two_coins()
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = 3;
+            gm.startBonusTimerFlag = true;
+            gm.countBonusWatchLoop = 5;
+            gm.numNextBonusTimer = 4;
+            gm.gameCoins = 10;
+        });
+        w.LastOfferHoursAgo(30);
+        w.Window.CheckAndShowDailyBonus();
+        w.Window.BtnClaimRewardDaily();
+
+        var gm = w.Gm;
+        Assert.Equal(13, gm.gameCoins);
+        Assert.False(gm.startBonusTimerFlag);
+        Assert.Equal(1, gm.countBonusWatchLoop);
+        Assert.Equal(2, gm.rewardedAdsCoin);
+        Assert.False(w.Active(w.Window.btnClaimDailyReward));
+        Assert.True(w.Active(w.Window.btnWatchBonusAdsDaily) && w.Active(w.Window.btnCloseDailyBonus) && w.Active(w.Window.timerPanel));
+        Assert.Equal("Get more 2 coins", w.Window.txtButtonDaily!.text);
+        // Ticks on the days taken, the claimed one included; the days to come stay locked.
+        Assert.Equal([true, true, true, false, false], w.Window.galkaArr.Select(t => t!.activeSelf));
+        Assert.Equal([false, false, true, true], w.Window.lockArr.Select(l => l!.activeSelf));
+        w.Clock.Advance(TimeSpan.FromSeconds(1));
+        w.Host.RunFrame();
+        Assert.Equal("Free bonus in:", w.Window.timerInfo!.text);
+        Assert.Equal("23:59:59", w.Countdown);
+        // The save holds it all.
+        var saved = w.Game.Dump();
+        Assert.Contains("startBonusTimerFlag=false", saved);
+        Assert.Contains("countBonusWatchLoop=1", saved);
+    }
+
+    public static TheoryData<short, bool[], bool[]> Calendars => new()
+    {
+        { 1, [false, false, false, false, false], [true, true, true, true] },
+        { 4, [true, true, true, false, false], [false, false, false, true] },
+        { 5, [true, true, true, true, false], [false, false, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Calendars))]
+    public void The_day_on_offer_shows_ticks_on_the_days_before_and_locks_after(short day, bool[] ticks, bool[] locks)
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = day;
+        });
+        w.LastOfferHoursAgo(25);
+        w.Window.CheckAndShowDailyBonus();
+        Assert.Equal(ticks, w.Window.galkaArr.Select(t => t!.activeSelf));
+        Assert.Equal(locks, w.Window.lockArr.Select(l => l!.activeSelf));
+    }
+
+    [Theory]
+    [InlineData("daily", 3600 * 20f)]
+    [InlineData("bonusTimer", 5 * 60f - 4 * 3600)]
+    [InlineData("", 86400f - 4 * 3600)]
+    [InlineData("Daily", 0f)]
+    [InlineData("cooldown", 0f)]
+    [InlineData("daily ", 0f)]
+    public void Time_left_of_each_timer_and_of_an_unknown_name(string name, float left)
+    {
+        using var w = new RewardWorld(gm => gm.numNextBonusTimer = 3);
+        w.Gm.startTimeNextBonus = GameDataFirstStart.StoredDate(w.Clock.Now.AddHours(-4));
+        w.LastOfferHoursAgo(4);
+        Assert.Equal(left, w.Window.GetTimerLeft(name), 1f);
+    }
+}

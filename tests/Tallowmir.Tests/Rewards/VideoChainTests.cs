@@ -1,0 +1,165 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir.Tests.Rewards;
+
+public sealed class VideoChainTests
+{
+    /// <summary>A daily bonus claimed: the chain starts at 2 coins.</summary>
+    private static RewardWorld Claimed(Action<GameManager>? more = null)
+    {
+        var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.gameCoins = 0;
+            more?.Invoke(gm);
+        });
+        w.LastOfferHoursAgo(25);
+        w.Window.CheckAndShowDailyBonus();
+        w.Window.BtnClaimRewardDaily();
+        return w;
+    }
+
+    [Fact]
+    public void A_chain_pays_2_3_4_and_5_coins_then_thanks_and_a_cooldown_of_one_minute_after_which_it_offers_2_again()
+    {
+        using var w = Claimed();
+        var gm = w.Gm;
+        int coins = gm.gameCoins;
+        var offers = new List<string>();
+        var paid = new List<int>();
+        for (int video = 0; video < 3; video++)
+        {
+            w.WatchBonusVideo(ShowResult.Finished);
+            paid.Add(gm.gameCoins - coins);
+            coins = gm.gameCoins;
+            Assert.True(w.BonusFace && !w.DailyFace);
+            offers.Add(w.Window.txtButtonBonus!.text);
+            Assert.Equal("Get even more by watching a video!", w.Window.bonusText!.text);
+        }
+        Assert.Equal([2, 3, 4], paid);
+        Assert.Equal(["Get more 3 coins", "Get more 4 coins", "Get more 5 coins"], offers);
+
+        w.WatchBonusVideo(ShowResult.Finished);
+        Assert.Equal(5, gm.gameCoins - coins);
+        Assert.Equal("Thank you for watching!", w.Window.bonusText!.text);
+        Assert.Equal("5", w.Amount);
+        Assert.True(gm.startBonusTimerFlag);
+        Assert.Equal(1, gm.numNextBonusTimer);
+        Assert.False(w.Active(w.Window.btnWatchBonusAds));
+        Assert.True(w.Active(w.Window.btnOkBonus) && !w.Active(w.Window.btnSkipBonus) && w.Active(w.Window.timerPanel));
+        Assert.Equal("Next bonus in:", w.Window.timerInfo!.text);
+        Assert.Equal("01:00", w.Countdown);
+        w.Clock.Advance(TimeSpan.FromSeconds(30));
+        w.Host.RunFrame();
+        Assert.Equal("00:30", w.Countdown);
+
+        w.Clock.Advance(TimeSpan.FromSeconds(31));
+        w.Host.RunFrame();
+        Assert.False(gm.startBonusTimerFlag);
+        Assert.Equal(1, gm.countBonusWatchLoop);
+        Assert.True(w.Active(w.Window.btnWatchBonusAds));
+        Assert.Equal("Get more 2 coins", w.Window.txtButtonBonus!.text);
+        Assert.Equal(2, gm.rewardedAdsCoin);
+    }
+
+    public static TheoryData<short, int> CooldownSteps => new()
+    {
+        // cooldown in force before, minutes of the next one
+        { 0, 1 },
+        { 1, 1 },
+        { 2, 5 },
+        { 3, 10 },
+        { 7, 240 },
+        { 8, 480 },
+        { 9, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CooldownSteps))]
+    public void Each_new_cooldown_takes_the_next_length_of_the_table(short before, int minutes)
+    {
+        using var w = Claimed(gm => gm.numNextBonusTimer = before);
+        // The cooldown before started an hour ago: the table is not set back.
+        w.Gm.startTimeNextBonus = GameDataFirstStart.StoredDate(w.Clock.Now.AddHours(-1));
+        w.Gm.countBonusWatchLoop = 4;
+        w.Gm.rewardedAdsCoin = 5;
+        w.WatchBonusVideo(ShowResult.Finished);
+
+        Assert.Equal(before == 9 ? 0 : before + 1, w.Gm.numNextBonusTimer);
+        Assert.Equal(minutes * 60f, w.Window.GetTimerLeft("bonusTimer"), 0.5f);
+    }
+
+    [Fact]
+    public void A_day_after_the_last_cooldown_started_the_table_starts_again_from_its_first_length()
+    {
+        using var w = Claimed(gm => gm.numNextBonusTimer = 6);
+        w.Gm.startTimeNextBonus = GameDataFirstStart.StoredDate(w.Clock.Now.AddHours(-25));
+        w.WatchBonusVideo(ShowResult.Finished);
+        Assert.Equal(0, w.Gm.numNextBonusTimer);
+    }
+
+    [Fact]
+    public void A_cooldown_left_running_goes_on_across_a_restart_and_a_later_video_shows_how_long_is_left()
+    {
+        using var w = Claimed(gm => gm.numNextBonusTimer = 3);
+        w.Gm.startTimeNextBonus = GameDataFirstStart.StoredDate(w.Clock.Now.AddHours(-1));
+        w.Gm.countBonusWatchLoop = 4;
+        w.Gm.rewardedAdsCoin = 5;
+        w.WatchBonusVideo(ShowResult.Finished);
+        w.Window.BtnOkBonus();
+        Assert.False(w.Shown);
+        Assert.Equal(4, w.Gm.numNextBonusTimer);
+
+        // Three minutes on, a coins video from the shop reopens the face on the same cooldown.
+        w.Clock.Advance(TimeSpan.FromMinutes(3));
+        AdsManager.instance!.SetRewardedCoins(1, ShowResult.Finished, AdsManager.Result4Coin);
+        w.Host.RunFrame();
+        Assert.True(w.Shown && w.BonusFace);
+        Assert.Equal(4, w.Gm.numNextBonusTimer);
+        Assert.Equal("07:00", w.Countdown);
+    }
+
+    [Fact]
+    public void A_skipped_bonus_video_pays_nothing_counts_in_the_chain_and_brings_the_daily_face_back()
+    {
+        using var w = Claimed();
+        int coins = w.Gm.gameCoins;
+        w.WatchBonusVideo(ShowResult.Skipped);
+        Assert.Equal(coins, w.Gm.gameCoins);
+        Assert.Equal(2, w.Gm.countBonusWatchLoop);
+        Assert.True(w.Shown && w.DailyFace && !w.BonusFace);
+        Assert.True(w.Active(w.Window.btnCloseDailyBonus));
+    }
+
+    [Fact]
+    public void Without_a_ready_video_the_watch_button_leaves_the_daily_face_where_it_is()
+    {
+        using var w = Claimed();
+        w.Videos.RewardedReady = false;
+        w.Window.BtnRewardAdsBonus();
+        Assert.Empty(w.Videos.Shown);
+        Assert.True(w.Shown && w.DailyFace);
+        w.Host.RunFrame();
+        Assert.Equal("Free bonus in:", w.Window.timerInfo!.text);
+    }
+
+    [Fact]
+    public void Skip_on_the_bonus_face_closes_the_window_and_shows_the_chips_again()
+    {
+        using var w = Claimed();
+        w.WatchBonusVideo(ShowResult.Finished);
+        bool? dots = null;
+        EventManager.eventHideDotsEvnt += Seen;
+        try
+        {
+            w.Window.BtnSkipBonusAds();
+        }
+        finally
+        {
+            EventManager.eventHideDotsEvnt -= Seen;
+        }
+        Assert.False(w.Shown);
+        Assert.True(dots);
+        void Seen(bool flag) => dots = flag;
+    }
+}
