@@ -5,13 +5,16 @@ namespace Tallowmir;
 /// 0 English, 1 Russian, 2 Portuguese, 3 Spanish.
 /// </summary>
 /// <remarks>
-/// Several rows keep their original wording, typos included, on purpose; the tests pin them character for character.
+/// Texts read naturally in their language; Spanish questions and exclamations open with ¿ and ¡.
 /// Only Latin-1, Latin Extended-A and Cyrillic characters: the game font is loaded with those ranges only.
 /// </remarks>
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount;
+    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
+
+    /// <summary>Entries of the share notices.</summary>
+    public const int ShareCount = 4;
 
     /// <summary>Entries of the play screen's own group.</summary>
     public const int PlayScreenCount = 10;
@@ -30,7 +33,7 @@ public static class DictionaryTable
     {
         // Languages and common buttons
         table.Add("btnLanguage", ["English", "Русский", "Português", "Español"]);
-        table.Add("answerYes", ["Yes", "Да", "Sim", "Si"]);
+        table.Add("answerYes", ["Yes", "Да", "Sim", "Sí"]);
         table.Add("answerNo", ["No", "Нет", "Não", "No"]);
         table.Add("buttonOk", ["OK", "ОК", "OK", "OK"]);
         table.Add("buttonStart", ["START", "СТАРТ", "INICIAR", "EMPEZAR"]);
@@ -46,10 +49,10 @@ public static class DictionaryTable
         table.Add("shopHats", ["HAT COLLECTION", "КОЛЛЕКЦИЯ ШАПОК", "COLEÇÃO DE CHAPÉUS", "COLECCIÓN DE SOMBREROS"]);
         table.Add("buyHat", ["BUY A HAT", "КУПИТЬ ШАПКУ", "COMPRAR CHAPÉU", "COMPRAR SOMBRERO"]);
         table.Add("buyCoins", ["GET COINS", "ПОЛУЧИТЬ МОНЕТЫ", "OBTER MOEDAS", "CONSEGUIR MONEDAS"]);
-        table.Add("free", ["COINS FREE", "МОНЕТЫ БЕСПЛАТНО", "MOEDAS GRÁTIS", "MONEDAS GRATIS"]);
+        table.Add("free", ["FREE COINS", "МОНЕТЫ БЕСПЛАТНО", "MOEDAS GRÁTIS", "MONEDAS GRATIS"]);
         table.Add("infoPanelNoCoins", ["Not enough coins. Get more in the coin bank.", "Недостаточно монет. Получите их в банке монет.", "Moedas insuficientes. Consiga mais no banco de moedas.", "No tienes suficientes monedas. Consigue más en el banco de monedas."]);
-        table.Add("infoPanelNoBusters", ["No item to use.", "Вам нечего применить.", "Nenhum item para usar.", "Ningún artículo para usar."]);
-        table.Add("HatInfo", ["Click on the monster and choose his hat. Monster in the cap gives a coin, for 25 colors eaten.", "Жми на монстра и выбери ему шапку. Шапка приносит монету.", "Clique no monstro e escolha seu chapéu. Monstro na tampa dá uma moeda, por 25 cores consumidas.", "Haz clic en el monstruo y elige su sombrero. Monstruo en la gorra da una moneda, por 25 colores comidos."]);
+        table.Add("infoPanelNoBusters", ["No item to use.", "Вам нечего применить.", "Nenhum item para usar.", "No tienes nada que usar."]);
+        table.Add("HatInfo", ["Click a monster and choose its hat. A monster in a hat gives a coin for every 25 chips it eats.", "Жми на монстра и выбери ему шапку. Шапка приносит монету.", "Clique num monstro e escolha o chapéu dele. Um monstro de chapéu dá uma moeda a cada 25 fichas que come.", "Haz clic en un monstruo y elige su sombrero. Un monstruo con sombrero da una moneda por cada 25 fichas que come."]);
         table.Add("HatsStyleTitle", ["CHOOSE A HAT STYLE", "ВЫБЕРИТЕ СТИЛЬ ШАПОК", "ESCOLHA O ESTILO DOS CHAPÉUS", "ELIGE EL ESTILO DE LOS SOMBREROS"]);
         table.Add("HatsStyleText", ["You can change the style at any time.", "Стиль можно сменить в любой момент.", "Você pode mudar o estilo a qualquer momento.", "Puedes cambiar el estilo en cualquier momento."]);
         table.Add("HatsStyleWorld", ["WORLD", "ВЕСЬ МИР", "MUNDO", "MUNDO"]);
@@ -60,42 +63,42 @@ public static class DictionaryTable
         table.Add("pauseTitle", ["PAUSE", "ПАУЗА", "PAUSA", "PAUSA"]);
         table.Add("GameOverTitle", ["YOUR SCORE", "ВАШ СЧЁТ", "SUA PONTUAÇÃO", "TU PUNTUACIÓN"]);
         table.Add("gameOverTitle2", ["OUT OF ROOM", "НЕТ МЕСТА", "SEM ESPAÇO", "SIN ESPACIO"]);
-        table.Add("gameOverInfo", ["THE TOP LINE SHOLD BE EMPTY AFTER EACH ACTION", "Верхняя линия должна оставаться пустой после каждого действия", "A LINHA SUPERIOR DEVE ESTAR VAZIA APÓS CADA AÇÃO", "LA LÍNEA SUPERIOR DEBE ESTAR VACÍA DESPUÉS DE CADA ACCIÓN"]);
-        table.Add("gameOverInfo2", ["NO SPACE FOR NEW COLORED CHIPS", "НЕТ МЕСТА ДЛЯ НОВЫХ ЦВЕТНЫХ ФИШЕК", "SEM ESPAÇO PARA NOVOS CHIPS COLORIDOS", "NO HAY ESPACIO PARA NUEVOS CHIPS COLOREADOS"]);
-        table.Add("gameOverInfo3", ["TOP PLACE SHOULD REMAIN AFTER EACH SWIPE.", "СЛЕДИТЕ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯБЫ ОДНО МЕСТО.", "O LOCAL SUPERIOR DEVE PERMANECER DEPOIS DE CADA SWIPE.", "EL LUGAR SUPERIOR DEBE PERMANECER DESPUÉS DE CADA SWIPE."]);
+        table.Add("gameOverInfo", ["THE TOP ROW SHOULD BE EMPTY AFTER EACH MOVE", "ВЕРХНИЙ РЯД ДОЛЖЕН ОСТАВАТЬСЯ ПУСТЫМ ПОСЛЕ КАЖДОГО ХОДА", "A LINHA DE CIMA DEVE FICAR VAZIA APÓS CADA JOGADA", "LA FILA SUPERIOR DEBE QUEDAR VACÍA TRAS CADA JUGADA"]);
+        table.Add("gameOverInfo2", ["NO ROOM FOR NEW COLORED CHIPS", "НЕТ МЕСТА ДЛЯ НОВЫХ ЦВЕТНЫХ ФИШЕК", "SEM ESPAÇO PARA NOVAS FICHAS COLORIDAS", "NO HAY ESPACIO PARA NUEVAS FICHAS DE COLORES"]);
+        table.Add("gameOverInfo3", ["KEEP A FREE PLACE AT THE TOP AFTER EACH SWIPE.", "СЛЕДИТЕ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯ БЫ ОДНО МЕСТО.", "DEIXE UM LUGAR LIVRE NO TOPO APÓS CADA DESLIZE.", "DEJA UN HUECO LIBRE ARRIBA TRAS CADA DESLIZAMIENTO."]);
         table.Add("newRecord", ["NEW RECORD!", "НОВЫЙ РЕКОРД!", "NOVO RECORDE!", "¡NUEVO RÉCORD!"]);
         table.Add("gOReward", ["REWARD", "НАГРАДА", "RECOMPENSA", "RECOMPENSA"]);
         table.Add("DoubleUp", ["DOUBLE THE REWARD", "УДВОИТЬ НАГРАДУ", "DOBRAR A RECOMPENSA", "DUPLICAR LA RECOMPENSA"]);
-        table.Add("continueLevel", ["Continue this Game?", "Продолжить эту Игру?", "Continuar este jogo?", "Continuar este juego?"]);
-        table.Add("continueFree", ["CONTINUE FREE", "продолжить бесплатно", "CONTINUAR LIVRE", "CONTINUAR GRATIS"]);
-        table.Add("confirmReplay", ["Do you want to restar game?", "Вы хотите начать игру заново?", "Você quer restar jogo?", "Quieres reiniciar el juego?"]);
-        table.Add("confirmOutLevel", ["Do you want to leave this round?", "Вы хотите закончить этот раунд?", "Você quer sair desta rodada?", "Quieres salir de esta ronda?"]);
+        table.Add("continueLevel", ["Continue this game?", "Продолжить эту игру?", "Continuar este jogo?", "¿Continuar este juego?"]);
+        table.Add("continueFree", ["CONTINUE FREE", "ПРОДОЛЖИТЬ БЕСПЛАТНО", "CONTINUAR GRÁTIS", "CONTINUAR GRATIS"]);
+        table.Add("confirmReplay", ["Do you want to restart the game?", "Вы хотите начать игру заново?", "Você quer reiniciar o jogo?", "¿Quieres reiniciar el juego?"]);
+        table.Add("confirmOutLevel", ["Do you want to leave this round?", "Вы хотите закончить этот раунд?", "Você quer sair desta rodada?", "¿Quieres salir de esta ronda?"]);
 
         // Guide and hints
         table.Add("eachStartInfoLabel", ["SWIPE IN THESE DIRECTIONS TO PLAY", "ЧТОБЫ ИГРАТЬ, ПРОВОДИТЕ ПАЛЬЦЕМ В ЭТИХ НАПРАВЛЕНИЯХ", "DESLIZE NESTAS DIREÇÕES PARA JOGAR", "DESLIZA EN ESTAS DIRECCIONES PARA JUGAR"]);
-        table.Add("gamePlayInfo1", ["SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "Deslize em 3 direções.", "SWIPE EN 3 INSTRUCCIONES."]);
-        table.Add("gamePlayInfo2", ["SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "Deslize em 3 direções.", "SWIPE EN 3 INSTRUCCIONES."]);
-        table.Add("gamePlayInfo3", ["FEED THE MONSTER WITH ITS COLOR CHIP", "НАКОРМИ МОНСТРА ФИШКОЙ ЕГО ЦВЕТА", "ALIMENTE O MONSTRO COM SEU CHIP DE COR", "ALIMENTA EL MONSTRUO CON SU CHIP DE COLOR"]);
-        table.Add("gamePlayInfo7", ["GET SCORE. FEED THE MONSTERS CHIPS OF RELEVANT COLOR.", "НАБЕРИТЕ ОЧКОВ. КОРМИТЕ МОНСТРОВ ФИШКАМИ СООТВЕТСТВУЮЩЕГО ЦВЕТА.", "Obter pontuação. ALIMENTE OS CHIPS DOS MONSTROS DA COR RELEVANTE.", "OBTENER PUNTUACIÓN. ALIMENTAR LOS MONSTRUOS CHIPS DE COLOR RELEVANTE."]);
-        table.Add("miniTut0", ["FEED MONSTER, MOVE IT UNDER A SAME COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE MONSTRO, MOVE-O SOB A MESMA COR.", "MONEDOR DE ALIMENTACIÓN, MUDELO BAJO EL MISMO COLOR."]);
-        table.Add("miniTut1", ["IF CHIP OVER MONSTER. SWIPE DOWN.", "ЕСЛИ ФИШКА НАД МОНСТРОМ. ПРОВЕДИ ПАЛЬЦЕМ ВНИЗ.", "SE CHIP OVER MONSTER. DESLIZE PARA BAIXO.", "SI CHIP SOBRE MONSTRUO. DESLIZAR HACIA ABAJO."]);
-        table.Add("miniTut2", ["MOVING MONSTERS UNTIL THEY ARE UNDER THE NECESSARY COLOR.", "ПЕРЕМЕЩАЙ МОНСТРОВ ПОКА ОНИ НЕ ОКАЖУТСЯ ПОД НУЖНЫМ ЦВЕТОМ.", "MOVENDO MONSTROS ATÉ QUE ESTÃO SOB A COR NECESSÁRIA.", "MONSTRUOS EN MOVIMIENTO HASTA EL COLOR NECESARIO."]);
+        table.Add("gamePlayInfo1", ["SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "DESLIZE EM 3 DIREÇÕES.", "DESLIZA EN 3 DIRECCIONES."]);
+        table.Add("gamePlayInfo2", ["SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "DESLIZE EM 3 DIREÇÕES.", "DESLIZA EN 3 DIRECCIONES."]);
+        table.Add("gamePlayInfo3", ["FEED EACH MONSTER CHIPS OF ITS COLOR", "НАКОРМИ МОНСТРА ФИШКОЙ ЕГО ЦВЕТА", "ALIMENTE O MONSTRO COM FICHAS DA SUA COR", "ALIMENTA AL MONSTRUO CON FICHAS DE SU COLOR"]);
+        table.Add("gamePlayInfo7", ["SCORE POINTS: FEED THE MONSTERS CHIPS OF THEIR COLOR.", "НАБЕРИТЕ ОЧКОВ. КОРМИТЕ МОНСТРОВ ФИШКАМИ СООТВЕТСТВУЮЩЕГО ЦВЕТА.", "GANHE PONTOS: ALIMENTE OS MONSTROS COM FICHAS DA SUA COR.", "GANA PUNTOS: ALIMENTA A LOS MONSTRUOS CON FICHAS DE SU COLOR."]);
+        table.Add("miniTut0", ["FEED A MONSTER: MOVE IT UNDER A CHIP OF ITS COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE O MONSTRO: LEVE-O PARA BAIXO DE UMA FICHA DA SUA COR.", "ALIMENTA AL MONSTRUO: PONLO BAJO UNA FICHA DE SU COLOR."]);
+        table.Add("miniTut1", ["A CHIP ABOVE ITS MONSTER? SWIPE DOWN.", "ЕСЛИ ФИШКА НАД МОНСТРОМ, ПРОВЕДИ ПАЛЬЦЕМ ВНИЗ.", "FICHA SOBRE O SEU MONSTRO? DESLIZE PARA BAIXO.", "¿FICHA SOBRE SU MONSTRUO? DESLIZA HACIA ABAJO."]);
+        table.Add("miniTut2", ["MOVE THE MONSTERS UNTIL EACH IS UNDER ITS COLOR.", "ПЕРЕМЕЩАЙ МОНСТРОВ, ПОКА ОНИ НЕ ОКАЖУТСЯ ПОД НУЖНЫМ ЦВЕТОМ.", "MOVA OS MONSTROS ATÉ QUE FIQUEM SOB A SUA COR.", "MUEVE LOS MONSTRUOS HASTA QUE QUEDEN BAJO SU COLOR."]);
         table.Add("guideHat0", ["LET'S OPEN THE SHOP.", "ДАВАЙТЕ ОТКРОЕМ МАГАЗИН.", "VAMOS ABRIR A LOJA.", "VAMOS A ABRIR LA TIENDA."]);
         table.Add("guideHat1", ["PRESS THIS BUTTON.", "НАЖМИТЕ НА ЭТУ КНОПКУ.", "TOQUE NESTE BOTÃO.", "PULSA ESTE BOTÓN."]);
-        table.Add("guideHat2", ["LET'S BUY HAT FOR THE MONSTER TO GET AN AWARD.", "ДАВАЙТЕ КУПИМ МОНСТРУ ШАПКУ, ЧТОБЫ ПОЛУЧАТЬ НАГРАДУ.", "VAMOS COMPRAR CHAPÉU PARA O MONSTRO TER UM PRÊMIO.", "VAMOS A COMPRAR EL SOMBRERO DEL MONSTRUO PARA OBTENER UN PREMIO."]);
-        table.Add("guideHat3", ["GREAT! MONSTER IN HAT WILL GIVE AN AWARD FOR EVERY 25 EATED CHIPS.", "ОТЛИЧНО! МОНСТР В ШАПКЕ БУДЕТ ДАВАТЬ НАГРАДУ ЗА КАЖДЫЕ 25 СЪЕДЕННЫЕ ФИШКИ. ", "ÓTIMO! MONSTER NO CHAPÉU DARÁ UM PRÊMIO PARA TODOS OS 25 CHIPS.", "GENIAL! MONSTER IN HAT DARÁ UN PREMIO POR CADA 25 CHIPS CUMPLIDOS."]);
-        table.Add("guideHat4", ["BUY CAP TO OTHER MONSTERS TO GET MORE AWARDS.", "ПОКУПАЙТЕ ШАПКИ ОСТАЛЬНЫМ МОНСТРАМ, ЧТОБЫ ПОЛУЧАТЬ БОЛЬШЕ НАГРАДЫ.", "COMPRAR CAP PARA OUTROS MONSTROS PARA OBTER MAIS PRÊMIOS.", "COMPRAR GORRA A OTROS MONSTRUOS PARA OBTENER MÁS PREMIOS."]);
+        table.Add("guideHat2", ["LET'S BUY THE MONSTER A HAT TO EARN REWARDS.", "ДАВАЙТЕ КУПИМ МОНСТРУ ШАПКУ, ЧТОБЫ ПОЛУЧАТЬ НАГРАДУ.", "VAMOS COMPRAR UM CHAPÉU PARA O MONSTRO E GANHAR PRÊMIOS.", "VAMOS A COMPRARLE UN SOMBRERO AL MONSTRUO PARA GANAR PREMIOS."]);
+        table.Add("guideHat3", ["GREAT! A MONSTER IN A HAT GIVES A REWARD FOR EVERY 25 CHIPS IT EATS.", "ОТЛИЧНО! МОНСТР В ШАПКЕ БУДЕТ ДАВАТЬ НАГРАДУ ЗА КАЖДЫЕ 25 СЪЕДЕННЫХ ФИШЕК.", "ÓTIMO! UM MONSTRO DE CHAPÉU DÁ UM PRÊMIO A CADA 25 FICHAS QUE COME.", "¡GENIAL! UN MONSTRUO CON SOMBRERO DA UN PREMIO POR CADA 25 FICHAS QUE COME."]);
+        table.Add("guideHat4", ["BUY HATS FOR THE OTHER MONSTERS TO EARN MORE REWARDS.", "ПОКУПАЙТЕ ШАПКИ ОСТАЛЬНЫМ МОНСТРАМ, ЧТОБЫ ПОЛУЧАТЬ БОЛЬШЕ НАГРАДЫ.", "COMPRE CHAPÉUS PARA OS OUTROS MONSTROS E GANHE MAIS PRÊMIOS.", "COMPRA SOMBREROS A LOS OTROS MONSTRUOS PARA GANAR MÁS PREMIOS."]);
         table.Add("guideTargets1", ["LET'S OPEN THE QUESTS.", "ДАВАЙТЕ ОТКРОЕМ ЗАДАНИЯ.", "VAMOS ABRIR AS MISSÕES.", "VAMOS A ABRIR LAS MISIONES."]);
         table.Add("guideTargets2", ["COMPLETE QUESTS TO GET A REWARD.", "ВЫПОЛНЯЙТЕ ЗАДАНИЯ, ЧТОБЫ ПОЛУЧАТЬ НАГРАДУ.", "COMPLETE MISSÕES PARA GANHAR UMA RECOMPENSA.", "COMPLETA MISIONES PARA OBTENER UNA RECOMPENSA."]);
         table.Add("guideFrozenTitle", ["ICE CUBE", "КУБИК ЛЬДА", "CUBO DE GELO", "CUBO DE HIELO"]);
-        table.Add("guideFrozen", ["DIGITAL SHOWS HOW MUCH STEPS ARE REMAINING TO DEFROSTING.", "ЦИФРА ПОКАЗЫВАЕТ СКОЛЬКО ШАГОВ ОСТАЛОСЬ ДО РАЗМОРАЖИВАНИЯ.", "FIGURA MOSTRA QUANTO OS PASSOS ESTÃO REMANESCENTES À DEGELO.", "MUESTRAS DIGITALES CUÁNTO PASAN LOS PASOS QUE DEBEN RESERVARSE."]);
+        table.Add("guideFrozen", ["THE NUMBER SHOWS HOW MANY MOVES ARE LEFT UNTIL IT THAWS.", "ЦИФРА ПОКАЗЫВАЕТ, СКОЛЬКО ХОДОВ ОСТАЛОСЬ ДО РАЗМОРАЖИВАНИЯ.", "O NÚMERO MOSTRA QUANTAS JOGADAS FALTAM PARA DESCONGELAR.", "EL NÚMERO MUESTRA CUÁNTAS JUGADAS FALTAN PARA QUE SE DESCONGELE."]);
         table.Add("guideBubbleTitle", ["TAP TAP BUBBLE", "ПУЗЫРЬ ТАП-ТАП", "BOLHA TAP TAP", "BURBUJA TAP TAP"]);
-        table.Add("guideBubble", ["CLICK ON THE BUBBLE WHILE IT DOES NOT BREAT.", "ЖМИ НА ПУЗЫРЬ, ПОКА ОН НЕ ЛОПНЕТ.", "CLIQUE NA BOLHA ENQUANTO NÃO SE RESPIRA.", "HAGA CLIC EN LA BURBUJA MIENTRAS NO SE DEJA."]);
+        table.Add("guideBubble", ["CLICK THE BUBBLE UNTIL IT BURSTS.", "ЖМИ НА ПУЗЫРЬ, ПОКА ОН НЕ ЛОПНЕТ.", "CLIQUE NA BOLHA ATÉ ELA ESTOURAR.", "HAZ CLIC EN LA BURBUJA HASTA QUE EXPLOTE."]);
 
         // Targets
         table.Add("targetsTitle", ["QUESTS", "ЗАДАНИЯ", "MISSÕES", "MISIONES"]);
-        table.Add("targetsTitleFeed", ["FEED MONSTERS:", "КОРМИТЬ МОНСТРОВ:", "ALIMENTOS DE ALIMENTAÇÃO:", "MONSTRUOS DE ALIMENTACIÓN:"]);
-        table.Add("targetsTitleHat", ["COLLECT COINS:", "НАКОПИТЬ НА ШАПКУ:", "COLETAR MOEDAS:", "RECOJE MONEDAS:"]);
+        table.Add("targetsTitleFeed", ["FEED MONSTERS:", "КОРМИТЬ МОНСТРОВ:", "ALIMENTE OS MONSTROS:", "ALIMENTA A LOS MONSTRUOS:"]);
+        table.Add("targetsTitleHat", ["COLLECT COINS:", "НАКОПИТЬ НА ШАПКУ:", "JUNTE MOEDAS:", "REÚNE MONEDAS:"]);
         table.Add("targetsCollect", ["COLLECT:", "СОБЕРИТЕ:", "COLETE:", "RECOGE:"]);
         table.Add("targetsReward", ["REWARD:", "НАГРАДА:", "RECOMPENSA:", "RECOMPENSA:"]);
         table.Add("targetNeedHat", ["NEEDS A HAT", "НУЖНА ШАПКА", "PRECISA DE CHAPÉU", "NECESITA SOMBRERO"]);
@@ -105,23 +108,23 @@ public static class DictionaryTable
         table.Add("dailyBonusText", ["Come back every day for a bigger bonus!", "Возвращайтесь каждый день за бонусом побольше!", "Volte todos os dias para ganhar um bônus maior!", "¡Vuelve cada día para conseguir un bono mayor!"]);
         table.Add("dailyBonusTimerText", ["Free bonus in:", "До бесплатного бонуса:", "Bônus grátis em:", "Bono gratis en:"]);
         table.Add("dailyBonusSkip", ["CLOSE", "ЗАКРЫТЬ", "FECHAR", "CERRAR"]);
-        table.Add("txtDay", ["DAY", "ДЕНЬ", "DIA", "DIA"]);
+        table.Add("txtDay", ["DAY", "ДЕНЬ", "DIA", "DÍA"]);
         table.Add("btnClaimReward", ["CLAIM REWARD", "ЗАБРАТЬ НАГРАДУ", "RECEBER PRÊMIO", "RECLAMAR PREMIO"]);
         table.Add("watchAdTitle", ["YOU EARN", "ВЫ ПОЛУЧАЕТЕ", "VOCÊ GANHA", "GANAS"]);
         table.Add("watchBonusInfo", ["Next bonus in:", "До следующего бонуса:", "Próximo bônus em:", "Próximo bono en:"]);
         table.Add("watchBonusInfo0", ["Get even more by watching a video!", "Получите ещё больше, посмотрев видео!", "Ganhe ainda mais assistindo a um vídeo!", "¡Consigue aún más viendo un video!"]);
-        table.Add("watchBonusMore1", ["Get more", "Получить еще", "Pegue mais", "Obtener más"]);
+        table.Add("watchBonusMore1", ["Get more", "Получить ещё", "Ganhe mais", "Consigue más"]);
         table.Add("watchBonusMore2", ["coins", "монетки", "moedas", "monedas"]);
         table.Add("watchThanks", ["Thank you for watching!", "Спасибо за просмотр!", "Obrigado por assistir!", "¡Gracias por ver el video!"]);
         table.Add("txtAdsNoReady", ["The video is not ready yet. Please try again later.", "Видео ещё не готово. Попробуйте позже.", "O vídeo ainda não está pronto. Tente novamente mais tarde.", "El video aún no está listo. Inténtalo de nuevo más tarde."]);
 
         // Splash screen, about window and settings
-        table.Add("splashTitle1", ["HOW TO PLAY", "Как играть", "COMO JOGAR", "CÓMO JUGAR"]);
-        table.Add("splashText1", ["Swipe LEFT, RIGHT, DOWN, when it is necessary.", "Проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.", "Deslize para a esquerda, para a direita, para baixo, quando for necessário.", "Deslice hacia la IZQUIERDA, DERECHA, ABAJO, cuando sea necesario."]);
-        table.Add("splashTitle2", ["WEAR MONSTER HATS", "Одевайте монстрам забавные шляпы", "DESGASTE OS CHAPÉUS DO MONSTRO", "LLEVAR GORRAS DE MONSTRUO"]);
-        table.Add("splashText2", ["The hat gives 1 coin for every 25 rings, colors like a monster", "Шляпа дает 1 монетку за каждые 25 кольца, цвета как у монстра.", "O chapéu dá 1 moeda para cada 25 anéis, cores como um monstro", "El sombrero da 1 moneda por cada 25 anillos, colores como un monstruo"]);
+        table.Add("splashTitle1", ["HOW TO PLAY", "КАК ИГРАТЬ", "COMO JOGAR", "CÓMO JUGAR"]);
+        table.Add("splashText1", ["Swipe LEFT, RIGHT or DOWN when needed.", "Проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.", "Deslize para a ESQUERDA, a DIREITA ou para BAIXO quando for preciso.", "Desliza a la IZQUIERDA, a la DERECHA o hacia ABAJO cuando haga falta."]);
+        table.Add("splashTitle2", ["PUT HATS ON THE MONSTERS", "НАДЕВАЙТЕ НА МОНСТРОВ ЗАБАВНЫЕ ШАПКИ", "COLOQUE CHAPÉUS NOS MONSTROS", "PON SOMBREROS A LOS MONSTRUOS"]);
+        table.Add("splashText2", ["A hat gives 1 coin for every 25 rings of its monster's color.", "Шапка даёт 1 монетку за каждые 25 колец цвета её монстра.", "O chapéu dá 1 moeda a cada 25 anéis da cor do seu monstro.", "El sombrero da 1 moneda por cada 25 anillos del color de su monstruo."]);
         table.Add("aboutTitle1", ["GAME FEATURES", "ОСОБЕННОСТИ ИГРЫ", "RECURSOS DO JOGO", "CARACTERÍSTICAS DEL JUEGO"]);
-        table.Add("aboutText1", ["Move the monsters so that the color of the rings and the monsters match. To do this, swipe LEFT, RIGHT, DOWN when necessary.\n\nTo get more coins, put funny hats on monsters.", "Перемещайте монстров так, чтобы цвет колец и монстров совпадал. Для этого проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, одевайте на монстров забавные шапки.", "Mova os monstros para que a cor dos anéis e os monstros combinem. Para fazer isso, deslize para a ESQUERDA, DIREITA, PARA BAIXO quando necessário.\n\nPara obter mais moedas, coloque chapéus engraçados em monstros.", "Mueve los monstruos para que el color de los anillos y los monstruos coincidan. Para hacer esto, desliza IZQUIERDA, DERECHA, ABAJO cuando sea necesario.\n\nPara obtener más monedas, pon sombreros divertidos en los monstruos."]);
+        table.Add("aboutText1", ["Move the monsters so that the colors of the rings and the monsters match. To do this, swipe LEFT, RIGHT or DOWN when needed.\n\nTo earn more coins, put funny hats on the monsters.", "Перемещайте монстров так, чтобы цвет колец и монстров совпадал. Для этого проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, надевайте на монстров забавные шапки.", "Mova os monstros para que as cores dos anéis e dos monstros combinem. Para isso, deslize para a ESQUERDA, a DIREITA ou para BAIXO quando for preciso.\n\nPara ganhar mais moedas, coloque chapéus engraçados nos monstros.", "Mueve los monstruos para que coincidan los colores de los anillos y de los monstruos. Para ello, desliza a la IZQUIERDA, a la DERECHA o hacia ABAJO cuando haga falta.\n\nPara ganar más monedas, pon sombreros divertidos a los monstruos."]);
         table.Add("aboutTitle2", ["CREDITS", "АВТОРЫ", "CRÉDITOS", "CRÉDITOS"]);
         table.Add("aboutText2", ["Idea, design and development: the Tallowmir team", "Идея, дизайн и разработка: команда Tallowmir", "Ideia, design e desenvolvimento: equipe Tallowmir", "Idea, diseño y desarrollo: equipo Tallowmir"]);
         table.Add("aboutText3", ["Music: \"Tallow Lights\" and \"Ring Rush\" by the Tallowmir team. Source: synthesized by the game's own code. License: the same as the game's.", "Музыка: «Tallow Lights» и «Ring Rush», композитор: команда Tallowmir. Источник: синтезируется кодом самой игры. Лицензия: та же, что у игры.", "Música: \"Tallow Lights\" e \"Ring Rush\", da equipe Tallowmir. Fonte: sintetizadas pelo próprio código do jogo. Licença: a mesma do jogo.", "Música: \"Tallow Lights\" y \"Ring Rush\", del equipo Tallowmir. Origen: sintetizadas por el propio código del juego. Licencia: la misma que la del juego."]);
@@ -147,6 +150,16 @@ public static class DictionaryTable
         FillShopWindow(table);
         FillMainMenu(table);
         FillServices(table);
+        FillShare(table);
+    }
+
+    /// <summary>What the share button tells the player; "{0}" is the picture's path.</summary>
+    static void FillShare(Dictionary<string, string[]> table)
+    {
+        table.Add("shareNoPicture", ["No picture to share: nothing is drawn in this run.", "Нечем поделиться: в этом запуске ничего не рисуется.", "Nenhuma imagem para compartilhar: nada é desenhado nesta execução.", "No hay imagen que compartir: en esta sesión no se dibuja nada."]);
+        table.Add("shareFailed", ["The screenshot could not be saved.", "Не удалось сохранить снимок экрана.", "Não foi possível salvar a captura de tela.", "No se pudo guardar la captura de pantalla."]);
+        table.Add("shareSaved", ["Screenshot saved to {0} (the path is on the clipboard).", "Снимок сохранён: {0} (путь скопирован в буфер обмена).", "Captura salva em {0} (o caminho está na área de transferência).", "Captura guardada en {0} (la ruta está en el portapapeles)."]);
+        table.Add("shareSavedNoClipboard", ["Screenshot saved to {0}.", "Снимок сохранён: {0}.", "Captura salva em {0}.", "Captura guardada en {0}."]);
     }
 
     /// <summary>The main menu's buttons and windows and the loading screens.</summary>

@@ -92,8 +92,7 @@ public static class MenuSettingsBuilder
             badge.raycastTarget = false;
             badge.rectTransform.sizeDelta = new Vector2(120, 120);
             badge.Pin(new Vector2(0, 0.5f), new Vector2(30, UiButtonPainter.FaceLift));
-            var language = b.gameObject.AddComponent<ButtonLanguage>();
-            b.onClick.AddListener(language.BtnSetLanguage);
+            LanguageButtonKit.Make(b, UiColor.Blue, 80);
         }
         var backButton = UiKit.IconButton(t, BackButtonName, UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
         backButton.onClick.AddListener(panel.BtnClosePanelLanguage);

@@ -203,8 +203,7 @@ internal static class PlayScreenPanels
             var col = i % 2;
             var row = i / 2;
             flag.At(60 + col * 180, 220 - row * 150);
-            var language = flag.gameObject.AddComponent<ButtonLanguage>();
-            flag.onClick.AddListener(language.BtnSetLanguage);
+            LanguageButtonKit.Make(flag, UiColor.Purple);
         }
 
         Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110).onClick.AddListener(gui.BtnPlayGame);

@@ -15,8 +15,11 @@ public sealed class ShareScript : Behaviour
     public const string NoticePanelName = "ShareNotice";
     public const float NoticeShowSeconds = 4f;
 
-    public const string NoPictureNotice = "No picture to share: nothing is drawn in this run.";
-    public const string FailedNotice = "The screenshot could not be saved.";
+    // The keys of the notices in the text table.
+    public const string NoPictureNotice = "shareNoPicture";
+    public const string FailedNotice = "shareFailed";
+    public const string SavedNotice = "shareSaved";
+    public const string SavedNoClipboardNotice = "shareSavedNoClipboard";
 
     /// <summary>The first share component created while none is live.</summary>
     public static ShareScript? instance;
@@ -109,13 +112,12 @@ public sealed class ShareScript : Behaviour
             return;
         }
         lastSharedPath = path;
-        ShowNotice(Application.CopyToClipboard(path)
-            ? $"Screenshot saved to {path} (the path is on the clipboard)."
-            : $"Screenshot saved to {path}.");
+        ShowNotice(Application.CopyToClipboard(path) ? SavedNotice : SavedNoClipboardNotice, path);
     }
 
-    private void ShowNotice(string text)
+    private void ShowNotice(string key, string path = "")
     {
+        var text = LocalText.Of(key, path);
         lastNotice = text;
         Log.Info("share: " + text);
         if (!noticePanel.IsAlive()) return;

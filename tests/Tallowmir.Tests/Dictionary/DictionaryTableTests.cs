@@ -29,6 +29,7 @@ public class DictionaryTableTests
         "lbTitle", "lbTotal", "lbBest", "lbRecent", "lbEmpty", "achTitle", "ach50", "ach100", "ach200", "ach300", "ach400", "ach500",
         "achScore", "achLocked", "consentTitle", "consentText", "consentYes", "consentNo", "optVideoData",
         "optAnalytics", "optOn", "optOff",
+        "shareNoPicture", "shareFailed", "shareSaved", "shareSavedNoClipboard",
     ];
 
     private static Dictionary<string, string[]> Build()
@@ -79,24 +80,20 @@ public class DictionaryTableTests
 
     [Theory]
     [InlineData("btnLanguage", "English", "Русский", "Português", "Español")]
-    [InlineData("answerYes", "Yes", "Да", "Sim", "Si")]
-    [InlineData("confirmReplay", "Do you want to restar game?", "Вы хотите начать игру заново?", "Você quer restar jogo?", "Quieres reiniciar el juego?")]
-    [InlineData("continueFree", "CONTINUE FREE", "продолжить бесплатно", "CONTINUAR LIVRE", "CONTINUAR GRATIS")]
-    [InlineData("gameOverInfo", "THE TOP LINE SHOLD BE EMPTY AFTER EACH ACTION", "Верхняя линия должна оставаться пустой после каждого действия", "A LINHA SUPERIOR DEVE ESTAR VAZIA APÓS CADA AÇÃO", "LA LÍNEA SUPERIOR DEBE ESTAR VACÍA DESPUÉS DE CADA ACCIÓN")]
-    [InlineData("gameOverInfo3", "TOP PLACE SHOULD REMAIN AFTER EACH SWIPE.", "СЛЕДИТЕ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯБЫ ОДНО МЕСТО.", "O LOCAL SUPERIOR DEVE PERMANECER DEPOIS DE CADA SWIPE.", "EL LUGAR SUPERIOR DEBE PERMANECER DESPUÉS DE CADA SWIPE.")]
-    [InlineData("splashText2", "The hat gives 1 coin for every 25 rings, colors like a monster", "Шляпа дает 1 монетку за каждые 25 кольца, цвета как у монстра.", "O chapéu dá 1 moeda para cada 25 anéis, cores como um monstro", "El sombrero da 1 moneda por cada 25 anillos, colores como un monstruo")]
-    [InlineData("guideHat3", "GREAT! MONSTER IN HAT WILL GIVE AN AWARD FOR EVERY 25 EATED CHIPS.", "ОТЛИЧНО! МОНСТР В ШАПКЕ БУДЕТ ДАВАТЬ НАГРАДУ ЗА КАЖДЫЕ 25 СЪЕДЕННЫЕ ФИШКИ. ", "ÓTIMO! MONSTER NO CHAPÉU DARÁ UM PRÊMIO PARA TODOS OS 25 CHIPS.", "GENIAL! MONSTER IN HAT DARÁ UN PREMIO POR CADA 25 CHIPS CUMPLIDOS.")]
-    [InlineData("gamePlayInfo2", "SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "Deslize em 3 direções.", "SWIPE EN 3 INSTRUCCIONES.")]
-    [InlineData("miniTut0", "FEED MONSTER, MOVE IT UNDER A SAME COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE MONSTRO, MOVE-O SOB A MESMA COR.", "MONEDOR DE ALIMENTACIÓN, MUDELO BAJO EL MISMO COLOR.")]
-    [InlineData("guideFrozen", "DIGITAL SHOWS HOW MUCH STEPS ARE REMAINING TO DEFROSTING.", "ЦИФРА ПОКАЗЫВАЕТ СКОЛЬКО ШАГОВ ОСТАЛОСЬ ДО РАЗМОРАЖИВАНИЯ.", "FIGURA MOSTRA QUANTO OS PASSOS ESTÃO REMANESCENTES À DEGELO.", "MUESTRAS DIGITALES CUÁNTO PASAN LOS PASOS QUE DEBEN RESERVARSE.")]
-    [InlineData("guideBubble", "CLICK ON THE BUBBLE WHILE IT DOES NOT BREAT.", "ЖМИ НА ПУЗЫРЬ, ПОКА ОН НЕ ЛОПНЕТ.", "CLIQUE NA BOLHA ENQUANTO NÃO SE RESPIRA.", "HAGA CLIC EN LA BURBUJA MIENTRAS NO SE DEJA.")]
-    [InlineData("targetsTitleHat", "COLLECT COINS:", "НАКОПИТЬ НА ШАПКУ:", "COLETAR MOEDAS:", "RECOJE MONEDAS:")]
-    [InlineData("txtDay", "DAY", "ДЕНЬ", "DIA", "DIA")]
-    [InlineData("aboutText1",
-        "Move the monsters so that the color of the rings and the monsters match. To do this, swipe LEFT, RIGHT, DOWN when necessary.\n\nTo get more coins, put funny hats on monsters.",
-        "Перемещайте монстров так, чтобы цвет колец и монстров совпадал. Для этого проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, одевайте на монстров забавные шапки.",
-        "Mova os monstros para que a cor dos anéis e os monstros combinem. Para fazer isso, deslize para a ESQUERDA, DIREITA, PARA BAIXO quando necessário.\n\nPara obter mais moedas, coloque chapéus engraçados em monstros.",
-        "Mueve los monstruos para que el color de los anillos y los monstruos coincidan. Para hacer esto, desliza IZQUIERDA, DERECHA, ABAJO cuando sea necesario.\n\nPara obtener más monedas, pon sombreros divertidos en los monstruos.")]
+    [InlineData("answerYes", "Yes", "Да", "Sim", "Sí")]
+    [InlineData("confirmReplay", "Do you want to restart the game?", "Вы хотите начать игру заново?", "Você quer reiniciar o jogo?", "¿Quieres reiniciar el juego?")]
+    [InlineData("continueFree", "CONTINUE FREE", "ПРОДОЛЖИТЬ БЕСПЛАТНО", "CONTINUAR GRÁTIS", "CONTINUAR GRATIS")]
+    [InlineData("gameOverInfo", "THE TOP ROW SHOULD BE EMPTY AFTER EACH MOVE", "ВЕРХНИЙ РЯД ДОЛЖЕН ОСТАВАТЬСЯ ПУСТЫМ ПОСЛЕ КАЖДОГО ХОДА", "A LINHA DE CIMA DEVE FICAR VAZIA APÓS CADA JOGADA", "LA FILA SUPERIOR DEBE QUEDAR VACÍA TRAS CADA JUGADA")]
+    [InlineData("gameOverInfo3", "KEEP A FREE PLACE AT THE TOP AFTER EACH SWIPE.", "СЛЕДИТЕ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯ БЫ ОДНО МЕСТО.", "DEIXE UM LUGAR LIVRE NO TOPO APÓS CADA DESLIZE.", "DEJA UN HUECO LIBRE ARRIBA TRAS CADA DESLIZAMIENTO.")]
+    [InlineData("splashText2", "A hat gives 1 coin for every 25 rings of its monster's color.", "Шапка даёт 1 монетку за каждые 25 колец цвета её монстра.", "O chapéu dá 1 moeda a cada 25 anéis da cor do seu monstro.", "El sombrero da 1 moneda por cada 25 anillos del color de su monstruo.")]
+    [InlineData("guideHat3", "GREAT! A MONSTER IN A HAT GIVES A REWARD FOR EVERY 25 CHIPS IT EATS.", "ОТЛИЧНО! МОНСТР В ШАПКЕ БУДЕТ ДАВАТЬ НАГРАДУ ЗА КАЖДЫЕ 25 СЪЕДЕННЫХ ФИШЕК.", "ÓTIMO! UM MONSTRO DE CHAPÉU DÁ UM PRÊMIO A CADA 25 FICHAS QUE COME.", "¡GENIAL! UN MONSTRUO CON SOMBRERO DA UN PREMIO POR CADA 25 FICHAS QUE COME.")]
+    [InlineData("gamePlayInfo2", "SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "DESLIZE EM 3 DIREÇÕES.", "DESLIZA EN 3 DIRECCIONES.")]
+    [InlineData("miniTut0", "FEED A MONSTER: MOVE IT UNDER A CHIP OF ITS COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE O MONSTRO: LEVE-O PARA BAIXO DE UMA FICHA DA SUA COR.", "ALIMENTA AL MONSTRUO: PONLO BAJO UNA FICHA DE SU COLOR.")]
+    [InlineData("guideFrozen", "THE NUMBER SHOWS HOW MANY MOVES ARE LEFT UNTIL IT THAWS.", "ЦИФРА ПОКАЗЫВАЕТ, СКОЛЬКО ХОДОВ ОСТАЛОСЬ ДО РАЗМОРАЖИВАНИЯ.", "O NÚMERO MOSTRA QUANTAS JOGADAS FALTAM PARA DESCONGELAR.", "EL NÚMERO MUESTRA CUÁNTAS JUGADAS FALTAN PARA QUE SE DESCONGELE.")]
+    [InlineData("guideBubble", "CLICK THE BUBBLE UNTIL IT BURSTS.", "ЖМИ НА ПУЗЫРЬ, ПОКА ОН НЕ ЛОПНЕТ.", "CLIQUE NA BOLHA ATÉ ELA ESTOURAR.", "HAZ CLIC EN LA BURBUJA HASTA QUE EXPLOTE.")]
+    [InlineData("targetsTitleHat", "COLLECT COINS:", "НАКОПИТЬ НА ШАПКУ:", "JUNTE MOEDAS:", "REÚNE MONEDAS:")]
+    [InlineData("txtDay", "DAY", "ДЕНЬ", "DIA", "DÍA")]
+    [InlineData("aboutText1", "Move the monsters so that the colors of the rings and the monsters match. To do this, swipe LEFT, RIGHT or DOWN when needed.\n\nTo earn more coins, put funny hats on the monsters.", "Перемещайте монстров так, чтобы цвет колец и монстров совпадал. Для этого проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, надевайте на монстров забавные шапки.", "Mova os monstros para que as cores dos anéis e dos monstros combinem. Para isso, deslize para a ESQUERDA, a DIREITA ou para BAIXO quando for preciso.\n\nPara ganhar mais moedas, coloque chapéus engraçados nos monstros.", "Mueve los monstruos para que coincidan los colores de los anillos y de los monstruos. Para ello, desliza a la IZQUIERDA, a la DERECHA o hacia ABAJO cuando haga falta.\n\nPara ganar más monedas, pon sombreros divertidos a los monstruos.")]
     public void Fixed_rows_read_exactly_as_written(string key, string english, string russian, string portuguese, string spanish)
     {
         Assert.Equal([english, russian, portuguese, spanish], Build()[key]);

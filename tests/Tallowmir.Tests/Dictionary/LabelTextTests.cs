@@ -4,7 +4,7 @@ public class LabelTextTests
 {
     [Theory]
     [InlineData("shop", "", false, "ShopTitle", "LOJA")]
-    [InlineData("splashTitle", "", true, "Title", "DESGASTE OS CHAPÉUS DO MONSTRO")]
+    [InlineData("splashTitle", "", true, "Title", "COLOQUE CHAPÉUS NOS MONSTROS")]
     [InlineData("", "", false, "LabelWithoutKey", "$TF+LabelWithoutKey")]
     [InlineData("shop", "score", false, "ScoreText", null)]
     [InlineData("", "score", true, "ScoreText", null)]

@@ -51,8 +51,8 @@ public class TextDictionaryTests
     }
 
     [Theory]
-    [InlineData(1, "HOW TO PLAY", "Swipe LEFT, RIGHT, DOWN, when it is necessary.")]
-    [InlineData(2, "WEAR MONSTER HATS", "The hat gives 1 coin for every 25 rings, colors like a monster")]
+    [InlineData(1, "HOW TO PLAY", "Swipe LEFT, RIGHT or DOWN when needed.")]
+    [InlineData(2, "PUT HATS ON THE MONSTERS", "A hat gives 1 coin for every 25 rings of its monster's color.")]
     public void Random_keys_take_the_run_variant_drawn_once(int drawn, string title, string text)
     {
         var dictionary = Create();

@@ -154,7 +154,7 @@ public class PlayScreenFlowTests
         w.Host.RunFrames(2);
         Gui.BtnOpenConfirmWin("restartGame");
         var question = Gui.confirmWin!.transform.Find(InGameGuiManager.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
-        Assert.Equal("Do you want to restar game?", question.text);
+        Assert.Equal("Do you want to restart the game?", question.text);
         Assert.False(Shown(Gui.gamePausSettingsPanel));
         var yes = Gui.confirmWin.transform.Find(InGameGuiManager.YesButtonPath)!.gameObject.GetComponent<Button>()!;
         var no = Gui.confirmWin.transform.Find(InGameGuiManager.NoButtonPath)!.gameObject.GetComponent<Button>()!;

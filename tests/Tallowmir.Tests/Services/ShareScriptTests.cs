@@ -136,8 +136,8 @@ public class ShareScriptTests
         Assert.Empty(w.Files());
         Assert.Empty(w.Services.Copied);
         Assert.Null(w.Share.lastSharedPath);
-        Assert.Equal(ShareScript.NoPictureNotice, w.Share.lastNotice);
-        Assert.Equal(ShareScript.NoPictureNotice, w.NoticeText.text);
+        Assert.Equal(LocalText.Of(ShareScript.NoPictureNotice), w.Share.lastNotice);
+        Assert.Equal(LocalText.Of(ShareScript.NoPictureNotice), w.NoticeText.text);
         Assert.True(w.Notice.activeSelf);
         Assert.False(w.Share.isProcessing);
         Assert.Equal(0, w.Host.World.ExceptionCount);
@@ -159,7 +159,7 @@ public class ShareScriptTests
         w.Share.ButtonShare();
         w.Host.RunFrame();
 
-        Assert.Equal(ShareScript.FailedNotice, w.Share.lastNotice);
+        Assert.Equal(LocalText.Of(ShareScript.FailedNotice), w.Share.lastNotice);
         Assert.Empty(w.Services.Copied);
         Assert.Null(w.Share.lastSharedPath);
         Assert.False(w.Share.isProcessing);
