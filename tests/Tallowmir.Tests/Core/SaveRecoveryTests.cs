@@ -77,6 +77,24 @@ public sealed class SaveRecoveryTests
         Assert.Equal(damagedCopy ? [save, copy] : [save], kept);
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    public void ASaveThatIsNoRegularFileIsKeptAsideAtOnceAndAFirstStartFollows(string kind)
+    {
+        using var game = new SessionWorld();
+        NotRegular.Make(game.SaveFile, kind, game.DataFolder);
+
+        var session = NotRegular.Within(() => game.Start());
+
+        Assert.Equal(20, session.gameCoins);
+        Assert.True(GameDataFile.Read(game.SaveFile).Loaded);
+        Assert.Single(Directory.GetFileSystemEntries(game.DataFolder, GameDataFile.KeptAsidePrefix + "*"));
+        Assert.Contains(game.Logged, l => l.Contains("not a regular file"));
+        Assert.Equal(0, game.Host.World.ExceptionCount);
+    }
+
     public static TheoryData<string, Action<GameData>, string, string> OutOfRange => new()
     {
         // member damaged, the line a dump shows after the start, the repair logged
