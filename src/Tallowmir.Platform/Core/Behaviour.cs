@@ -15,6 +15,8 @@ public abstract class Behaviour : Component
     internal HookMask hooks;
     internal int updateSlot = -1;
     internal int runtimeSlot = -1;
+    /// <summary>Bumped each time a pooled copy is made new again.</summary>
+    internal int life;
 
     public bool enabled
     {

@@ -155,4 +155,254 @@ internal static class Cloner
         }
         return v;
     }
+
+    // ---- putting a used copy back to the state of a fresh one ------------------------------
+
+    [ThreadStatic] static Dictionary<object, object>? t_resetMap;
+    static readonly Dictionary<Type, ResetPlan?> s_plans = new();
+
+    /// <summary>
+    /// How to make a used component of one type like a fresh copy: its plain fields (numbers,
+    /// switches, text) are copied by compiled code, so nothing is boxed; the fields that hold
+    /// references go through the same copying as a clone.
+    /// </summary>
+    sealed class ResetPlan
+    {
+        public required Action<object, object> CopyPlainFromTemplate;
+        public required FieldInfo[] TemplateRefs;
+        public required Action<object, object> CopyPlainFromFresh;
+        public required FieldInfo[] OwnRefs;
+        public required Component Fresh;
+    }
+
+    /// <summary>
+    /// Makes a switched-off copy like a fresh copy of <paramref name="template"/>: the template's
+    /// names, switches and places, its fields copied (references into the tree pointing into the
+    /// copy), the rest of each component's state as a new component has it, and the lifecycle
+    /// to run again. False, with nothing changed, when the trees differ or a component holds state
+    /// that cannot be put back.
+    /// </summary>
+    internal static bool TryReset(GameObject copy, GameObject template)
+    {
+        if (template.destroyed || !SameShape(copy, template)) return false;
+        var map = t_resetMap ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        map.Clear();
+        try
+        {
+            Pair(template, copy, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c && c is not Transform && PlanOf(c.GetType()) == null) return false;
+            ResetNode(template, copy, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c && c is not Transform) ResetFields((Component)pair.Key, c, map);
+            foreach (var pair in map)
+                if (pair.Value is Component c) c.OnCloned();
+            return true;
+        }
+        finally
+        {
+            map.Clear();
+        }
+    }
+
+    static bool SameShape(GameObject a, GameObject t)
+    {
+        if (a.destroyed || a.components.Count != LiveCount(t.components)) return false;
+        int k = 0;
+        foreach (var c in t.components)
+        {
+            if (c.destroyed) continue;
+            if (a.components[k].destroyed || a.components[k].GetType() != c.GetType()) return false;
+            k++;
+        }
+        var ac = a.transform.children;
+        int live = 0;
+        foreach (var c in t.transform.children) if (!c.destroyed) live++;
+        if (ac.Count != live) return false;
+        k = 0;
+        foreach (var c in t.transform.children)
+        {
+            if (c.destroyed) continue;
+            if (!SameShape(ac[k].gameObject, c.gameObject)) return false;
+            k++;
+        }
+        return true;
+    }
+
+    static int LiveCount(List<Component> list)
+    {
+        int n = 0;
+        foreach (var c in list) if (!c.destroyed) n++;
+        return n;
+    }
+
+    static void Pair(GameObject t, GameObject a, Dictionary<object, object> map)
+    {
+        map[t] = a;
+        int k = 0;
+        foreach (var c in t.components)
+        {
+            if (c.destroyed) continue;
+            map[c] = a.components[k++];
+        }
+        k = 0;
+        foreach (var c in t.transform.children)
+        {
+            if (c.destroyed) continue;
+            Pair(c.gameObject, a.transform.children[k++].gameObject, map);
+        }
+    }
+
+    static void ResetNode(GameObject t, GameObject a, Dictionary<object, object> map)
+    {
+        if (a.name != t.name) a.name = t.name;
+        a.tag = t.tag;
+        a.layer = t.layer;
+        a.activeSelfFlag = t.activeSelfFlag;
+        a.transform.CopyLocalFrom(t.transform);
+        if (t.transform is RectTransform tr && a.transform is RectTransform ar) ar.CopyRectFrom(tr);
+        int k = 0;
+        foreach (var c in t.components)
+        {
+            if (c.destroyed) continue;
+            if (a.components[k++] is Behaviour b)
+            {
+                b.SetEnabledSilently(((Behaviour)c).enabled);
+                b.awoken = false;
+                b.started = false;
+                b.onEnableCalled = false;
+                b.life++;
+            }
+        }
+        k = 0;
+        foreach (var c in t.transform.children)
+        {
+            if (c.destroyed) continue;
+            ResetNode(c.gameObject, a.transform.children[k++].gameObject, map);
+        }
+    }
+
+    static bool IsPlain(Type t) => t.IsValueType || t == typeof(string);
+
+    static ResetPlan? PlanOf(Type t)
+    {
+        lock (s_plans)
+        {
+            if (s_plans.TryGetValue(t, out var plan)) return plan;
+            var copied = FieldsOf(t);
+            var own = new List<FieldInfo>();
+            for (var ty = t; ty != null && Array.IndexOf(s_baseTypes, ty) < 0 && ty != typeof(object); ty = ty.BaseType)
+                foreach (var fi in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (Array.IndexOf(copied, fi) < 0) own.Add(fi);
+            var fresh = (Component)Activator.CreateInstance(t, nonPublic: true)!;
+            plan = new ResetPlan
+            {
+                CopyPlainFromTemplate = PlainCopier(t, copied.Where(f => IsPlain(f.FieldType))),
+                TemplateRefs = copied.Where(f => !IsPlain(f.FieldType)).ToArray(),
+                CopyPlainFromFresh = PlainCopier(t, own.Where(f => IsPlain(f.FieldType))),
+                OwnRefs = own.Where(f => !IsPlain(f.FieldType)).ToArray(),
+                Fresh = fresh,
+            };
+            foreach (var fi in plan.OwnRefs)
+                if (!CanReset(fi.GetValue(fresh))) { plan = null; break; }
+            s_plans[t] = plan;
+            return plan;
+        }
+    }
+
+    /// <summary>Compiled (from, to) => to.f = from.f for each field, readonly ones too.</summary>
+    static Action<object, object> PlainCopier(Type t, IEnumerable<FieldInfo> fields)
+    {
+        var dm = new System.Reflection.Emit.DynamicMethod("CopyPlain_" + t.Name, null, [typeof(object), typeof(object)], typeof(Cloner).Module, skipVisibility: true);
+        var il = dm.GetILGenerator();
+        foreach (var fi in fields)
+        {
+            il.Emit(System.Reflection.Emit.OpCodes.Ldarg_1);
+            il.Emit(System.Reflection.Emit.OpCodes.Castclass, t);
+            il.Emit(System.Reflection.Emit.OpCodes.Ldarg_0);
+            il.Emit(System.Reflection.Emit.OpCodes.Castclass, t);
+            il.Emit(System.Reflection.Emit.OpCodes.Ldfld, fi);
+            il.Emit(System.Reflection.Emit.OpCodes.Stfld, fi);
+        }
+        il.Emit(System.Reflection.Emit.OpCodes.Ret);
+        return dm.CreateDelegate<Action<object, object>>();
+    }
+
+    /// <summary>Whether a reference a new component starts with can be given to a used one: nothing, an array, or an empty collection.</summary>
+    static bool CanReset(object? fresh) =>
+        fresh == null || fresh is Array || (fresh is ICollection c && (fresh is IList || fresh is IDictionary) && c.Count == 0);
+
+    static void ResetFields(Component template, Component copy, Dictionary<object, object> map)
+    {
+        var plan = PlanOf(template.GetType())!;
+        plan.CopyPlainFromTemplate(template, copy);
+        foreach (var fi in plan.TemplateRefs)
+        {
+            var v = fi.GetValue(template);
+            var current = fi.GetValue(copy);
+            if (v is Array src && current is Array dst && dst.GetType() == src.GetType() && dst.Length == src.Length && !ReferenceEquals(src, dst))
+            {
+                var et = src.GetType().GetElementType()!;
+                if (IsPlain(et)) Array.Copy(src, dst, src.Length);
+                else
+                    for (int i = 0; i < src.Length; i++) dst.SetValue(CopyValue(src.GetValue(i), et, map, 1), i);
+                continue;
+            }
+            if (v is IList srcList && current is IList dstList && !ReferenceEquals(v, current) && current.GetType() == v.GetType()
+                && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var et = v.GetType().GetGenericArguments()[0];
+                dstList.Clear();
+                foreach (var item in srcList) dstList.Add(CopyValue(item, et, map, 1));
+                continue;
+            }
+            fi.SetValue(copy, CopyValue(v, fi.FieldType, map, 0));
+        }
+        plan.CopyPlainFromFresh(plan.Fresh, copy);
+        foreach (var fi in plan.OwnRefs)
+        {
+            var fresh = fi.GetValue(plan.Fresh);
+            var current = fi.GetValue(copy);
+            // A handler bound to the component itself is what a new one would make again: kept.
+            if (current is Delegate d && ReferenceEquals(d.Target, copy) && fresh == null) continue;
+            // Storage a component keeps for itself (a cache, particles) is emptied and kept rather than dropped.
+            if (current is Array arr && arr.GetType() == fi.FieldType && (fresh == null || fresh is Array { Length: 0 }))
+            {
+                Array.Clear(arr);
+                continue;
+            }
+            if (current is IList list && !current.GetType().IsArray && (fresh == null || fresh.GetType() == current.GetType()))
+            {
+                list.Clear();
+                continue;
+            }
+            if (current is IDictionary dict && fresh != null && fresh.GetType() == current.GetType())
+            {
+                dict.Clear();
+                continue;
+            }
+            if (fresh is Array { Length: > 0 } fa)
+            {
+                if (current is Array ca && ca.GetType() == fa.GetType() && ca.Length == fa.Length) Array.Copy(fa, ca, fa.Length);
+                else fi.SetValue(copy, fa.Clone());
+                continue;
+            }
+            if (fresh is ICollection) { fi.SetValue(copy, Activator.CreateInstance(fresh.GetType())); continue; }
+            fi.SetValue(copy, fresh);
+        }
+    }
+
+    /// <summary>Marks a parked copy destroyed, so old references see it gone and nothing finds it.</summary>
+    internal static void MarkParked(GameObject go) => SetDestroyed(go, true);
+
+    /// <summary>Brings a parked copy back before it is attached where it is wanted.</summary>
+    internal static void Revive(GameObject go) => SetDestroyed(go, false);
+
+    static void SetDestroyed(GameObject go, bool value)
+    {
+        go.destroyed = value;
+        foreach (var c in go.components) c.destroyed = value;
+        foreach (var child in go.transform.children) SetDestroyed(child.gameObject, value);
+        Transform.HierarchyChanged();
+    }
 }

@@ -8,6 +8,10 @@ public sealed class GameObject : EngineObject
     internal bool activeSelfFlag = true;
     internal bool activeInHierarchyFlag;
     internal Scene? scene;
+    /// <summary>The pool a copy came from, on the copy's own object only.</summary>
+    internal PrefabPool? pooledBy;
+    /// <summary>Bumped each time the copy is taken from its pool, so an old give-back cannot catch a later use.</summary>
+    internal int poolUse;
 
     public override string name
     {

@@ -37,16 +37,24 @@ public sealed partial class World : IFrameLoop
     internal bool InEndOfFrame;
     int lifecycleSuspended;
 
-    readonly List<Behaviour> updateList = new();
-    readonly List<Behaviour> lateUpdateList = new();
-    readonly List<Behaviour> fixedUpdateList = new();
-    readonly List<Behaviour> pendingStart = new();
+    // Each entry carries the life of its behaviour: a pooled copy taken again starts a new life
+    // and joins at the end, as a fresh copy would, and its old entries are skipped and dropped.
+    readonly record struct HookEntry(Behaviour b, int life)
+    {
+        public bool Stale => b.destroyed || b.life != life;
+    }
+
+    readonly List<HookEntry> updateList = new();
+    readonly List<HookEntry> lateUpdateList = new();
+    readonly List<HookEntry> fixedUpdateList = new();
+    readonly List<HookEntry> pendingStart = new();
     // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
     readonly List<IRuntimeUpdate?> runtimeUpdates = new();
     bool runtimeHoles;
     internal readonly List<Canvas> canvases = new();
     internal readonly List<Camera> cameras = new();
-    readonly List<(EngineObject obj, double due)> destroyQueue = new();
+    // A pooled copy given back waits here like a destroy and then goes to its shelf, unless it was given back or taken again meanwhile.
+    readonly List<(EngineObject obj, double due, PrefabPool? pool, int use)> destroyQueue = new();
     bool listsDirty;
 
     public Scene ActiveScene { get; internal set; }
@@ -162,13 +170,13 @@ public sealed partial class World : IFrameLoop
         Input.EndFrame();
     }
 
-    void RunHook(List<Behaviour> list, HookMask hook)
+    void RunHook(List<HookEntry> list, HookMask hook)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = list[i];
-            if (!b.started || !b.isActiveAndEnabled) continue;
+            var (b, life) = list[i];
+            if (b.life != life || !b.started || !b.isActiveAndEnabled) continue;
             try
             {
                 switch (hook)
@@ -186,14 +194,14 @@ public sealed partial class World : IFrameLoop
     {
         for (int i = 0; i < pendingStart.Count; i++)
         {
-            var b = pendingStart[i];
-            if (b.started || b.destroyed) continue;
+            var (b, life) = pendingStart[i];
+            if (b.started || b.destroyed || b.life != life) continue;
             if (!b.isActiveAndEnabled) continue;
             b.started = true;
             try { b.Start(); }
             catch (Exception e) { ReportException(e, b); }
         }
-        pendingStart.RemoveAll(static b => b.started || b.destroyed);
+        pendingStart.RemoveAll(static e => e.b.started || e.Stale);
     }
 
     public void ReportException(Exception e, EngineObject? where)
@@ -248,9 +256,9 @@ public sealed partial class World : IFrameLoop
     {
         if (b.awoken || b.destroyed) return;
         b.awoken = true;
-        if ((b.hooks & HookMask.Update) != 0) updateList.Add(b);
-        if ((b.hooks & HookMask.LateUpdate) != 0) lateUpdateList.Add(b);
-        if ((b.hooks & HookMask.FixedUpdate) != 0) fixedUpdateList.Add(b);
+        if ((b.hooks & HookMask.Update) != 0) updateList.Add(new HookEntry(b, b.life));
+        if ((b.hooks & HookMask.LateUpdate) != 0) lateUpdateList.Add(new HookEntry(b, b.life));
+        if ((b.hooks & HookMask.FixedUpdate) != 0) fixedUpdateList.Add(new HookEntry(b, b.life));
         try { b.Awake(); }
         catch (Exception e) { ReportException(e, b); }
         if (b.enabled && !b.destroyed && b.gameObject.activeInHierarchy) CallEnable(b);
@@ -260,7 +268,7 @@ public sealed partial class World : IFrameLoop
     {
         if (b.onEnableCalled || b.destroyed) return;
         b.onEnableCalled = true;
-        if (!b.started) pendingStart.Add(b);
+        if (!b.started) pendingStart.Add(new HookEntry(b, b.life));
         try { b.OnEnable(); }
         catch (Exception e) { ReportException(e, b); }
     }
@@ -363,7 +371,13 @@ public sealed partial class World : IFrameLoop
     {
         if (!obj.IsAlive()) return;
         if (obj is Transform) throw new InvalidOperationException("destroy the object, not its transform");
-        destroyQueue.Add((obj, ClockTimePrecise + Math.Max(0f, delay)));
+        destroyQueue.Add((obj, ClockTimePrecise + Math.Max(0f, delay), null, 0));
+    }
+
+    internal void GiveBack(GameObject go, PrefabPool pool, float delay)
+    {
+        if (!go.IsAlive()) return;
+        destroyQueue.Add((go, ClockTimePrecise + Math.Max(0f, delay), pool, go.poolUse));
     }
 
     internal void DestroyImmediate(EngineObject? obj)
@@ -381,8 +395,10 @@ public sealed partial class World : IFrameLoop
         var now = ClockTimePrecise + 1e-6;
         for (int i = 0; i < n; i++)
         {
-            var (obj, due) = destroyQueue[i];
-            if (due <= now) DestroyImmediate(obj);
+            var (obj, due, pool, use) = destroyQueue[i];
+            if (due > now) continue;
+            if (pool == null) DestroyImmediate(obj);
+            else if (obj is GameObject go && go.IsAlive() && go.poolUse == use) pool.Park(go);
         }
         // Keep what is still waiting, in order, without a capturing filter on every destroy.
         int kept = 0;
@@ -453,9 +469,9 @@ public sealed partial class World : IFrameLoop
     void CompactLists()
     {
         listsDirty = false;
-        updateList.RemoveAll(static b => b.destroyed);
-        lateUpdateList.RemoveAll(static b => b.destroyed);
-        fixedUpdateList.RemoveAll(static b => b.destroyed);
+        updateList.RemoveAll(static e => e.Stale);
+        lateUpdateList.RemoveAll(static e => e.Stale);
+        fixedUpdateList.RemoveAll(static e => e.Stale);
         CompactRuntimeUpdates();
         canvases.RemoveAll(static c => c.destroyed);
         cameras.RemoveAll(static c => c.destroyed);

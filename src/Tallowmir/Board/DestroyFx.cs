@@ -13,6 +13,6 @@ public sealed class DestroyFx : Behaviour
     {
         ps = GetComponent<Animator>();
         ps?.Play("dotDestroy");
-        Destroy(gameObject, LifeSeconds);
+        ObjectPooling.GiveBack(gameObject, LifeSeconds);
     }
 }

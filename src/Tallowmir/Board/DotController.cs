@@ -81,36 +81,50 @@ public sealed class DotController : Behaviour
         if (img != null && look >= 0 && look < blockImgs.Length) img.sprite = blockImgs[look];
     }
 
+    // The chip's listeners, made once: a chip joins and leaves the bus every time it is dealt.
+    [NonSerialized] private MoveItemHandler? onMoveItem;
+    [NonSerialized] private SwipeDownDoingHandler? onSwipeDown;
+    [NonSerialized] private StopMoveDotsHandler? onStopMove;
+    [NonSerialized] private BuyContinueHandler? onBuyContinue;
+    [NonSerialized] private AtomBusterHandler? onAtom;
+    [NonSerialized] private BombBusterHandler? onBomb;
+    [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+
     protected override void OnEnable()
     {
-        EventManager.eventMoveItem += HandleEMMoveItem;
-        EventManager.eventSwipeDownDoing += HandleSwipeDownDoing;
-        EventManager.eventStopMoveDots += HandleEMStopMoveDots;
-        EventManager.eventBuyContinue += HandleEMBuyContinue;
-        EventManager.eventAtomBuster += HandleEMAtomBuster;
-        EventManager.eventBombBuster += HandleEMBombBuster;
-        EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+        EventManager.eventMoveItem += onMoveItem ??= HandleEMMoveItem;
+        EventManager.eventSwipeDownDoing += onSwipeDown ??= HandleSwipeDownDoing;
+        EventManager.eventStopMoveDots += onStopMove ??= HandleEMStopMoveDots;
+        EventManager.eventBuyContinue += onBuyContinue ??= HandleEMBuyContinue;
+        EventManager.eventAtomBuster += onAtom ??= HandleEMAtomBuster;
+        EventManager.eventBombBuster += onBomb ??= HandleEMBombBuster;
+        EventManager.eventNewDotStyleEvnt += onNewStyle ??= HandleEMNewDotStyleEvnt;
     }
 
     protected override void OnDisable()
     {
-        EventManager.eventMoveItem -= HandleEMMoveItem;
-        EventManager.eventSwipeDownDoing -= HandleSwipeDownDoing;
-        EventManager.eventStopMoveDots -= HandleEMStopMoveDots;
-        EventManager.eventBuyContinue -= HandleEMBuyContinue;
-        EventManager.eventAtomBuster -= HandleEMAtomBuster;
-        EventManager.eventBombBuster -= HandleEMBombBuster;
-        EventManager.eventNewDotStyleEvnt -= HandleEMNewDotStyleEvnt;
+        EventManager.eventMoveItem -= onMoveItem;
+        EventManager.eventSwipeDownDoing -= onSwipeDown;
+        EventManager.eventStopMoveDots -= onStopMove;
+        EventManager.eventBuyContinue -= onBuyContinue;
+        EventManager.eventAtomBuster -= onAtom;
+        EventManager.eventBombBuster -= onBomb;
+        EventManager.eventNewDotStyleEvnt -= onNewStyle;
     }
 
     // ---- bus -------------------------------------------------------------------------------
 
+    // A chip is frozen only from the moment it is dealt, so one that is not frozen now never
+    // will be: its ice check would wait and find nothing to do.
     public void HandleEMMoveItem(bool flag)
     {
-        if (!flag) StartCoroutine(CheckFrozen());
+        if (!flag && dotFrozenMode) StartCoroutine(CheckFrozen());
     }
 
-    public void HandleSwipeDownDoing(bool flag) => StartCoroutine(CheckFrozen());
+    public void HandleSwipeDownDoing(bool flag)
+    {
+        if (dotFrozenMode) StartCoroutine(CheckFrozen());
+    }
 
     public void HandleEMStopMoveDots(bool flag)
     {
@@ -292,16 +306,14 @@ public sealed class DotController : Behaviour
     {
         var pool = ObjectPooling.instance;
         if (!pool.IsAlive()) return;
-        if (pool.partSystem.IsAlive())
+        if (pool.GetBurst(null, transform.position) is { } burst)
         {
-            var burst = Instantiate(pool.partSystem, transform.position);
             burst.transform.rotation = transform.rotation;
             burst.SetActive(true);
             burst.GetComponent<ParticleSystem>()?.Play();
         }
-        if (pool.destroyFx.IsAlive())
+        if (pool.GetFlash(transform.position) is { } flash)
         {
-            var flash = Instantiate(pool.destroyFx, transform.position);
             flash.transform.rotation = transform.rotation;
             flash.SetActive(true);
         }

@@ -1,11 +1,13 @@
+using System.Numerics;
 using Tallowmir.Platform;
 
 namespace Tallowmir;
 
 /// <summary>
-/// The play screen's holder of templates. It keeps no pool: every request is a fresh copy that
-/// its user destroys. Chips are made children of this object, so clearing the board is
-/// destroying its children.
+/// The play screen's holder of templates. Chips, ice, bubbles, bursts and flashes come from a
+/// pool per template and go back to it when their user is done with them (<see cref="GiveBack"/>,
+/// where a destroy used to be), in the state a fresh copy has; the other templates are copied
+/// afresh. Chips are made children of this object, so clearing the board is giving back its children.
 /// </summary>
 public sealed class ObjectPooling : Behaviour
 {
@@ -30,6 +32,8 @@ public sealed class ObjectPooling : Behaviour
 
     /// <summary>The copy made last; an empty object until the first chip is made.</summary>
     public GameObject? obj;
+
+    [NonSerialized] readonly Dictionary<GameObject, PrefabPool> pools = new();
 
     protected override void Awake()
     {
@@ -60,13 +64,58 @@ public sealed class ObjectPooling : Behaviour
     {
         var template = DotTemplate(colorDot);
         if (!template.IsAlive()) return null;
-        obj = Instantiate(template, transform);
+        obj = Take(template, transform);
         return obj;
     }
 
     /// <summary>A new ice cube, without a parent; the spawner puts it on its chip.</summary>
-    public GameObject? GetIceBlock() => iceBlock.IsAlive() ? Instantiate(iceBlock) : null;
+    public GameObject? GetIceBlock() => iceBlock.IsAlive() ? Take(iceBlock, null) : null;
 
     /// <summary>A new bubble, without a parent; the spawner puts it on its chip.</summary>
-    public GameObject? GetBubbleBlock() => bubbleBlock.IsAlive() ? Instantiate(bubbleBlock) : null;
+    public GameObject? GetBubbleBlock() => bubbleBlock.IsAlive() ? Take(bubbleBlock, null) : null;
+
+    /// <summary>A burst from <see cref="partSystem"/>, a child of <paramref name="parent"/> (or on its own at <paramref name="at"/>).</summary>
+    public GameObject? GetBurst(Transform? parent, Vector3 at)
+    {
+        if (!partSystem.IsAlive()) return null;
+        var burst = Take(partSystem, parent);
+        burst.transform.position = at;
+        return burst;
+    }
+
+    /// <summary>A flash from <see cref="destroyFx"/> at a place.</summary>
+    public GameObject? GetFlash(Vector3 at)
+    {
+        if (!destroyFx.IsAlive()) return null;
+        var flash = Take(destroyFx, null);
+        flash.transform.position = at;
+        return flash;
+    }
+
+    GameObject Take(GameObject template, Transform? parent)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            // The shelf of waiting copies sits beside the templates, away from the board's chips.
+            pool = new PrefabPool(template, template.transform.parent);
+            pools[template] = pool;
+        }
+        return pool.Take(parent);
+    }
+
+    /// <summary>
+    /// Gives a copy back to its pool at the end of the frame (or after <paramref name="delay"/>
+    /// seconds), where a destroy would have removed it; anything not from a pool is destroyed.
+    /// </summary>
+    public static void GiveBack(GameObject? copy, float delay = 0f) => PrefabPool.GiveBack(copy, delay);
+
+    /// <summary>Gives a copy back only if it has not been given back and taken again since <paramref name="use"/> was read.</summary>
+    public static void GiveBack(GameObject? copy, int use, float delay = 0f) => PrefabPool.GiveBack(copy, use, delay);
+
+    /// <summary>Which use of its pool a copy is in, for a give-back asked for later.</summary>
+    public static int UseOf(GameObject copy) => PrefabPool.UseOf(copy);
+
+    /// <summary>Copies made afresh, handed out and waiting, per template; for tests and the bench.</summary>
+    internal (int made, int taken, int parked) PoolFigures(GameObject template) =>
+        pools.TryGetValue(template, out var p) ? (p.Made, p.Taken, p.Parked) : (0, 0, 0);
 }

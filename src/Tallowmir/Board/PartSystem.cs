@@ -31,6 +31,6 @@ public sealed class PartSystem : Behaviour
 
     protected override void LateUpdate()
     {
-        if (ps == null || !ps.IsAlive()) Destroy(gameObject);
+        if (ps == null || !ps.IsAlive()) ObjectPooling.GiveBack(gameObject);
     }
 }

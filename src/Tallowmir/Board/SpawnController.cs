@@ -401,8 +401,10 @@ public sealed class SpawnController : Behaviour
         float wait = setPause / Gm.newGameSpeed * 1.5f;
         var dot = other.GetComponent<DotController>();
         if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play("dotDestroy");
+        // The chip may be cleared off the board meanwhile and dealt again: only this use of it goes.
+        int use = ObjectPooling.UseOf(other);
         yield return new WaitForSeconds(wait);
-        Destroy(other);
+        ObjectPooling.GiveBack(other, use);
     }
 
     /// <summary>A particle burst on an object; colour code "white" makes it white.</summary>
@@ -410,8 +412,7 @@ public sealed class SpawnController : Behaviour
     {
         var pool = ObjectPooling.instance;
         if (!pool.IsAlive() || !pool.partSystem.IsAlive() || !CellObjPosition.IsAlive()) return null;
-        var burst = Instantiate(pool.partSystem, CellObjPosition.transform);
-        burst.transform.position = CellObjPosition.transform.position;
+        var burst = pool.GetBurst(CellObjPosition.transform, CellObjPosition.transform.position)!;
         burst.transform.rotation = CellObjPosition.transform.rotation;
         burst.SetActive(true);
         var ps = burst.GetComponent<ParticleSystem>();

@@ -100,7 +100,7 @@ public sealed class TapTapBubble : Behaviour
             if (InGameGuiManager.instance.IsAlive()) InGameGuiManager.instance.BtnPlayGameCloseBubbleGuide();
             if (AnalyticsManager.instance.IsAlive()) AnalyticsManager.instance.Analytics_burstBubbleGuide();
         }
-        Destroy(gameObject);
+        ObjectPooling.GiveBack(gameObject);
         var gm = GameManager.instance;
         if (gm.IsAlive()) gm.burstBubblesLevel += 1;
     }

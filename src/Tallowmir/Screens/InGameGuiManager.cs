@@ -759,7 +759,7 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         {
             var chips = new List<GameObject>();
             foreach (Transform child in pool.transform) chips.Add(child.gameObject);
-            foreach (var chip in chips) Destroy(chip);
+            foreach (var chip in chips) ObjectPooling.GiveBack(chip);
         }
         var spawner = SpawnController.instance;
         if (spawner.IsAlive())

@@ -113,4 +113,70 @@ public class PoolAndEffectsTests
         Assert.Equal(degrees, go.transform.rotation - start, 1);
         Assert.Equal(go.transform.rotation, rot.angle, 3);
     }
+
+    [Fact]
+    public void Chips_eaten_in_play_come_back_from_the_pool_like_fresh_copies_and_the_pool_stops_making_new_ones()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        var pool = ObjectPooling.instance!;
+        for (int i = 0; i < 40; i++)
+        {
+            // Dealt, then eaten as a monster eats: out of its column, a burst, a shrink, given back.
+            var chip = w.PutChip(i % 4, 1, 3);
+            w.Host.RunFrame();
+            w.Spawner.RemoveDotsSpawnArray(i % 4, 0, false);
+            w.Spawner.DestroyDot(chip.gameObject, chip.gameObject, true);
+            w.Host.RunSeconds(0.2f);
+        }
+        w.Host.RunSeconds(1.5f);
+        var chips = pool.PoolFigures(pool.redDot!);
+        var bursts = pool.PoolFigures(pool.partSystem!);
+        Assert.Equal(40, chips.taken);
+        Assert.InRange(chips.made, 1, 3);
+        Assert.Equal(40, bursts.taken);
+        Assert.InRange(bursts.made, 1, 6);
+        Assert.Equal((chips.made, bursts.made), (chips.parked, bursts.parked));
+
+        // A chip dealt again against a fresh copy of its template, field by field.
+        var again = pool.GetDotCopy("Red")!;
+        var fresh = EngineObject.Instantiate(pool.redDot!, pool.transform);
+        var a = again.GetComponent<DotController>()!;
+        var f = fresh.GetComponent<DotController>()!;
+        foreach (var field in typeof(DotController).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
+        {
+            if (field.Name == nameof(EngineObject.instanceId)) continue;
+            var (va, vf) = (field.GetValue(a), field.GetValue(f));
+            if (va is EngineObject ea && vf is EngineObject ef) Assert.Equal(ef.name, ea.name);
+            else if (va is System.Collections.IEnumerable la && vf is System.Collections.IEnumerable lf && va is not string) Assert.Equal(lf.Cast<object>(), la.Cast<object>());
+            else Assert.True(Equals(va, vf), $"{field.Name}: {va} against {vf}");
+        }
+        Assert.Equal(fresh.transform.localPosition, again.transform.localPosition);
+        Assert.Equal(fresh.transform.GetChild(0).localScale, again.transform.GetChild(0).localScale);
+        Assert.Equal(fresh.transform.childCount, again.transform.childCount);
+        Assert.Equal(0, w.World.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_frozen_chip_cleared_off_the_board_takes_its_ice_back_with_it_and_is_dealt_again_without_ice()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        var chip = w.PutChip(1, 1, 3, "iceBlock", 3);
+        var ice = chip.iceBlock!;
+        w.Host.RunFrame();
+        // As the play screen clears its board: every chip given back.
+        foreach (var c in w.Spawner.ListOfPointLists.list.SelectMany(p => p.list).ToList()) ObjectPooling.GiveBack(c);
+        w.Host.RunFrame();
+        Assert.False(chip.IsAlive());
+        Assert.False(ice.IsAlive());
+        var pool = ObjectPooling.instance!;
+        Assert.Equal(1, pool.PoolFigures(pool.iceBlock!).parked);
+        Assert.Equal(1, pool.PoolFigures(pool.redDot!).parked);
+        var again = pool.GetDotCopy("Red")!.GetComponent<DotController>()!;
+        Assert.Same(chip, again);
+        Assert.False(again.dotFrozenMode);
+        Assert.Null(again.iceBlock);
+        Assert.Null(again.transform.Find("iceBlock"));
+    }
 }
