@@ -23,6 +23,7 @@ public static class GameScenes
         AdsDemoScene.Register(world);
         PlayWindowPreview.Register(world);
         ShopWindowPreview.Register(world);
+        MenuPreview.Register(world);
         RewardWindowPreview.Register(world);
         GameServicesPreview.Register(world);
     }

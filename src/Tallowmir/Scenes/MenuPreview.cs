@@ -1,0 +1,83 @@
+using System.Collections;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Preview scenes of the menu: the real menu for a player with a best score, with one window
+/// opened through the game's own handlers a moment after the menu starts. The game itself never
+/// loads these scenes.
+/// </summary>
+public sealed class MenuPreview : Behaviour
+{
+    public const string Prefix = "MenuPreview";
+    public static readonly string[] Windows = ["Best", "Settings", "Language", "About", "Connect", "Looks", "Shop", "Quit"];
+
+    public string window = "";
+
+    /// <summary>Game seconds of menu before the window opens.</summary>
+    public float openAfter = 0.5f;
+
+    public static void Register(World world)
+    {
+        foreach (var name in Windows)
+        {
+            var which = name;
+            world.Scenes.Register(Prefix + which, scene =>
+            {
+                MainMenuScene.Build(scene);
+                new GameObject(nameof(MenuPreview)).AddComponent<MenuPreview>().window = which;
+            });
+        }
+    }
+
+    protected override void Awake()
+    {
+        // Before the menu starts: a player who has played, with points to spend, and no greeting.
+        var gm = GameManager.instance;
+        if (!gm.IsAlive()) return;
+        if (gm.hiScore == 0) gm.hiScore = 42;
+        if (gm.allPoints < 160) gm.allPoints = 160;
+        gm.firstDailyBonus = false;
+        gm.flHatsStyleChoose = true;
+        gm.showConnectGoogleServices = true;
+    }
+
+    protected override void Start() => StartCoroutine(Open());
+
+    private IEnumerator Open()
+    {
+        yield return new WaitForSeconds(openAfter);
+        var menu = MainMenuManager.instance;
+        if (!menu.IsAlive()) yield break;
+        var canvas = GameObject.Find("/Canvas")!.transform;
+        switch (window)
+        {
+            case "Settings":
+                Press(canvas, MainMenuScene.ButtonHolderName + "/" + MainMenuScene.SettingsButtonName);
+                break;
+            case "Language":
+                Press(canvas, MainMenuScene.ButtonHolderName + "/" + MainMenuScene.SettingsButtonName);
+                SettingsPanel.instance?.BtnOpenLanguagePanel();
+                break;
+            case "About":
+                menu.BtnInfo();
+                break;
+            case "Connect":
+                menu.ShowWindow(menu.GooglePlayServisesPanel);
+                break;
+            case "Looks":
+                ShopManager.instance?.ShopBtn();
+                break;
+            case "Shop":
+                menu.BtnShop("");
+                break;
+            case "Quit":
+                menu.AskQuit();
+                break;
+        }
+    }
+
+    private static void Press(Transform canvas, string path) =>
+        canvas.Find(path)?.gameObject.GetComponent<Button>()?.onClick.Invoke();
+}
