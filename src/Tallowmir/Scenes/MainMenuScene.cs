@@ -95,7 +95,7 @@ public static class MainMenuScene
         new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
         MainMenuPanels.AddSoundIcons(menu);
 
-        MenuBackKey(managers.transform, menu, looks, settings, reward);
+        MenuBackKey(managers.transform, menu, looks, settings, reward, consent);
 
         var demo = new GameObject("AutoplayMenu", managers.transform).AddComponent<AutoplayMenu>();
         demo.menu = menu;
@@ -110,10 +110,10 @@ public static class MainMenuScene
 
     /// <summary>
     /// Escape on the menu: the shop, the chip-look shop, the about window, the services offer,
-    /// the settings and language pages and the quit question close as their buttons would; with
-    /// nothing open it asks whether to quit. The language page of a first start must be answered.
+    /// the settings and language pages, the reward window and the quit question close as their
+    /// buttons would; with nothing open it asks whether to quit. The language page of a first start must be answered.
     /// </summary>
-    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward)
+    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward, VideoConsentPanel consent)
     {
         var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
         key.Add(() => menu.shopCopy.IsAlive() && PlayScreenBackKey.ShopWindowOpen(), PlayScreenBackKey.PressShopBack)
@@ -131,6 +131,8 @@ public static class MainMenuScene
             })
             .Add(menu.quitPanel, menu.BtnQuitNo)
             .AddRewardWindow(reward)
+            // The videos' question: the back key declines, the choice that shares nothing.
+            .Add(() => consent.IsOpen, consent.BtnDecline)
             .Otherwise(menu.AskQuit)
             .BlockedWhile(PlayScreenBackKey.VideoBreakShown);
     }

@@ -31,9 +31,21 @@ public sealed class MenuPreview : Behaviour
         }
     }
 
-    protected override void Awake()
+    /// <summary>
+    /// Sets the player up once the session has loaded the save, then opens the menu again for
+    /// that player, and the window on it.
+    /// </summary>
+    protected override void Start()
     {
-        // Before the menu starts: a player who has played, with points to spend, and no greeting.
+        DontDestroyOnLoad(gameObject);
+        Prepare();
+        SceneManager.LoadScene(MainMenuScene.Name);
+        StartCoroutine(Open());
+    }
+
+    private static void Prepare()
+    {
+        // A player who has played, with points to spend, and no greeting.
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         if (gm.hiScore == 0) gm.hiScore = 42;
@@ -41,13 +53,14 @@ public sealed class MenuPreview : Behaviour
         gm.firstDailyBonus = false;
         gm.flHatsStyleChoose = true;
         gm.showConnectGoogleServices = true;
+        // The videos' question answered, for this run only.
+        if (GameSettings.Current.videoConsent == null) GameSettings.Current = GameSettings.Current with { videoConsent = false };
     }
-
-    protected override void Start() => StartCoroutine(Open());
 
     private IEnumerator Open()
     {
         yield return new WaitForSeconds(openAfter);
+        Destroy(gameObject);
         var menu = MainMenuManager.instance;
         if (!menu.IsAlive()) yield break;
         var canvas = GameObject.Find("/Canvas")!.transform;

@@ -243,17 +243,20 @@ public static class ShopWindowBuilder
             var b = UiKit.Button(size.transform, keys[look], new Vector2(820, 200), UiColor.Blue, "").At(0, y);
             var t = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
             Translated(t, keys[look]);
-            // The caption keeps clear of the four chips on the left.
-            t.alignment = TextAnchor.MiddleRight;
-            t.rectTransform.sizeDelta = new Vector2(t.rectTransform.sizeDelta.X - 120, t.rectTransform.sizeDelta.Y);
+            // The caption sits between the four chips on the left and the price or tick on the right.
+            const float captionLeft = 330, captionRight = 240;
+            t.alignment = TextAnchor.MiddleLeft;
+            t.resizeTextMaxSize = UiKit.HeadingSize - 4;
+            t.rectTransform.sizeDelta = new Vector2(-(captionLeft + captionRight), t.rectTransform.sizeDelta.Y);
+            t.rectTransform.anchoredPosition = new Vector2((captionLeft - captionRight) / 2, t.rectTransform.anchoredPosition.Y);
             for (int c = 0; c < 4; c++)
             {
                 var chip = GameObject.CreateUI("Chip" + c.ToString(CultureInfo.InvariantCulture), b.transform).AddComponent<Image>();
                 chip.sprite = ChipArt.Sprite(c, 0, (ChipLook)look);
                 chip.preserveAspect = true;
                 chip.raycastTarget = false;
-                chip.rectTransform.sizeDelta = new Vector2(92, 92);
-                chip.Pin(new Vector2(0, 0.5f), new Vector2(34 + c * 78, UiButtonPainter.FaceLift + (c % 2 == 0 ? 16 : -16)));
+                chip.rectTransform.sizeDelta = new Vector2(84, 84);
+                chip.Pin(new Vector2(0, 0.5f), new Vector2(30 + c * 68, UiButtonPainter.FaceLift + (c % 2 == 0 ? 16 : -16)));
             }
             if (look > 0) PriceTag(b.transform, ShopManager.LookPrice, UiIcon.Points).gameObject.name = "Price";
             var mark = UiKit.Icon(b.transform, "Selected", UiIcon.Tick, 90);

@@ -46,8 +46,10 @@ public sealed class SoundManager : Behaviour
     {
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
-        // The icon sits in a settings panel that is usually hidden, so it is looked up below the
-        // canvas (a path lookup from the root would skip hidden objects).
+        // A builder that holds the icon hands it over. Otherwise it is looked up: it sits in a
+        // settings panel that is usually hidden, so below the canvas (a path lookup from the root
+        // would skip hidden objects).
+        if (musicIcon != null) return;
         string path = IsMainMenu() ? MenuIconPath : PauseIconPath;
         var canvas = GameObject.Find("/Canvas");
         var icon = canvas?.transform.Find(path)?.gameObject.GetComponent<Image>();

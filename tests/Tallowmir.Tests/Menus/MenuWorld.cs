@@ -19,10 +19,11 @@ internal sealed class MenuWorld : IDisposable
     public List<string> Logged { get; } = new();
 
     /// <param name="setup">Runs on the started session before <paramref name="scene"/> is loaded.</param>
+    /// <param name="videosAnswered">The first visit's question about the videos was answered (no) in an earlier run.</param>
     /// <param name="framesAfterLoad">1 stops right after the switch, before the screen's start.</param>
     /// <param name="alsoBuild">Adds the test's own objects to the scene after its builder.</param>
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
-        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2)
+        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false)
     {
         ResetStatics();
         GameLaunch.Autoplay = autoplay;
@@ -53,6 +54,8 @@ internal sealed class MenuWorld : IDisposable
         // The first daily bonus is taken, so its window stays shut over the menu of a best of 80
         // or more; a test of the bonus asks for it again in its set-up.
         Session.firstDailyBonus = false;
+        // The videos' question answered before, when the test asks for it.
+        if (videosAnswered && GameSettings.Current.videoConsent == null) GameSettings.Current = GameSettings.Current with { videoConsent = false };
         setup?.Invoke(Session);
         SceneManager.LoadScene(scene);
         // The switch at the end of this frame, then the screen's start.

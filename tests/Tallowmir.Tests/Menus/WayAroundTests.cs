@@ -98,7 +98,7 @@ public sealed class WayAroundTests
     [Fact]
     public void On_the_menu_the_back_key_closes_the_open_window_and_with_nothing_open_asks_whether_to_quit()
     {
-        using var w = new MenuWorld();
+        using var w = new MenuWorld(videosAnswered: true);
         var quit = w.Menu.quitPanel!;
 
         w.Click(Holder + "/" + MainMenuButtons.InfoName);
@@ -133,7 +133,7 @@ public sealed class WayAroundTests
     [Fact]
     public void On_the_menu_the_back_key_closes_the_shop_as_its_back_button_would()
     {
-        using var w = new MenuWorld(Experienced);
+        using var w = new MenuWorld(Experienced, videosAnswered: true);
         w.Click(Holder + "/" + MainMenuScene.ShopButtonName);
         var shop = ShopManagerPuzzle.instance!;
         Assert.True(shop.shopPanel!.activeSelf);
@@ -142,6 +142,20 @@ public sealed class WayAroundTests
 
         Assert.False(shop.shopPanel.activeSelf);
         Assert.True(w.Ui(Holder).activeSelf);
+        Assert.False(w.Menu.quitPanel!.activeSelf);
+    }
+
+    [Fact]
+    public void On_the_menu_the_back_key_declines_the_videos_question_before_anything_else()
+    {
+        using var w = new MenuWorld();
+        var question = w.Ui(VideoConsentBuilder.Name).GetComponent<VideoConsentPanel>()!;
+        Assert.True(question.IsOpen);
+
+        w.Host.Key(KeyCode.Escape);
+
+        Assert.False(question.IsOpen);
+        Assert.False(PrivacyChoices.VideoConsent);
         Assert.False(w.Menu.quitPanel!.activeSelf);
     }
 
