@@ -49,6 +49,7 @@ public static class RewardWindowBuilder
 
         calendar.window = win;
         win.shown = calendar.Refresh;
+        root.gameObject.AddComponent<AutoplayRewards>().window = win;
         // Hidden until a face opens; the window hides itself too when it wakes.
         window.gameObject.SetActive(false);
         return win;
