@@ -139,10 +139,9 @@ public static class RewardWindowBuilder
     {
         var face = UiKit.Group(panel, DailyName, PanelSize);
         Title(face, "dailyBonusTitle");
-        Line(face, "DailyBonusText", "dailyBonusText", 540);
+        Line(face, "DailyBonusText", "dailyBonusText", 562);
         var day = UiKit.Label(face, "DayNumTxt", PlayScreenPanels.T("txtDay") + " 1", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(600, 76));
-        day.At(0, 170 - 0);
-        day.rectTransform.anchoredPosition = new Vector2(0, 460);
+        day.At(0, 458);
         win.dayNumTxt = day;
 
         var claimGlow = UiKit.Icon(face, "ClaimGlow", UiIcon.Star, 300);

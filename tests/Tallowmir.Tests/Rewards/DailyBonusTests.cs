@@ -197,3 +197,33 @@ public sealed class DailyBonusTests
         Assert.Equal(left, w.Window.GetTimerLeft(name), 1f);
     }
 }
+
+public sealed class DemoRewardTests
+{
+    [Fact]
+    public void The_demo_claims_the_daily_bonus_and_closes_the_window_through_its_buttons()
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = 3;
+            gm.gameCoins = 0;
+        });
+        GameLaunch.Autoplay = true;
+        try
+        {
+            w.LastOfferHoursAgo(30);
+            w.Window.CheckAndShowDailyBonus();
+            w.Host.RunSeconds(0.5f);
+            Assert.True(w.Shown);
+            Assert.Equal(0, w.Gm.gameCoins);
+            w.Host.RunSeconds(3f);
+            Assert.False(w.Shown);
+            Assert.Equal(3, w.Gm.gameCoins);
+        }
+        finally
+        {
+            GameLaunch.Reset();
+        }
+    }
+}
