@@ -87,7 +87,7 @@ public sealed class HatManager : Behaviour
             var slot = transform.parent?.gameObject.name ?? "";
             if (slot.Length > 9 && short.TryParse(slot.AsSpan(9), out var id)) shopId = id;
             numCurrentHat = shopId;
-            transform.localScale = new System.Numerics.Vector3(60, 60, 1);
+            transform.localScale = new System.Numerics.Vector3(HatShopManager.PictureScale, HatShopManager.PictureScale, 1);
             CheckHatAndSet(0);
         }
     }
@@ -114,7 +114,9 @@ public sealed class HatManager : Behaviour
         if (!gm.IsAlive() || img == null) return false;
         if (numHat == 1) numCurrentHat = 1;
         var hat = numCurrentHat;
-        if (hat < 0 || hat >= gm.hatUnlocked.Length || !gm.hatUnlocked[hat]) return false;
+        if (hat < 0 || hat >= gm.hatUnlocked.Length) return false;
+        // A style preview shows its hat whether or not the player owns it yet.
+        if (uiStyleNum == ChosenStyle && !gm.hatUnlocked[hat]) return false;
         var style = uiStyleNum == ChosenStyle ? gm.hatsStyleChoose : uiStyleNum;
         Sprite? picture;
         if (style == 1 && hat is >= 1 and <= 4 && hat - 1 < blockImgsRus.Length) picture = blockImgsRus[hat - 1];

@@ -45,8 +45,8 @@ public static class ShopWindowBuilder
         BuildCoins(window.transform);
         BuildBooster(window.transform, ShopManagerPuzzle.PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
         BuildBooster(window.transform, ShopManagerPuzzle.PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
-        var hat = BuildHat(window.transform);
-        var style = BuildHatsStyle(window.transform);
+        var hat = HatPanelBuilder.BuildHat(window.transform);
+        var style = HatPanelBuilder.BuildHatsStyle(window.transform);
         BuildContinue(window.transform);
         BuildInfo(window.transform);
         BuildCounter(window.transform);
@@ -64,7 +64,7 @@ public static class ShopWindowBuilder
 
     // ---- panels ----------------------------------------------------------------------------
 
-    static Transform Panel(Transform window, string name, string titleKey, bool back = true)
+    internal static Transform Panel(Transform window, string name, string titleKey, bool back = true)
     {
         var panel = GameObject.CreateUI(name, window);
         panel.rectTransform!.Stretch();
@@ -109,38 +109,6 @@ public static class ShopWindowBuilder
             PriceTag(b.transform, offers[r, 1]);
         }
         VideoButton(size, VideoY);
-    }
-
-    static Button BuildHat(Transform window)
-    {
-        var size = Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats");
-        UiKit.Icon(size, "HatPicture", UiIcon.Hat, 320).At(0, 330);
-        var owned = UiKit.Label(size, HatsOwnedName, "", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 90)).At(0, 120);
-        _ = owned;
-        var hint = UiKit.Bubble(size, "StartInfoPanel", "", out var hintText, new Vector2(800, 300)).At(0, -130);
-        Translated(hintText, "HatInfo");
-        _ = hint;
-        var styles = UiKit.Button(size, HatsStyleButtonName, RowSize, UiColor.Orange, "", UiIcon.Styles).At(0, -430);
-        Translated(styles.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shopStyles");
-        return styles;
-    }
-
-    static Button BuildHatsStyle(Transform window)
-    {
-        var size = Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", back: false);
-        Body(size, "StyleInfo", "HatsStyleText", 420);
-        var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
-        for (int i = 0; i < keys.Length; i++)
-        {
-            var y = 200 - i * 190;
-            var pill = UiKit.Well(size, "Style" + i.ToString(CultureInfo.InvariantCulture), new Vector2(760, 160)).At(0, y);
-            UiKit.Icon(pill.transform, "Icon", UiIcon.Hat, 120).Pin(new Vector2(0, 0.5f), new Vector2(30, 0));
-            var t = UiKit.Label(pill.transform, "Text", "", UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(520, 100));
-            Translated(t, keys[i]);
-        }
-        var back = UiKit.Button(size, "BtnGoBack", RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
-        Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
-        return back;
     }
 
     static void BuildContinue(Transform window)
@@ -283,7 +251,7 @@ public static class ShopWindowBuilder
         return b;
     }
 
-    static Text Body(Transform parent, string name, string key, float y, int fontSize = UiKit.BodySize)
+    internal static Text Body(Transform parent, string name, string key, float y, int fontSize = UiKit.BodySize)
     {
         var t = UiKit.Label(parent, name, "", fontSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(820, 150)).At(0, y);
         t.wrap = true;
@@ -314,7 +282,7 @@ public static class ShopWindowBuilder
         return t;
     }
 
-    static void Translated(Text text, string key)
+    internal static void Translated(Text text, string key)
     {
         var label = text.gameObject.AddComponent<TextFieldTranslateStatic>();
         label.nameFieldTranslate = key;

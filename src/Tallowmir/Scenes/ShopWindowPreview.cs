@@ -10,7 +10,7 @@ namespace Tallowmir;
 public sealed class ShopWindowPreview : WindowPreview
 {
     public const string Prefix = "ShopWindow";
-    public static readonly string[] Windows = ["Main", "NoCoins", "Atom", "Continue", "CoinBurst"];
+    public static readonly string[] Windows = ["Main", "NoCoins", "Atom", "Continue", "CoinBurst", "Hats", "HatsWorn", "HatsStyle"];
 
     /// <summary>Coins the burst preview pays, a common video reward split into fives and ones.</summary>
     public const int BurstCoins = 12;
@@ -22,6 +22,14 @@ public sealed class ShopWindowPreview : WindowPreview
         // A player who has seen the guides, so no guide step covers the window.
         gm.flHatsStyleChoose = true;
         gm.gameCoins = window == "NoCoins" ? 3 : 57;
+        if (window == "HatsWorn")
+        {
+            // Two hats bought, worn by the blue and the green monster.
+            gm.hatUnlocked[1] = gm.hatUnlocked[2] = true;
+            gm.hatInd[0] = 1;
+            gm.hatInd[3] = 2;
+            gm.CountHat();
+        }
     }
 
     protected override IEnumerator Open()
@@ -55,6 +63,18 @@ public sealed class ShopWindowPreview : WindowPreview
                 shop.priceContinue = shop.PriceContinueAt(2);
                 shop.numPriceContinue = 2;
                 gm.GameOverHappend(false);
+                break;
+            case "Hats":
+            case "HatsWorn":
+            case "HatsStyle":
+                gui.BtnShopFromGame();
+                yield return new WaitForSeconds(0.3f);
+                Press(shop, shop.panelMain, 5);
+                if (window == "HatsStyle")
+                {
+                    yield return new WaitForSeconds(0.2f);
+                    shop.BtnOpenWinHatsStyle();
+                }
                 break;
             case "CoinBurst":
                 gui.BtnShopFromGame();

@@ -466,11 +466,16 @@ public sealed class ShopManagerPuzzle : Behaviour
         Show(panelHatsStyle);
     }
 
+    /// <summary>Back to the hat panel; the chooser has been seen, so it does not come first again.</summary>
     public void BtnCloseWinHatsStyle()
     {
         PlayButtonSound();
-        Hide(panelHatsStyle);
         Show(panelHat);
+        Hide(panelHatsStyle);
+        var gm = Gm;
+        if (gm == null) return;
+        gm.flHatsStyleChoose = true;
+        gm.Save();
     }
 
     // ---- paying ----------------------------------------------------------------------------

@@ -1,0 +1,33 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>Makes hat pictures for the shop and the menu: a copy of the pool's template where the screen has one.</summary>
+public static class HatPicture
+{
+    /// <summary>A hat picture under <paramref name="parent"/>, switched on, drawing the hat its place stands for.</summary>
+    public static GameObject Make(Transform parent)
+    {
+        var pool = ObjectPooling.instance;
+        GameObject go;
+        if (pool.IsAlive() && pool.hatObj.IsAlive()) go = EngineObject.Instantiate(pool.hatObj, parent);
+        else
+        {
+            go = new GameObject("hatObj", parent);
+            var hat = go.AddComponent<HatManager>();
+            hat.img = HatArt.Build(go.transform);
+            hat.UsePictures();
+        }
+        go.SetActive(true);
+        return go;
+    }
+
+    public static void SetLayer(GameObject picture, string layer, int order)
+    {
+        foreach (var r in picture.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            r.sortingLayerName = layer;
+            r.sortingOrder = order;
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The shop's hat panel and hat-style chooser: the four monsters who wear the hats (the selected
+/// one under its arrow), the sixteen hat slots, the hint, the hats-owned line and the style
+/// button; the chooser's three style buttons with their previews. Canvas units of the window.
+/// </summary>
+internal static class HatPanelBuilder
+{
+    public const string MonstersName = "Monsters";
+    public const string SlotsName = "Hats";
+    public const string SlotPrefix = "ButtonHat";
+    public const int SlotColumns = 4;
+
+    /// <summary>The colour of each monster button, in name order (the hat pictures read the colour from the name).</summary>
+    public static readonly short[] MonsterColors = [0, 3, 2, 1];
+
+    static readonly Vector2 SlotSize = new(190, 160);
+    const float SlotStepX = 210, SlotStepY = 175, SlotTopY = 20;
+    const float MonstersY = 232, MonsterStepX = 220;
+    static readonly Vector2 MonsterBox = new(210, 290);
+
+    /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
+    public static Button BuildHat(Transform window)
+    {
+        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats");
+        var styles = UiKit.IconButton(size, ShopWindowBuilder.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
+        styles.Pin(new Vector2(1, 1), new Vector2(-10, -10));
+
+        var monsters = UiKit.Group(size, MonstersName, new Vector2(900, 10));
+        monsters.anchoredPosition = new Vector2(0, MonstersY);
+        for (int i = 0; i < MonsterColors.Length; i++)
+            Monster(monsters, i, (i - 1.5f) * MonsterStepX);
+
+        var hint = UiKit.Bubble(size, "StartInfoPanel", "", out var hintText, new Vector2(900, 130), UiKit.SmallSize).At(0, 175);
+        ShopWindowBuilder.Translated(hintText, "HatInfo");
+        _ = hint;
+
+        var slots = UiKit.Group(size, SlotsName, new Vector2(SlotStepX * SlotColumns, SlotStepY * 4));
+        slots.anchoredPosition = Vector2.Zero;
+        for (int n = 0; n < GameManager.hatCount; n++)
+        {
+            int col = n % SlotColumns, row = n / SlotColumns;
+            Slot(slots, n, (col - 1.5f) * SlotStepX, SlotTopY - row * SlotStepY);
+        }
+
+        UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -612);
+        return styles;
+    }
+
+    /// <summary>A monster button: the figure and its hat are made by the button when it starts.</summary>
+    public static ButtonHatSelectMonster Monster(Transform parent, int index, float x, string? tileName = ButtonHatSelectMonster.TileName)
+    {
+        var go = GameObject.CreateUI(ButtonHatSelectMonster.NamePrefix + index.ToString(CultureInfo.InvariantCulture), parent);
+        go.tag = ButtonHatSelectMonster.Tag;
+        var rt = go.rectTransform!;
+        rt.pivot = new Vector2(0.5f, 0);
+        rt.sizeDelta = MonsterBox;
+        rt.anchoredPosition = new Vector2(x, 0);
+        var face = go.AddComponent<Image>();
+        face.color = Color.clear;
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = face;
+        UiClips.AddPressed(go);
+
+        var feet = ButtonHatSelectMonster.FigureOffset * ButtonHatSelectMonster.CanvasUnitsPerWorld;
+        if (tileName != null)
+        {
+            var tile = UiKit.Well(go.transform, tileName, new Vector2(170, 46));
+            tile.raycastTarget = false;
+            tile.rectTransform.anchoredPosition = new Vector2(feet.X, feet.Y - 106 - MonsterBox.Y / 2);
+        }
+        var arrow = GameObject.CreateUI(ButtonHatSelectMonster.ArrowName, go.transform).AddComponent<Image>();
+        arrow.sprite = PlayScreenShapes.Arrow;
+        arrow.color = UiPalette.GoldLight;
+        arrow.raycastTarget = false;
+        arrow.rectTransform.sizeDelta = new Vector2(70, 70);
+        arrow.rectTransform.anchoredPosition = new Vector2(feet.X, MonsterBox.Y - 8 - MonsterBox.Y / 2);
+        arrow.transform.localRotation = -90f;
+        var bob = arrow.gameObject.AddComponent<Animator>();
+        bob.AddState(UiClips.AttentionPulse());
+        bob.defaultState = UiClips.Pulse;
+
+        var monster = go.AddComponent<ButtonHatSelectMonster>();
+        monster.colorNum = MonsterColors[index];
+        monster.narrow = arrow.gameObject;
+        button.onClick.AddListener(monster.BtnSelectMonster);
+        return monster;
+    }
+
+    static HatShopManager Slot(Transform parent, int n, float x, float y)
+    {
+        var b = UiKit.Button(parent, SlotPrefix + n.ToString(CultureInfo.InvariantCulture), SlotSize, UiColor.Grey).At(x, y);
+        var slot = b.gameObject.AddComponent<HatShopManager>();
+        slot.btnComp = b;
+        slot.slotImage = b.targetGraphic as Image;
+        b.onClick.AddListener(slot.BtnHat);
+
+        var tag = UiKit.Well(b.transform, "PriceTag", new Vector2(160, 84)).At(0, UiButtonPainter.FaceLift);
+        var price = UiKit.Label(tag.transform, "Price", "", UiKit.BodySize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(80, 70)).At(-24, 0);
+        _ = price;
+        var coin = GameObject.CreateUI("Coin", tag.transform);
+        CoinArt.AddIcon(coin, new Vector2(62, 62));
+        coin.rectTransform!.anchoredPosition = new Vector2(44, 0);
+        slot.priceHat = tag.gameObject;
+
+        var tick = UiKit.Icon(b.transform, HatsStyle.TickName, UiIcon.Tick, 60);
+        tick.Pin(new Vector2(1, 1), new Vector2(-6, -6));
+        slot.galka = tick.gameObject;
+        if (n == 0)
+        {
+            // The no-hat slot: a cross says "take the hat off".
+            UiKit.Icon(b.transform, "NoHat", UiIcon.Close, 90).At(0, UiButtonPainter.FaceLift);
+        }
+        return slot;
+    }
+
+    /// <summary>The style chooser; its close button is returned for the shop to wire.</summary>
+    public static Button BuildHatsStyle(Transform window)
+    {
+        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", back: false);
+        ShopWindowBuilder.Body(size, "StyleInfo", "HatsStyleText", 430);
+        var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
+        for (short i = 0; i < keys.Length; i++)
+        {
+            var b = UiKit.Button(size, HatsStyle.NamePrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(760, 180), UiColor.Purple, "").At(0, 220 - i * 200);
+            var caption = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
+            ShopWindowBuilder.Translated(caption, keys[i]);
+            // The caption keeps clear of the preview on the left and the tick on the right.
+            caption.rectTransform.sizeDelta = new Vector2(caption.rectTransform.sizeDelta.X - 300, caption.rectTransform.sizeDelta.Y);
+            caption.rectTransform.anchoredPosition = new Vector2(caption.rectTransform.anchoredPosition.X + 40, caption.rectTransform.anchoredPosition.Y);
+            var tick = UiKit.Icon(b.transform, HatsStyle.TickName, UiIcon.Tick, 90);
+            tick.Pin(new Vector2(1, 0.5f), new Vector2(-40, UiButtonPainter.FaceLift));
+            var style = b.gameObject.AddComponent<HatsStyle>();
+            style.numStyleButton = i;
+            b.onClick.AddListener(style.BtnDoHatsStyleChoose);
+        }
+        var back = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
+        ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        return back;
+    }
+}
