@@ -11,7 +11,7 @@ namespace Tallowmir;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 97 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
+    public const int Count = 98 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
 
     /// <summary>Entries of the share notices.</summary>
     public const int ShareCount = 4;
@@ -102,6 +102,7 @@ public static class DictionaryTable
         table.Add("targetsCollect", ["COLLECT:", "СОБЕРИТЕ:", "COLETE:", "RECOGE:"]);
         table.Add("targetsReward", ["REWARD:", "НАГРАДА:", "RECOMPENSA:", "RECOMPENSA:"]);
         table.Add("targetNeedHat", ["NEEDS A HAT", "НУЖНА ШАПКА", "PRECISA DE CHAPÉU", "NECESITA SOMBRERO"]);
+        table.Add("targetsAllHats", ["EVERY HAT IS YOURS!", "ВСЕ ШАПКИ УЖЕ ТВОИ!", "TODOS OS CHAPÉUS SÃO SEUS!", "¡TODOS LOS SOMBREROS SON TUYOS!"]);
 
         // Daily bonus and rewarded videos
         table.Add("dailyBonusTitle", ["DAILY BONUS", "ЕЖЕДНЕВНЫЙ БОНУС", "BÔNUS DIÁRIO", "BONO DIARIO"]);

@@ -16,6 +16,8 @@ public sealed class HatManager : Behaviour
     /// <summary>10 draws in the chosen style; 0, 1 or 2 always draw in that style.</summary>
     public short uiStyleNum = ChosenStyle;
     public short colorId = 99;
+    /// <summary>Set by a scene for a picture of the hat that the monster of <see cref="colorId"/> wears, away from any monster.</summary>
+    public bool followsColor;
     public short shopId;
     public Sprite[] blockImgs = [];
     public Sprite[] blockImgsRus = [];
@@ -65,7 +67,12 @@ public sealed class HatManager : Behaviour
             yield break;
         }
         var holder = transform.parent?.parent?.parent;
-        if (holder != null && holder.CompareTag("Tile"))
+        if (followsColor)
+        {
+            if (colorId is >= 0 and < 4) numCurrentHat = gm.hatInd[colorId];
+            CheckHatAndSet(0);
+        }
+        else if (holder != null && holder.CompareTag("Tile"))
         {
             colorId = holder.gameObject.name switch
             {

@@ -16,8 +16,8 @@ public sealed class HatsStyle : Behaviour
     public const string NamePrefix = "BtnHatsStyleNum";
     public const string TickName = "galka";
     /// <summary>Canvas units of the preview (a world-unit drawing) and its place on the button.</summary>
-    public const float PreviewScale = 150f;
-    public static readonly Vector2 PreviewAt = new(-270, 4);
+    public const float PreviewScale = 140f;
+    public static readonly Vector2 PreviewAt = new(-258, 4);
 
     public short numStyleButton;
     public GameObject? galka;

@@ -37,6 +37,7 @@ internal static class PlayScreenPanels
         gui.busterInfoPanel = BusterInfo(gui, canvas);
         gui.gameOverPanel = GameOver(gui, canvas);
         gui.gameStartPanel = StartPanel(gui, canvas);
+        TargetsPanelBuilder.Build(gui, canvas);
 
         var ads = UiKit.Notice(canvas, "AdsInfoPanel", T("txtAdsNoReady"), out var adsText, new Vector2(900, 170), UiIcon.Video);
         Translated(adsText, "txtAdsNoReady");
@@ -70,11 +71,15 @@ internal static class PlayScreenPanels
         var bomb = Booster(row, "BtnBombBuster", UiIcon.Bomb, UiColor.Red, 420, out gui.bombBusterTxt);
         bomb.onClick.AddListener(gui.BtnBombBuster);
 
-        // The middle of the row is the mini guide's place while it runs (pause and shop hidden).
-        var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 150).At(-100, 0);
+        // The middle of the row is the mini guide's place while it runs (targets, pause and shop hidden).
+        var targets = UiKit.IconButton(row, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(-190, 0);
+        targets.onClick.AddListener(gui.BtnTargets);
+        gui.targetsButton = targets.gameObject;
+        gui.galkaTargetsButton = UiKit.Mark(targets.transform, "GalkaTargets", "!", 60).gameObject;
+        var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 150).At(0, 0);
         pause.onClick.AddListener(gui.BtnPauseGame);
         gui.pauseButton = pause.gameObject;
-        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(100, 0);
+        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(190, 0);
         shop.onClick.AddListener(gui.BtnShopFromGame);
         gui.shopButton = shop.gameObject;
         return row.gameObject;

@@ -10,9 +10,21 @@ namespace Tallowmir;
 public sealed class PlayWindowPreview : WindowPreview
 {
     public const string Prefix = "PlayWindow";
-    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver"];
+    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats"];
 
     public static void Register(World world) => RegisterAll<PlayWindowPreview>(world, Prefix, Windows);
+
+    protected override void Prepare(GameManager gm)
+    {
+        if (window == "Targets") gm.gameCoins = 6;
+        if (window != "TargetsHats") return;
+        // Two hats worn, the next one affordable, seven blue chips towards the next coin.
+        gm.hatUnlocked[1] = gm.hatUnlocked[2] = true;
+        gm.hatInd[0] = 1;
+        gm.hatInd[3] = 2;
+        gm.CountHat();
+        gm.gameCoins = 15;
+    }
 
     protected override IEnumerator Open()
     {
@@ -36,6 +48,14 @@ public sealed class PlayWindowPreview : WindowPreview
             case "Continue":
                 gm.GameOverHappend(true);
                 gui.AllowToContinue(true);
+                break;
+            case "Targets":
+                gui.BtnTargets();
+                break;
+            case "TargetsHats":
+                gm.arrCollectColors[0] = 7;
+                gm.arrCollectColors[3] = 19;
+                gui.BtnTargets();
                 break;
             case "GameOver":
                 gm.currentScore = 57;

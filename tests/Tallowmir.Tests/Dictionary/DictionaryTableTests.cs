@@ -30,6 +30,7 @@ public class DictionaryTableTests
         "achScore", "achLocked", "consentTitle", "consentText", "consentYes", "consentNo", "optVideoData",
         "optAnalytics", "optOn", "optOff",
         "shareNoPicture", "shareFailed", "shareSaved", "shareSavedNoClipboard",
+        "targetsAllHats",
     ];
 
     private static Dictionary<string, string[]> Build()

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The play screen's targets panel: the coins held, the next hat's price against them (or that
+/// every hat is owned), and a card for each monster with its chips towards the next hat coin or
+/// the marker that it needs a hat. Canvas units of the 1080 × 1920 canvas.
+/// </summary>
+internal static class TargetsPanelBuilder
+{
+    public const string PanelName = "GameTargetsPanel";
+    static readonly string[] ProgressNames = ["iconTarMoreBlue", "iconTarMoreRed", "iconTarMoreYellow", "iconTarMoreGreen"];
+    const float FigureScale = 120f;
+
+    public static TargetsManager Build(InGameGuiManager gui, Transform canvas)
+    {
+        var win = UiKit.Panel(canvas, PanelName, new Vector2(920, 1320));
+        win.At(0, PlayScreenPanels.WindowY);
+        UiClips.AddWindow(win.gameObject, PlayScreenPanels.WindowY);
+        var t = win.transform;
+        var ribbon = UiKit.Ribbon(t, "Title", PlayScreenPanels.T("targetsTitle"), out var caption, 700);
+        PlayScreenPanels.Translated(caption, "targetsTitle");
+        ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
+        UiKit.IconButton(t, "BtnClose", UiIcon.Close, UiColor.Red, 120).Pin(new Vector2(1, 1), new Vector2(-14, -14)).onClick.AddListener(gui.BtnPlayGameCloseTargets);
+
+        UiKit.Counter(t, "TargetsCoins", UiIcon.Coin, out var coins, 300).At(0, 460);
+        gui.targetsCoinsTxt = coins;
+
+        var targets = win.gameObject.AddComponent<TargetsManager>();
+
+        Caption(t, "HatCaption", "targetsTitleHat", 350);
+        var hatRow = UiKit.Well(t, "HatTarget", new Vector2(780, 150)).At(0, 245);
+        UiKit.Icon(hatRow.transform, "HatIcon", UiIcon.Hat, 120).Pin(new Vector2(0, 0.5f), new Vector2(30, 0));
+        var price = UiKit.Label(hatRow.transform, "PriceHatTxt", "0/10", UiKit.TitleSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(420, 120)).At(30, 0);
+        targets.priceHatTxt = price;
+        var priceCoin = GameObject.CreateUI("Coin", hatRow.transform);
+        CoinArt.AddIcon(priceCoin, new Vector2(96, 96));
+        priceCoin.rectTransform!.anchorMin = priceCoin.rectTransform.anchorMax = new Vector2(1, 0.5f);
+        priceCoin.rectTransform.anchoredPosition = new Vector2(-80, 0);
+        targets.galka = UiKit.Icon(hatRow.transform, "galka", UiIcon.Tick, 120).At(30, 0).gameObject;
+        var all = UiKit.Label(hatRow.transform, "AllHatsOwned", PlayScreenPanels.T("targetsAllHats"), UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 120)).At(50, 0);
+        PlayScreenPanels.Translated(all, "targetsAllHats");
+        all.resizeTextForBestFit = true;
+        all.resizeTextMaxSize = UiKit.HeadingSize;
+        all.resizeTextMinSize = UiKit.SmallSize - 6;
+        all.gameObject.SetActive(false);
+        targets.allHatsOwned = all.gameObject;
+
+        Caption(t, "FeedCaption", "targetsTitleFeed", 110);
+        // The marker template: the cards get copies of it where their progress would be.
+        var marker = UiKit.Well(t, "NeedHatItem", new Vector2(260, 90));
+        marker.color = new Color(0.55f, 0.12f, 0.28f, 0.9f);
+        UiKit.Icon(marker.transform, "Hat", UiIcon.Hat, 76).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
+        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T("targetNeedHat"), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
+        need.wrap = true;
+        need.resizeTextForBestFit = true;
+        need.resizeTextMaxSize = UiKit.SmallSize - 4;
+        need.resizeTextMinSize = 20;
+        PlayScreenPanels.Translated(need, "targetNeedHat");
+        targets.needHatItem = marker.gameObject;
+
+        for (int c = 0; c < 4; c++)
+        {
+            float x = c % 2 == 0 ? -205 : 205, y = c < 2 ? -60 : -320;
+            var card = UiKit.Well(t, "Card" + ProgressNames[c][9..], new Vector2(400, 240)).At(x, y);
+            var figure = MonsterArt.Build(card.transform, c);
+            figure.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
+            figure.transform.localPosition = new Vector3(-110, -20, 0);
+            figure.transform.Find(MonsterArt.HatAnchorName + "/" + MonsterArt.BubbleName)?.gameObject.SetActive(false);
+            foreach (var r in figure.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingLayerName = ButtonHatSelectMonster.SortingLayer;
+            var hatAnchor = figure.transform.Find(MonsterArt.HatAnchorName);
+            if (hatAnchor != null)
+            {
+                // Three levels up is the card, not a monster: the picture is told whose hat it shows.
+                var hat = new GameObject("hat", hatAnchor);
+                hat.transform.localPosition = new Vector3(-0.16f, -0.8f, 0);
+                var picture = hat.AddComponent<HatManager>();
+                picture.img = HatArt.Build(hat.transform, 11);
+                picture.img.sortingLayerName = ButtonHatSelectMonster.SortingLayer;
+                picture.UsePictures();
+                picture.colorId = (short)c;
+                picture.followsColor = true;
+            }
+
+            var progress = UiKit.Counter(card.transform, ProgressNames[c], UiIcon.Coin, out var count, 190, TargetsManager.CountTextName).At(80, 0);
+            count.text = "0/25";
+            SetProgress(targets, c, progress.gameObject);
+        }
+        marker.transform.SetAsLastSibling();
+
+        var shop = UiKit.Button(t, "BtnShop", new Vector2(640, 150), UiColor.Orange, PlayScreenPanels.T("shop"), UiIcon.Shop).At(0, -540);
+        PlayScreenPanels.Translated(shop.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shop");
+        shop.onClick.AddListener(gui.BtnShopFromTargets);
+
+        gui.gameTargetsPanel = win.gameObject;
+        return targets;
+    }
+
+    static void SetProgress(TargetsManager targets, int color, GameObject icon)
+    {
+        switch (color)
+        {
+            case 0: targets.iconTarMoreBlue = icon; break;
+            case 1: targets.iconTarMoreRed = icon; break;
+            case 2: targets.iconTarMoreYellow = icon; break;
+            case 3: targets.iconTarMoreGreen = icon; break;
+        }
+    }
+
+    static void Caption(Transform parent, string name, string key, float y)
+    {
+        var text = UiKit.Label(parent, name, PlayScreenPanels.T(key), UiKit.BodySize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(800, 70)).At(0, y);
+        PlayScreenPanels.Translated(text, key);
+    }
+}
