@@ -44,6 +44,9 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     public GameObject? helpPanelR;
     public GameObject? helpPanelD;
     public GameObject? nextPanel;
+
+    /// <summary>The hint's state when a move of the guide is dropped.</summary>
+    public const string HintNudgeState = "hintNudge";
     public EventManager? em;
 
     private static GameManager Gm => GameManager.instance!;
@@ -171,8 +174,17 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
                 gm.makeStudy = false;
                 stStep++;
             }
-            // A dropped move reopens input after the short pause, with the step's hint shown again.
-            if (stStep == gm.studyStep) StartCoroutine(PauseBeforeInputReadAllow());
+            // A dropped move reopens input after the short pause, with the step's hint shown again;
+            // the hint jumps so the player sees the swipe did not count.
+            if (stStep == gm.studyStep)
+            {
+                StartCoroutine(PauseBeforeInputReadAllow());
+                if (nextPanel.IsAlive())
+                {
+                    nextPanel.SetActive(true);
+                    nextPanel.GetComponent<Animator>()?.Play(HintNudgeState);
+                }
+            }
         }
         else
         {

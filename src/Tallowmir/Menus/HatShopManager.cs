@@ -31,7 +31,7 @@ public sealed class HatShopManager : Behaviour
     /// <summary>The slot's own face.</summary>
     public Image? slotImage;
     /// <summary>Canvas units of the lock picture (a world-unit sprite).</summary>
-    public float lockScale = 120f;
+    public float lockScale = 110f;
     /// <summary>Canvas units of the hat picture.</summary>
     public const float PictureScale = 150f;
 
@@ -48,14 +48,8 @@ public sealed class HatShopManager : Behaviour
 
     protected override void Start()
     {
-        var pool = ObjectPooling.instance;
-        if (!lockImg.IsAlive())
-        {
-            lockImg = pool.IsAlive() && pool.buttonLock2.IsAlive() ? Instantiate(pool.buttonLock2, transform) : LockPicture(transform);
-            lockImg.transform.localScale = new Vector3(lockScale, lockScale, 1);
-            lockImg.transform.localPosition = Vector3.Zero;
-            foreach (var r in lockImg.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingLayerName = "ui_sort";
-        }
+        // The lock is drawn with the panel, so whatever covers the panel covers it too.
+        if (!lockImg.IsAlive()) lockImg = LockPicture(transform, lockScale);
         frozen = false;
         if (!hatObj2.IsAlive())
         {
@@ -132,8 +126,8 @@ public sealed class HatShopManager : Behaviour
             return;
         }
         SetShown(lockImg, true);
-        if (lockImg != null)
-            foreach (var r in lockImg.GetComponentsInChildren<SpriteRenderer>(true)) r.color = LockColor;
+        var lockPicture = lockImg != null ? lockImg.GetComponent<Image>() : null;
+        if (lockPicture != null) lockPicture.color = LockColor;
         FrozeButton();
     }
 
@@ -202,13 +196,14 @@ public sealed class HatShopManager : Behaviour
     public static short NumberAfter(string name, int prefix) =>
         name.Length > prefix && short.TryParse(name.AsSpan(prefix), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : (short)0;
 
-    private static GameObject LockPicture(Transform parent)
+    private static GameObject LockPicture(Transform parent, float size)
     {
-        var go = new GameObject("buttonLock2", parent);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = IconArt.Lock;
-        sr.sortingOrder = 12;
-        return go;
+        var img = GameObject.CreateUI("buttonLock2", parent).AddComponent<Image>();
+        img.sprite = IconArt.Lock;
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        img.rectTransform.sizeDelta = new Vector2(size, size);
+        return img.gameObject;
     }
 
     private static void SetShown(GameObject? go, bool on)

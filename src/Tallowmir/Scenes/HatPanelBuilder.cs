@@ -24,6 +24,9 @@ internal static class HatPanelBuilder
     const float MonstersY = 232, MonsterStepX = 220;
     static readonly Vector2 MonsterBox = new(210, 290);
 
+    /// <summary>Where the slot of a hat number sits in the panel.</summary>
+    public static Vector2 SlotPosition(int n) => new((n % SlotColumns - 1.5f) * SlotStepX, SlotTopY - n / SlotColumns * SlotStepY);
+
     /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
     public static Button BuildHat(Transform window)
     {
@@ -44,8 +47,8 @@ internal static class HatPanelBuilder
         slots.anchoredPosition = Vector2.Zero;
         for (int n = 0; n < GameManager.hatCount; n++)
         {
-            int col = n % SlotColumns, row = n / SlotColumns;
-            Slot(slots, n, (col - 1.5f) * SlotStepX, SlotTopY - row * SlotStepY);
+            var at = SlotPosition(n);
+            Slot(slots, n, at.X, at.Y);
         }
 
         UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -612);

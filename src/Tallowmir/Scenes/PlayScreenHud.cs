@@ -12,6 +12,9 @@ internal static class PlayScreenHud
 {
     public const float UnitsPerWorld = 1920f / (2 * BoardLayout.CameraSize);
 
+    /// <summary>The guide's arrow hints: over the middle of the board, clear of the advice bubble, the bottom buttons and the notices.</summary>
+    public static readonly Vector2 HintAt = new(0, 0);
+
     public static (InGameGuiManager gui, SwipeInputController swipe) Build(EventManager em)
     {
         var canvasGo = GameObject.CreateUI("Canvas");
@@ -25,9 +28,9 @@ internal static class PlayScreenHud
         panel.AddComponent<Image>().color = Color.clear;
         var swipe = panel.AddComponent<SwipeInputController>();
         swipe.em = em;
-        swipe.helpPanelL = Hint(root, "HelpPanelL", 180f, new Vector2(0, -830));
-        swipe.helpPanelR = Hint(root, "HelpPanelR", 0f, new Vector2(0, -830));
-        swipe.helpPanelD = Hint(root, "HelpPanelD", -90f, new Vector2(0, -830));
+        swipe.helpPanelL = Hint(root, "HelpPanelL", 180f, HintAt);
+        swipe.helpPanelR = Hint(root, "HelpPanelR", 0f, HintAt);
+        swipe.helpPanelD = Hint(root, "HelpPanelD", -90f, HintAt);
 
         var gui = new GameObject("InGameGuiManager").AddComponent<InGameGuiManager>();
         gui.em = em;
@@ -54,10 +57,6 @@ internal static class PlayScreenHud
         bgImage.raycastTarget = false;
         gui.eventWindowsBg = noticeBg;
         gui.eventTxt = Label(root, "EventTxt", new Vector2(0, 250), new Vector2(800, 160), 82, ArtPalette.Gold, TextAnchor.MiddleCenter);
-
-        // The guide's overlays; the holder hides them when it is created, the guide screens fill them.
-        foreach (var name in UserGuide.OverlayNames)
-            GameObject.CreateUI(name, root).rectTransform!.Stretch();
 
         return (gui, swipe);
     }
@@ -115,7 +114,7 @@ internal static class PlayScreenHud
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform!.anchoredPosition = at;
-        go.rectTransform.sizeDelta = new Vector2(170, 170);
+        go.rectTransform.sizeDelta = new Vector2(230, 230);
         go.transform.localRotation = angle;
         var img = go.AddComponent<Image>();
         img.sprite = PlayScreenShapes.Arrow;
@@ -123,6 +122,7 @@ internal static class PlayScreenHud
         img.raycastTarget = false;
         var anim = go.AddComponent<Animator>();
         anim.AddState(PlayScreenShapes.HintPulse());
+        anim.AddState(PlayScreenShapes.HintNudge());
         anim.defaultState = "hint";
         go.SetActive(false);
         return go;

@@ -13,6 +13,8 @@ internal static class PlayScreenPanels
 {
     public const float BottomY = -850f;
     public const float WindowY = 40f;
+    public const float TargetsX = -190f;
+    public const float ShopX = 190f;
 
     public static void Build(InGameGuiManager gui, Transform canvas, Transform managers)
     {
@@ -22,7 +24,7 @@ internal static class PlayScreenPanels
         bg.color = ArtPalette.Backdrop;
         gui.bgMenu = bg.gameObject;
 
-        gui.startInfoPanel = StartInfo(canvas);
+        gui.startInfoPanel = StartInfo(gui, canvas);
         var settings = UiKit.IconButton(gui.gameUiPanel!.transform, "SettingsButton", UiIcon.Settings, UiColor.Blue, 110).At(-475, 860);
         settings.onClick.AddListener(gui.BtnPausSettings);
         gui.bottomPanel = Bottom(gui, canvas);
@@ -72,14 +74,14 @@ internal static class PlayScreenPanels
         bomb.onClick.AddListener(gui.BtnBombBuster);
 
         // The middle of the row is the mini guide's place while it runs (targets, pause and shop hidden).
-        var targets = UiKit.IconButton(row, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(-190, 0);
+        var targets = UiKit.IconButton(row, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(TargetsX, 0);
         targets.onClick.AddListener(gui.BtnTargets);
         gui.targetsButton = targets.gameObject;
         gui.galkaTargetsButton = UiKit.Mark(targets.transform, "GalkaTargets", "!", 60).gameObject;
         var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 150).At(0, 0);
         pause.onClick.AddListener(gui.BtnPauseGame);
         gui.pauseButton = pause.gameObject;
-        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(190, 0);
+        var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(ShopX, 0);
         shop.onClick.AddListener(gui.BtnShopFromGame);
         gui.shopButton = shop.gameObject;
         return row.gameObject;
@@ -99,17 +101,30 @@ internal static class PlayScreenPanels
         return button;
     }
 
-    static GameObject StartInfo(Transform canvas)
+    /// <summary>The mini guide's advice bubble between the boosters, with the tick that follows each swipe.</summary>
+    static GameObject StartInfo(InGameGuiManager gui, Transform canvas)
     {
         // Room for three lines: the advice runs longer in some languages than in others.
-        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(580, 210), UiKit.SmallSize);
-        text.resizeTextMinSize = UiKit.CaptionFloor + 2;
+        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(600, 210), UiKit.SmallSize);
         panel.At(0, BottomY + 10);
         text.gameObject.name = "TextTranslate";
-        Translated(text, "miniTut0");
+        // The advice changes with the guided moves; the controller writes it, so it carries no fixed key.
+        text.text = T("miniTut0");
+        text.wrap = true;
+        text.resizeTextMinSize = UiKit.CaptionFloor + 2;
+        // Clear of the tick at the right end.
+        text.rectTransform.sizeDelta = new Vector2(text.rectTransform.sizeDelta.X - 70, text.rectTransform.sizeDelta.Y);
+        text.rectTransform.anchoredPosition = new Vector2(text.rectTransform.anchoredPosition.X - 35, text.rectTransform.anchoredPosition.Y);
+        gui.startInfoText = text;
         var place = UiKit.Group(panel.transform, "PlaceItem", new Vector2(90, 90));
-        place.Pin(new Vector2(1, 0.5f), new Vector2(-30, 10));
-        UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 90);
+        place.Pin(new Vector2(1, 0.5f), new Vector2(-24, 10));
+        var tick = UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 84);
+        var pop = tick.gameObject.AddComponent<Animator>();
+        pop.AddState(new AnimationClip(InGameGuiManager.TickShownState, 0.35f)
+            .Keys("", AnimProperty.Scale, 0, 0.2f, 0.18f, 1.25f, 0.35f, 1f));
+        gui.galkaMiniGuide = tick.gameObject;
+        gui.galkaMiniGuideAnim = pop;
+        tick.gameObject.SetActive(false);
         UiClips.AddPressed(panel.gameObject);
         return panel.gameObject;
     }

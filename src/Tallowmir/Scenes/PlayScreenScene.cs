@@ -58,14 +58,16 @@ public static class PlayScreenScene
         hud.gui.grid = GameObject.Find("/Grid");
         PlayScreenPanels.Build(hud.gui, GameObject.Find("/Canvas")!.transform, managers.transform);
 
-        new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
-        new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
         var canvas = GameObject.Find("/Canvas")!.transform;
+        new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
         var shop = ShopWindowBuilder.Build(canvas, hud.gui);
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
         PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
+        // The guides point at the shop's buttons too, so they come after it; their holder finds them.
+        GuideOverlayBuilder.Build(canvas, hud.gui, shop);
+        new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
         // The connection notices are short messages about whatever is open, the shop included.
         GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
     }

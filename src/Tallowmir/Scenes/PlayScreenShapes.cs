@@ -16,6 +16,12 @@ internal static class PlayScreenShapes
     /// <summary>A chevron pointing right; turn it for the other directions.</summary>
     public static Sprite Arrow => s_arrow.Value;
 
+    /// <summary>A dropped move: the hint jumps out and shakes, then goes back to its pulse.</summary>
+    public static AnimationClip HintNudge() => new AnimationClip(SwipeInputController.HintNudgeState, 0.5f)
+        .Track(AnimProperty.Alpha, new Keyframe(0, 1f), new Keyframe(0.5f, 0.9f))
+        .Track(AnimProperty.Scale, new Keyframe(0, 1f), new Keyframe(0.12f, 1.45f), new Keyframe(0.26f, 0.95f), new Keyframe(0.38f, 1.18f), new Keyframe(0.5f, 1.05f))
+        .Then("hint");
+
     public static AnimationClip HintPulse() => new AnimationClip("hint", 0.9f, loop: true)
         .Track(AnimProperty.Alpha, new Keyframe(0, 0.35f), new Keyframe(0.45f, 0.9f), new Keyframe(0.9f, 0.35f))
         .Track(AnimProperty.Scale, new Keyframe(0, 0.92f), new Keyframe(0.45f, 1.05f), new Keyframe(0.9f, 0.92f));

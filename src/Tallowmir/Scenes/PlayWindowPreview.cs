@@ -10,7 +10,7 @@ namespace Tallowmir;
 public sealed class PlayWindowPreview : WindowPreview
 {
     public const string Prefix = "PlayWindow";
-    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats"];
+    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats", "GuideTargets", "GuideShop", "GuideIce", "GuideBubble", "MiniGuide5", "MiniGuide12", "GuideOpenHats", "GuideBuyHat", "GuideHatInfo"];
 
     public static void Register(World world) => RegisterAll<PlayWindowPreview>(world, Prefix, Windows);
 
@@ -56,6 +56,40 @@ public sealed class PlayWindowPreview : WindowPreview
                 gm.arrCollectColors[0] = 7;
                 gm.arrCollectColors[3] = 19;
                 gui.BtnTargets();
+                break;
+            case "GuideTargets":
+                gui.ShowTargetsGuide();
+                break;
+            case "GuideShop":
+                gui.ShowShopGuide();
+                break;
+            case "GuideIce":
+                gui.ShowFrozenGuide();
+                break;
+            case "GuideBubble":
+                gui.ShowBubbleGuide();
+                break;
+            case "MiniGuide5":
+            case "MiniGuide12":
+                // What the advice line says once the chips stop after that many guided moves.
+                gm.studyStep = (short)(window == "MiniGuide5" ? 5 : 12);
+                gm.hiScore = 10;
+                gui.HandleEMStopMoveDots(true);
+                break;
+            case "GuideOpenHats":
+            case "GuideBuyHat":
+            case "GuideHatInfo":
+                gm.gameCoins = 25;
+                gui.ShowShopGuide();
+                yield return new WaitForSeconds(0.5f);
+                gui.BtnShopFromGameGuide();
+                if (window == "GuideOpenHats") break;
+                yield return new WaitForSeconds(0.5f);
+                ShopManagerPuzzle.instance?.BtnHatGuide();
+                if (window == "GuideBuyHat") break;
+                yield return new WaitForSeconds(0.5f);
+                var slot = GameObject.Find("/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel/PanelHat/PanSize/Hats/ButtonHat1")?.GetComponent<Button>();
+                slot?.onClick.Invoke();
                 break;
             case "GameOver":
                 gm.currentScore = 57;

@@ -21,6 +21,8 @@ public static class ShopWindowBuilder
     public static readonly Vector2 CounterAt = new(60, 790);
     public static readonly Vector2 InfoAt = new(0, -820);
     public static readonly Vector2 RowSize = new(780, 170);
+    /// <summary>The main panel's row that opens the hats.</summary>
+    public const float HatsRowY = -250;
     static readonly float[] RowY = [230, 30, -170];
     const float VideoY = -420;
     const float RibbonY = 640;
@@ -83,7 +85,7 @@ public static class ShopWindowBuilder
         Row(size, "Button1", 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
         var atoms = Row(size, "Button2", 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
         var bombs = Row(size, "Button3", -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
-        Row(size, "Button5", -250, UiColor.Green, "shopHats", UiIcon.Hat);
+        Row(size, "Button5", HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
         Body(size, "MainInfo", "shopMainInfo", -450);
         return (atoms, bombs);
     }

@@ -36,7 +36,7 @@ public abstract class WindowPreview : Behaviour
         // A player with a best to beat, so the best line and the record rules show.
         if (gm.IsAlive())
         {
-            if (gm.hiScore == 0) gm.hiScore = 42;
+            if (gm.hiScore == 0 && !window.StartsWith("Guide", StringComparison.Ordinal) && !window.StartsWith("MiniGuide", StringComparison.Ordinal)) gm.hiScore = 42;
             Prepare(gm);
         }
         var gui = InGameGuiManager.instance;

@@ -36,6 +36,12 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     public string labelTextTranslateBestGameOver = "BEST: ";
     public string newRecordTextTranslate = "NEW RECORD!";
 
+    /// <summary>The state of the mini guide's tick as it shows.</summary>
+    public const string TickShownState = "itemActiveSet";
+
+    /// <summary>Seconds after the chips stop before the advice line changes.</summary>
+    public const float AdviceDelay = 0.3f;
+
     /// <summary>Seconds of the continue countdown.</summary>
     public const float ContinueCountdown = 2f;
 
@@ -190,13 +196,7 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         Hide(bgMenu);
         Show(startInfoPanel);
 
-        if (startInfoPanel.IsAlive())
-        {
-            startInfoText = startInfoPanel.transform.Find("TextTranslate")?.gameObject.GetComponent<Text>() ?? startInfoText;
-            galkaMiniGuide = startInfoPanel.transform.Find("PlaceItem/galkaMiniGuide")?.gameObject ?? galkaMiniGuide;
-            Hide(galkaMiniGuide);
-            galkaMiniGuideAnim = startInfoPanel.GetComponent<Animator>() ?? galkaMiniGuideAnim;
-        }
+        Hide(galkaMiniGuide);
 
         if (CheckEndMiniGuide(1) || CheckEndGuideAfterTargets()) Hide(startInfoPanel);
         else
@@ -284,7 +284,50 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 
     public void HandleEMHideDotsEvnt(bool flag) => objectPoolingPanel?.SetActive(flag);
 
-    public void HandleEMStopMoveDots(bool flag) => Hide(magentaLine);
+    /// <summary>The chips have stopped: the advice line moves on with the guided moves.</summary>
+    public void HandleEMStopMoveDots(bool flag)
+    {
+        var gm = Gm;
+        bool over = CheckEndMiniGuide(0);
+        int step = -1;
+        if (!over && !CheckEndGuideAfterTargets()) step = 0;
+        else if (over && gm.studyStep < gm.whenShowShopGuide && gm.hiScoreOld < gm.whenShowShopGuide) step = 1;
+        if (step >= 0) StartCoroutine(HideGalka(step));
+        Hide(magentaLine);
+    }
+
+    /// <summary>A moment after the stop: the advice of the step now current, or the closing line.</summary>
+    public IEnumerator HideGalka(int tempStepInc)
+    {
+        yield return new WaitForSeconds(AdviceDelay);
+        if (tempStepInc == 0 && !CheckEndMiniGuide(0))
+        {
+            Hide(startInfoPanel);
+            SetText(startInfoText, Translate(AdviceKey(Gm.studyStep)));
+            Show(startInfoPanel);
+        }
+        else if (tempStepInc == 1 && !CheckEndMiniGuide(1))
+        {
+            Hide(startInfoPanel);
+            EndOfMiniGuide();
+            Show(startInfoPanel);
+        }
+        Hide(galkaMiniGuide);
+    }
+
+    /// <summary>The advice for the guided moves made so far.</summary>
+    public static string AdviceKey(int studyStep) => studyStep switch
+    {
+        2 or 5 => "miniTut1",
+        >= 6 and <= 11 => "miniTut2",
+        _ => "miniTut0",
+    };
+
+    public void EndOfMiniGuide()
+    {
+        SetText(startInfoText, Translate("gamePlayInfo7"));
+        if (Gm.hiScore < Gm.numStepGuide + 2) Analytics?.Analytics_EndFirstMiniGuide();
+    }
 
     public void HandleEMGetCoinsShop(bool flag) => CheckCoinsTarget();
 
@@ -293,7 +336,7 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         if (CheckEndMiniGuide(0) || !galkaMiniGuide.IsAlive()) return;
         galkaMiniGuide.SetActive(true);
-        galkaMiniGuideAnim?.Play("itemActiveSet");
+        galkaMiniGuideAnim?.Play(TickShownState);
     }
 
     // ---- the heads-up display --------------------------------------------------------------
@@ -939,16 +982,56 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 
     // ---- guide overlays --------------------------------------------------------------------
 
-    // The overlays themselves come with the guide screens; until then the spawner's calls only
-    // mark them as due once per round.
+    // Each overlay pauses the board when it opens; closing it brings back the bottom buttons.
 
-    public void ShowTargetsGuide() => showTargetsGuide = true;
+    public void ShowTargetsGuide()
+    {
+        showTargetsGuide = true;
+        Analytics?.Analytics_GuideStepTargets();
+        StartCoroutine(WaitForPauseSetGO());
+        Show(guideTargetsPanel);
+    }
 
-    public void ShowShopGuide() => showShopGuide = true;
+    public void ShowShopGuide()
+    {
+        Hide(startInfoPanel);
+        showShopGuide = true;
+        StartCoroutine(WaitForPauseSetGO());
+        Show(guideShopPanel);
+    }
 
-    public void ShowFrozenGuide() => showFrozenGuide = true;
+    public void ShowFrozenGuide()
+    {
+        showFrozenGuide = true;
+        StartCoroutine(WaitForPauseSetGO());
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(true);
+        Analytics?.Analytics_GuideStep9Ice(0);
+    }
 
-    public void ShowBubbleGuide() => showBubbleGuide = true;
+    public void ShowBubbleGuide()
+    {
+        showBubbleGuide = true;
+        StartCoroutine(WaitForPauseSetGO());
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(true);
+        Analytics?.Analytics_GuideStep8_0();
+    }
+
+    public void BtnPlayGameCloseFrozenGuide()
+    {
+        Click();
+        Analytics?.Analytics_GuideStep9Ice(2);
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(false);
+        ShowButtomButtons();
+        ResetParams(false);
+    }
+
+    /// <summary>From the shop guide into the shop, with its hat button pointed at.</summary>
+    public void BtnShopFromGameGuide()
+    {
+        BtnShopFromGame();
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep2(true);
+        Analytics?.Analytics_GuideStepOpenShop(2);
+    }
 
     /// <summary>The practice bubble has burst: its overlay closes and play resumes.</summary>
     public void BtnPlayGameCloseBubbleGuide()

@@ -170,7 +170,11 @@ public sealed class ShopManagerPuzzle : Behaviour
         EventManager.eventBombOpenShop += HandleEMBombOpenShop;
         EventManager.eventBuyContinue += HandleEMBuyContinue;
         EventManager.eventGetCoinsShop += HandleEMGetCoinsShop;
+        EventManager.eventBuyNewHat += HandleEMBuyNewHat;
     }
+
+    /// <summary>The hats-owned line follows a purchase.</summary>
+    private void HandleEMBuyNewHat(short hatNum) => ShowHatsOwned(Gm);
 
     protected override void OnDisable()
     {
@@ -179,6 +183,7 @@ public sealed class ShopManagerPuzzle : Behaviour
         EventManager.eventBombOpenShop -= HandleEMBombOpenShop;
         EventManager.eventBuyContinue -= HandleEMBuyContinue;
         EventManager.eventGetCoinsShop -= HandleEMGetCoinsShop;
+        EventManager.eventBuyNewHat -= HandleEMBuyNewHat;
     }
 
     protected override void OnDestroy()

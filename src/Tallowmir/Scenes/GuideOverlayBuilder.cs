@@ -1,0 +1,197 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// The play screen's guide overlays, over everything else on the canvas: the targets and shop
+/// guides that point at their bottom buttons, the ice and bubble guides, and the overlay
+/// guide's steps in the shop (open the hats, buy the hat for sale, what a hat gives). Each
+/// pointer is a pulsing ring around the button meant, a pointing hand and a speech bubble.
+/// Canvas units of the 1080 × 1920 canvas.
+/// </summary>
+internal static class GuideOverlayBuilder
+{
+    public const string TargetsGuideName = "GuideTargetsPanel";
+    public const string ShopGuideName = "GuideShopPanel";
+
+    /// <summary>Where the hat panel's slot of a number sits on the canvas.</summary>
+    public static Vector2 SlotAt(int n) =>
+        ShopWindowBuilder.PanelAt + HatPanelBuilder.SlotPosition(n);
+
+    public static readonly Vector2 OpenHatsAt = ShopWindowBuilder.PanelAt + new Vector2(0, ShopWindowBuilder.HatsRowY);
+
+    public static void Build(Transform canvas, InGameGuiManager gui, ShopManagerPuzzle shop)
+    {
+        // The play screen's own guides.
+        var targets = Screen(canvas, TargetsGuideName);
+        var targetsAt = new Vector2(PlayScreenPanels.TargetsX, PlayScreenPanels.BottomY);
+        Pointer(targets, targetsAt, 200);
+        Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(640, 160));
+        UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y).onClick.AddListener(gui.BtnTargets);
+        Skip(targets, () =>
+        {
+            targets.gameObject.SetActive(false);
+            gui.BtnPlayGameCloseTargets();
+        });
+        gui.guideTargetsPanel = targets.gameObject;
+
+        var shopGuide = Screen(canvas, ShopGuideName);
+        var shopAt = new Vector2(PlayScreenPanels.ShopX, PlayScreenPanels.BottomY);
+        Pointer(shopGuide, shopAt, 200);
+        Speech(shopGuide, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(640, 160));
+        UiKit.IconButton(shopGuide, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y).onClick.AddListener(gui.BtnShopFromGameGuide);
+        Skip(shopGuide, () =>
+        {
+            shopGuide.gameObject.SetActive(false);
+            gui.BtnPlayGameCloseShop();
+        });
+        gui.guideShopPanel = shopGuide.gameObject;
+
+        // The overlay guide's steps in the shop.
+        var openHats = Overlay(canvas, "GuideShopPanel_OpenHatButton", dim: false);
+        var openButton = GameObject.CreateUI("OpenHats", openHats).AddComponent<Image>();
+        openButton.color = Color.clear;
+        openButton.rectTransform.sizeDelta = ShopWindowBuilder.RowSize;
+        openButton.rectTransform.anchoredPosition = OpenHatsAt;
+        openButton.gameObject.AddComponent<Button>().onClick.AddListener(shop.BtnHatGuide);
+        Pointer(openHats, OpenHatsAt, 0, ShopWindowBuilder.RowSize + new Vector2(40, 40));
+        Speech(openHats, "guideHat1", OpenHatsAt + new Vector2(60, -200), new Vector2(700, 150));
+
+        string[] buyNames = ["GuideShopPanel_BuyHatButton", "GuideShopPanel_BuyHatButton1", "GuideShopPanel_BuyHatButton2", "GuideShopPanel_BuyHatButton3"];
+        for (int owned = 0; owned < buyNames.Length; owned++)
+        {
+            var buy = Overlay(canvas, buyNames[owned], dim: false);
+            var at = SlotAt(owned + 1);
+            Pointer(buy, at, 220);
+            Speech(buy, "guideHat2", new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 60), new Vector2(860, 170));
+        }
+
+        var info = Overlay(canvas, "GuideShopPanel_BuyHatInfo", dim: true);
+        Speech(info, "guideHat3", new Vector2(0, -300), new Vector2(880, 220));
+        Ok(info, new Vector2(0, -500), shop.BtnTut5);
+        var info2 = Overlay(canvas, "GuideShopPanel_BuyHatInfo2", dim: true);
+        Speech(info2, "guideHat4", new Vector2(0, -300), new Vector2(880, 220));
+        Ok(info2, new Vector2(0, -500), shop.BtnTut6);
+
+        var bubble = Overlay(canvas, "GuideBubbleItem", dim: true);
+        var bubbleCard = Card(bubble, "guideBubbleTitle", "guideBubble");
+        var practice = UiKit.Group(bubbleCard, "PracticePlace", new Vector2(320, 320));
+        practice.anchoredPosition = new Vector2(0, 60);
+        practice.gameObject.AddComponent<GuideBubblePractice>();
+        Ok(bubbleCard, new Vector2(0, -330), gui.BtnPlayGameCloseBubbleGuide);
+
+        var frozen = Overlay(canvas, "GuideFrozenItem", dim: true);
+        var frozenCard = Card(frozen, "guideFrozenTitle", "guideFrozen");
+        IceChip(frozenCard, new Vector2(0, 60), 300);
+        Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
+    }
+
+    /// <summary>A full-screen guide of the play screen, hidden until its moment.</summary>
+    static RectTransform Screen(Transform canvas, string name)
+    {
+        var root = GameObject.CreateUI(name, canvas).rectTransform!;
+        root.Stretch();
+        UiKit.Dim(root, "Dim").color = Color.white.WithAlpha(0.75f);
+        root.gameObject.SetActive(false);
+        return root;
+    }
+
+    /// <summary>One of the overlay guide's overlays; its holder hides it when it wakes.</summary>
+    static RectTransform Overlay(Transform canvas, string name, bool dim)
+    {
+        var root = GameObject.CreateUI(name, canvas).rectTransform!;
+        root.Stretch();
+        if (dim) UiKit.Dim(root, "Dim").color = Color.white.WithAlpha(0.7f);
+        return root;
+    }
+
+    /// <summary>A pulsing ring around a point and a hand pointing at it; nothing here takes the pointer.</summary>
+    static void Pointer(Transform parent, Vector2 at, float ring, Vector2? box = null)
+    {
+        var highlight = GameObject.CreateUI("Highlight", parent).AddComponent<Image>();
+        highlight.raycastTarget = false;
+        if (box is { } size)
+        {
+            highlight.sprite = UiArt.Well;
+            highlight.type = ImageType.Sliced;
+            highlight.color = UiPalette.GoldLight.WithAlpha(0.45f);
+            highlight.rectTransform.sizeDelta = size;
+        }
+        else
+        {
+            highlight.sprite = UiArt.Ring;
+            highlight.color = UiPalette.GoldLight;
+            highlight.rectTransform.sizeDelta = new Vector2(ring, ring);
+        }
+        highlight.rectTransform.anchoredPosition = at;
+        var pulse = highlight.gameObject.AddComponent<Animator>();
+        pulse.AddState(UiClips.AttentionPulse());
+        pulse.defaultState = UiClips.Pulse;
+
+        var hand = UiKit.Icon(parent, "Hand", UiIcon.Hand, 150);
+        var reach = (box?.Y ?? ring) / 2f;
+        hand.At(at.X + reach * 0.45f + 40, at.Y - reach * 0.45f - 50);
+        var tap = hand.gameObject.AddComponent<Animator>();
+        tap.AddState(new AnimationClip("point", 0.9f, loop: true)
+            .Keys("", AnimProperty.PositionY, 0, hand.rectTransform.anchoredPosition.Y, 0.45f, hand.rectTransform.anchoredPosition.Y + 26, 0.9f, hand.rectTransform.anchoredPosition.Y));
+        tap.defaultState = "point";
+    }
+
+    static void Speech(Transform parent, string key, Vector2 at, Vector2 size)
+    {
+        var bubble = UiKit.Bubble(parent, "Speech", PlayScreenPanels.T(key), out var text, size).At(at.X, at.Y);
+        text.wrap = true;
+        PlayScreenPanels.Translated(text, key);
+        _ = bubble;
+    }
+
+    static void Ok(Transform parent, Vector2 at, Action onClick)
+    {
+        var ok = UiKit.Button(parent, "BtnOk", new Vector2(360, 140), UiColor.Green, PlayScreenPanels.T("buttonOk"), UiIcon.Tick).At(at.X, at.Y);
+        PlayScreenPanels.Translated(ok.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "buttonOk");
+        ok.onClick.AddListener(onClick);
+    }
+
+    /// <summary>A small close button at the top right, so a guide never holds the player.</summary>
+    static void Skip(Transform parent, Action onClick) =>
+        UiKit.IconButton(parent, "BtnSkip", UiIcon.Close, UiColor.Grey, 120).Pin(new Vector2(1, 1), new Vector2(-30, -200)).onClick.AddListener(onClick);
+
+    /// <summary>A window with a ribbon title and a line of explanation under its picture.</summary>
+    static Transform Card(Transform parent, string titleKey, string textKey)
+    {
+        var card = UiKit.Panel(parent, "Card", new Vector2(860, 960)).At(0, PlayScreenPanels.WindowY);
+        var ribbon = UiKit.Ribbon(card.transform, "Title", PlayScreenPanels.T(titleKey), out var caption, 700);
+        PlayScreenPanels.Translated(caption, titleKey);
+        ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
+        var text = UiKit.Label(card.transform, "Info", PlayScreenPanels.T(textKey), UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(760, 200)).At(0, -170);
+        text.wrap = true;
+        text.resizeTextForBestFit = true;
+        text.resizeTextMaxSize = UiKit.BodySize;
+        text.resizeTextMinSize = UiKit.SmallSize - 4;
+        PlayScreenPanels.Translated(text, textKey);
+        UiClips.AddPressed(card.gameObject);
+        return card.transform;
+    }
+
+    /// <summary>A chip in its ice cube with the moves left to thaw.</summary>
+    static void IceChip(Transform parent, Vector2 at, float size)
+    {
+        var holder = UiKit.Group(parent, "FrozenChip", new Vector2(size, size));
+        holder.anchoredPosition = at;
+        var chip = GameObject.CreateUI("Chip", holder).AddComponent<Image>();
+        chip.sprite = ChipArt.Sprite(0, 0, ChipLook.Rock);
+        chip.preserveAspect = true;
+        chip.raycastTarget = false;
+        chip.rectTransform.sizeDelta = new Vector2(size * 0.62f, size * 0.62f);
+        var ice = GameObject.CreateUI("Ice", holder).AddComponent<Image>();
+        ice.sprite = ArtLibrary.Shared.iceCube;
+        ice.preserveAspect = true;
+        ice.raycastTarget = false;
+        ice.rectTransform.sizeDelta = new Vector2(size, size);
+        var count = UiKit.Label(holder, "Count", "7", (int)(size * 0.34f), Color.white, TextAnchor.MiddleCenter, new Vector2(size * 0.6f, size * 0.5f));
+        count.outlineColor = new Color(0.05f, 0.2f, 0.45f, 0.9f);
+        count.outlineWidth = 5;
+        _ = count;
+    }
+}
