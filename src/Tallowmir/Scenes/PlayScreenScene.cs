@@ -68,6 +68,9 @@ public static class PlayScreenScene
         // The guides point at the shop's buttons too, so they come after it; their holder finds them.
         GuideOverlayBuilder.Build(canvas, hud.gui, shop);
         new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
+        var hats = new GameObject("AutoplayHats", managers.transform).AddComponent<AutoplayHats>();
+        hats.gui = hud.gui;
+        hats.shop = shop;
         // The connection notices are short messages about whatever is open, the shop included.
         GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
     }

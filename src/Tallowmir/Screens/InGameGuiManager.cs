@@ -984,36 +984,61 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 
     // Each overlay pauses the board when it opens; closing it brings back the bottom buttons.
 
+    // The spawner asks for a guide while it places a row, with chips still on their way; the
+    // overlay pauses the board once they have come to rest, so the move that resumes play never
+    // overlaps the one before it.
+
     public void ShowTargetsGuide()
     {
         showTargetsGuide = true;
         Analytics?.Analytics_GuideStepTargets();
-        StartCoroutine(WaitForPauseSetGO());
-        Show(guideTargetsPanel);
+        StartCoroutine(PauseAtRestThen(() => Show(guideTargetsPanel)));
     }
 
     public void ShowShopGuide()
     {
         Hide(startInfoPanel);
         showShopGuide = true;
-        StartCoroutine(WaitForPauseSetGO());
-        Show(guideShopPanel);
+        StartCoroutine(PauseAtRestThen(() => Show(guideShopPanel)));
     }
 
     public void ShowFrozenGuide()
     {
         showFrozenGuide = true;
-        StartCoroutine(WaitForPauseSetGO());
-        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(true);
+        StartCoroutine(PauseAtRestThen(() =>
+        {
+            if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(true);
+        }));
         Analytics?.Analytics_GuideStep9Ice(0);
     }
 
     public void ShowBubbleGuide()
     {
         showBubbleGuide = true;
-        StartCoroutine(WaitForPauseSetGO());
-        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(true);
+        StartCoroutine(PauseAtRestThen(() =>
+        {
+            if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(true);
+        }));
         Analytics?.Analytics_GuideStep8_0();
+    }
+
+    /// <summary>No chip is moving and the ring stands still.</summary>
+    public static bool BoardAtRest()
+    {
+        var spawner = SpawnController.instance;
+        if (spawner.IsAlive() && (spawner.moveNowDotsCount > 0 || spawner.checkAllColumn != 0)) return false;
+        var ring = ClickPanel.instance;
+        return !ring.IsAlive() || !ring.flagMoveNow;
+    }
+
+    private IEnumerator PauseAtRestThen(Action show)
+    {
+        // The demo plays on without the new player's overlays.
+        if (GameLaunch.Autoplay) yield break;
+        yield return null;
+        while (!BoardAtRest()) yield return null;
+        Gm.GameOverHappend(true);
+        show();
     }
 
     public void BtnPlayGameCloseFrozenGuide()

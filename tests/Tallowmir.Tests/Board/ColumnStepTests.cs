@@ -123,7 +123,9 @@ public class ColumnStepTests
         Assert.Equal(20, w.Session.currentScore);
         Assert.False(InGameGuiManager.instance!.showShopGuide);
         w.ClearBoard();
-        w.Move("down");
+        // The guide's overlay pauses the board, so input stays closed once it is due.
+        w.Drag("down");
+        w.Host.RunSeconds(1f);
         Assert.True(InGameGuiManager.instance!.showShopGuide);
     }
 
