@@ -27,7 +27,7 @@ internal static class GuideOverlayBuilder
         var targets = Screen(canvas, TargetsGuideName);
         var targetsAt = new Vector2(PlayScreenPanels.TargetsX, PlayScreenPanels.BottomY);
         Pointer(targets, targetsAt, 200);
-        Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(640, 160));
+        Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(660, 220));
         UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y).onClick.AddListener(gui.BtnTargets);
         Skip(targets, () =>
         {
@@ -39,7 +39,7 @@ internal static class GuideOverlayBuilder
         var shopGuide = Screen(canvas, ShopGuideName);
         var shopAt = new Vector2(PlayScreenPanels.ShopX, PlayScreenPanels.BottomY);
         Pointer(shopGuide, shopAt, 200);
-        Speech(shopGuide, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(640, 160));
+        Speech(shopGuide, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(660, 220));
         UiKit.IconButton(shopGuide, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y).onClick.AddListener(gui.BtnShopFromGameGuide);
         Skip(shopGuide, () =>
         {
@@ -56,7 +56,7 @@ internal static class GuideOverlayBuilder
         openButton.rectTransform.anchoredPosition = OpenHatsAt;
         openButton.gameObject.AddComponent<Button>().onClick.AddListener(shop.BtnHatGuide);
         Pointer(openHats, OpenHatsAt, 0, ShopWindowBuilder.RowSize + new Vector2(40, 40));
-        Speech(openHats, "guideHat1", OpenHatsAt + new Vector2(60, -200), new Vector2(700, 150));
+        Speech(openHats, "guideHat1", OpenHatsAt + new Vector2(60, -220), new Vector2(720, 200));
 
         string[] buyNames = ["GuideShopPanel_BuyHatButton", "GuideShopPanel_BuyHatButton1", "GuideShopPanel_BuyHatButton2", "GuideShopPanel_BuyHatButton3"];
         for (int owned = 0; owned < buyNames.Length; owned++)
@@ -64,14 +64,14 @@ internal static class GuideOverlayBuilder
             var buy = Overlay(canvas, buyNames[owned], dim: false);
             var at = SlotAt(owned + 1);
             Pointer(buy, at, 220);
-            Speech(buy, "guideHat2", new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 60), new Vector2(860, 170));
+            Speech(buy, "guideHat2", new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 80), new Vector2(880, 240));
         }
 
         var info = Overlay(canvas, "GuideShopPanel_BuyHatInfo", dim: true);
-        Speech(info, "guideHat3", new Vector2(0, -300), new Vector2(880, 220));
+        Speech(info, "guideHat3", new Vector2(0, -300), new Vector2(900, 280));
         Ok(info, new Vector2(0, -500), shop.BtnTut5);
         var info2 = Overlay(canvas, "GuideShopPanel_BuyHatInfo2", dim: true);
-        Speech(info2, "guideHat4", new Vector2(0, -300), new Vector2(880, 220));
+        Speech(info2, "guideHat4", new Vector2(0, -300), new Vector2(900, 280));
         Ok(info2, new Vector2(0, -500), shop.BtnTut6);
 
         var bubble = Overlay(canvas, "GuideBubbleItem", dim: true);

@@ -20,7 +20,7 @@ internal static class HatPanelBuilder
     public static readonly short[] MonsterColors = [0, 3, 2, 1];
 
     static readonly Vector2 SlotSize = new(190, 160);
-    const float SlotStepX = 210, SlotStepY = 175, SlotTopY = 20;
+    const float SlotStepX = 210, SlotStepY = 175, SlotTopY = 5;
     const float MonstersY = 232, MonsterStepX = 220;
     static readonly Vector2 MonsterBox = new(210, 290);
 
@@ -39,9 +39,12 @@ internal static class HatPanelBuilder
         for (int i = 0; i < MonsterColors.Length; i++)
             Monster(monsters, i, (i - 1.5f) * MonsterStepX);
 
-        var hint = UiKit.Bubble(size, "StartInfoPanel", "", out var hintText, new Vector2(900, 130), UiKit.SmallSize).At(0, 175);
-        ShopWindowBuilder.Translated(hintText, "HatInfo");
-        _ = hint;
+        var hint = UiKit.Label(size, "StartInfoPanel", "", UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(900, 130)).At(0, 165);
+        hint.wrap = true;
+        hint.resizeTextForBestFit = true;
+        hint.resizeTextMaxSize = UiKit.SmallSize;
+        hint.resizeTextMinSize = UiKit.CaptionFloor - 4;
+        ShopWindowBuilder.Translated(hint, "HatInfo");
 
         var slots = UiKit.Group(size, SlotsName, new Vector2(SlotStepX * SlotColumns, SlotStepY * 4));
         slots.anchoredPosition = Vector2.Zero;
@@ -51,7 +54,7 @@ internal static class HatPanelBuilder
             Slot(slots, n, at.X, at.Y);
         }
 
-        UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -612);
+        UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
         return styles;
     }
 

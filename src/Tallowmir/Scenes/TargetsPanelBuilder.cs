@@ -64,7 +64,7 @@ internal static class TargetsPanelBuilder
         for (int c = 0; c < 4; c++)
         {
             float x = c % 2 == 0 ? -205 : 205, y = c < 2 ? -60 : -320;
-            var card = UiKit.Well(t, "Card" + ProgressNames[c][9..], new Vector2(400, 240)).At(x, y);
+            var card = UiKit.Well(t, "Card" + ProgressNames[c]["iconTarMore".Length..], new Vector2(400, 240)).At(x, y);
             var figure = MonsterArt.Build(card.transform, c);
             figure.transform.localScale = new Vector3(FigureScale, FigureScale, 1);
             figure.transform.localPosition = new Vector3(-110, -20, 0);
@@ -84,9 +84,7 @@ internal static class TargetsPanelBuilder
                 picture.followsColor = true;
             }
 
-            var progress = UiKit.Counter(card.transform, ProgressNames[c], UiIcon.Coin, out var count, 190, TargetsManager.CountTextName).At(80, 0);
-            count.text = "0/25";
-            SetProgress(targets, c, progress.gameObject);
+            SetProgress(targets, c, Progress(card.transform, ProgressNames[c]).gameObject);
         }
         marker.transform.SetAsLastSibling();
 
@@ -96,6 +94,21 @@ internal static class TargetsPanelBuilder
 
         gui.gameTargetsPanel = win.gameObject;
         return targets;
+    }
+
+    /// <summary>A monster's way to its next hat coin: the chips eaten against the chips a coin takes.</summary>
+    static Image Progress(Transform card, string name)
+    {
+        var pill = UiKit.Well(card, name, new Vector2(230, 90)).At(80, 0);
+        var coin = GameObject.CreateUI("Coin", pill.transform);
+        CoinArt.AddIcon(coin, new Vector2(70, 70));
+        coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(0, 0.5f);
+        coin.rectTransform.anchoredPosition = new Vector2(40, 0);
+        var count = UiKit.Label(pill.transform, TargetsManager.CountTextName, "0/25", UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(150, 80)).At(32, 0);
+        count.resizeTextForBestFit = true;
+        count.resizeTextMaxSize = UiKit.BodySize;
+        count.resizeTextMinSize = UiKit.CaptionFloor;
+        return pill;
     }
 
     static void SetProgress(TargetsManager targets, int color, GameObject icon)

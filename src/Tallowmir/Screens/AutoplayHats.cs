@@ -17,7 +17,11 @@ public sealed class AutoplayHats : Behaviour
     public InGameGuiManager? gui;
     public ShopManagerPuzzle? shop;
 
+    /// <summary>Game seconds the game-over panel is looked at before the hat shop is visited.</summary>
+    public float shopAfterGameOver = 0.8f;
+
     private bool shopping;
+    private float gameOverSeenAt = -1f;
 
     protected override void Start()
     {
@@ -26,7 +30,7 @@ public sealed class AutoplayHats : Behaviour
 
     private IEnumerator Play()
     {
-        var wait = new WaitForSeconds(pressEvery);
+        var wait = new WaitForSeconds(pressEvery / 2f);
         while (true)
         {
             yield return wait;
@@ -45,9 +49,11 @@ public sealed class AutoplayHats : Behaviour
         // Between rounds, with the board at rest for good: a hat when the coins allow it.
         if (Shown(g.gameOverPanel))
         {
-            if (!shopping && s != null && Affordable(gm)) StartCoroutine(BuyHat(s));
+            if (gameOverSeenAt < 0f) gameOverSeenAt = Time.time;
+            if (!shopping && s != null && Affordable(gm) && Time.time - gameOverSeenAt >= shopAfterGameOver) StartCoroutine(BuyHat(s));
             return;
         }
+        gameOverSeenAt = -1f;
         if (s != null && Shown(s.panelGameOver)) return;
 
         // During a round every guide is answered the short way, so the board is never left mid-move.
