@@ -123,7 +123,8 @@ public sealed class CoinController : Behaviour
             for (int i = 1; i < parts.Length && t != null; i++) t = Child(t, parts[i]);
             if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
         }
-        return null;
+        // The shop's counter is not on screen: another counter that shows the balance.
+        return CoinTargetMark.Active();
     }
 
     private static Transform? Child(Transform parent, string name)

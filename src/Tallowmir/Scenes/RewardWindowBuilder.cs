@@ -41,6 +41,7 @@ public static class RewardWindowBuilder
         win.winAnim = UiClips.AddWindow(panel.gameObject, WindowY);
         win.winPanel = window.gameObject;
 
+        Balance(panel.transform);
         var calendar = Calendar(panel.transform, win);
         Amount(panel.transform, win);
         Timer(panel.transform, win);
@@ -105,6 +106,17 @@ public static class RewardWindowBuilder
             }
         }
         return calendar;
+    }
+
+    /// <summary>The player's coins, over the panel's top right corner: claimed coins fly there.</summary>
+    static void Balance(Transform panel)
+    {
+        var pill = UiKit.Counter(panel, "Balance", UiIcon.Coin, out var number, 230);
+        pill.Pin(new Vector2(1, 1), new Vector2(-20, 200));
+        // The counter refills the number itself and bumps it as each coin lands.
+        var counter = number.gameObject.AddComponent<CoinsCounter>();
+        counter.countText = number;
+        pill.transform.Find(UiKit.IconChild)!.gameObject.AddComponent<CoinTargetMark>();
     }
 
     static void Amount(Transform panel, WinClass_WatchAdResult win)

@@ -227,3 +227,31 @@ public sealed class DemoRewardTests
         }
     }
 }
+
+public sealed class ClaimFlightTests
+{
+    [Fact]
+    public void Claimed_coins_fly_to_the_window_balance_which_ends_on_the_new_balance()
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = 4;
+            gm.gameCoins = 23;
+        });
+        w.LastOfferHoursAgo(25);
+        w.Window.CheckAndShowDailyBonus();
+        w.Host.RunFrames(3);
+        var balance = w.Window.winPanel!.transform.Find(RewardWindowBuilder.PanelName + "/Balance/" + UiKit.TextChild)!.GetComponent<Text>()!;
+        Assert.Equal("23", balance.text);
+
+        w.Window.BtnClaimRewardDaily();
+        w.Host.RunFrames(3);
+        Assert.Equal("23", balance.text);
+        Assert.NotEmpty(Tallowmir.Tests.Coins.CoinFlights.Flying(w.Host));
+        Tallowmir.Tests.Coins.CoinFlights.LandAll(w.Host);
+        w.Host.RunFrames(2);
+        Assert.Equal(27, w.Gm.gameCoins);
+        Assert.Equal("27", balance.text);
+    }
+}
