@@ -110,6 +110,8 @@ public static class GameRunner
         // fast as it can, so the same seed gives the same frames (and the same screenshot).
         float? step = options.IsRecording ? 1f / 60f : null;
         // A player's run reopens where the window was; a run with a size given uses that size.
+        // The pictures are painted on workers while the window and the GPU are set up.
+        _ = ArtWarmUp.Start();
         var remembered = options.WindowGiven ? null : WindowStateFile.Load(services.DataFolder, Log.Warn);
         using var host = new RaylibHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
             uncapped: step != null, remembered: remembered, keepToScreen: true);
