@@ -5,13 +5,13 @@ namespace Tallowmir.Platform.Raylib;
 /// <summary>
 /// raylib 5.5 crashes inside InitWindow when GLFW cannot reach the display, so on Linux we make
 /// sure one answers first and fail with a reason instead. A busy or fresh X server can turn a
-/// connection away now and then: the check knocks a few times, and wants the server to answer
-/// twice in a row before the window's own connection is tried.
+/// connection away now and then: the check knocks again for a few seconds, and once it has been
+/// turned away it wants the server to answer twice in a row before the window's own connection is tried.
 /// </summary>
 internal static unsafe class DisplayCheck
 {
-    public const int Attempts = 8;
-    const int PauseMs = 150;
+    public const int Attempts = 15;
+    const int MaxPauseMs = 500;
 
     /// <summary>Why no window can be opened here, or null when one can (as far as we can tell).</summary>
     public static string? WhyNoDisplay()
@@ -32,17 +32,19 @@ internal static unsafe class DisplayCheck
             if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
                 !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return null;
             int answeredInARow = 0;
-            for (int attempt = 0; attempt < Attempts; attempt++)
+            bool turnedAway = false;
+            for (int attempt = 1; attempt <= Attempts; attempt++)
             {
                 var handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
                 if (handle != IntPtr.Zero)
                 {
                     ((delegate* unmanaged<IntPtr, int>)close)(handle);
-                    if (++answeredInARow == 2) return null;
+                    if (++answeredInARow == (turnedAway ? 2 : 1)) return null;
                     continue;
                 }
                 answeredInARow = 0;
-                Thread.Sleep(PauseMs);
+                turnedAway = true;
+                Thread.Sleep(Math.Min(100 * attempt, MaxPauseMs));
             }
             return $"no display: the X server at DISPLAY={display} does not answer";
         }

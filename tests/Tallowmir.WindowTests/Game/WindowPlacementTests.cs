@@ -34,7 +34,7 @@ public class WindowPlacementTests
             {
                 var stderr = game.StandardError.ReadToEndAsync();
                 _ = game.StandardOutput.ReadToEndAsync();
-                var window = Xdotool.RunOn(screen.Name, "search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+                var window = Xdotool.RunOn(screen.Name, "search", "--sync", "--onlyvisible", "--name", "^Tallowmir$").Split('\n')[0];
                 Thread.Sleep(1500);
                 Xdotool.RunOn(screen.Name, "windowsize", "--sync", window, "360", "640");
                 Xdotool.RunOn(screen.Name, "windowmove", "--sync", window, "40", "30");
