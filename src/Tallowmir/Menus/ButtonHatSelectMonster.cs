@@ -35,6 +35,11 @@ public sealed class ButtonHatSelectMonster : Behaviour
     public Animator? monsterAnim;
     /// <summary>Canvas units of the figure (a world-unit drawing).</summary>
     public float figureScale = 140f;
+    /// <summary>
+    /// The layer the figure draws on: above the shop window's panels in the hat panel; a menu
+    /// sets its own, so that its windows cover its monsters.
+    /// </summary>
+    public string figureLayer = SortingLayer;
     /// <summary>The figure made when the button started.</summary>
     public GameObject? figure;
 
@@ -93,7 +98,7 @@ public sealed class ButtonHatSelectMonster : Behaviour
         figure.transform.localPosition = new Vector3(FigureOffset * CanvasUnitsPerWorld, 0);
         var hatAnchor = figure.transform.Find(MonsterArt.HatAnchorName);
         foreach (var r in figure.GetComponentsInChildren<SpriteRenderer>(true))
-            if (r.gameObject.name != MonsterArt.HatAnchorName) r.sortingLayerName = SortingLayer;
+            if (r.gameObject.name != MonsterArt.HatAnchorName) r.sortingLayerName = figureLayer;
         monsterAnim = figure.GetComponent<Animator>();
         hatAnchor?.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
         figure.SetActive(true);
@@ -102,7 +107,7 @@ public sealed class ButtonHatSelectMonster : Behaviour
             var hat = HatPicture.Make(hatAnchor);
             hat.transform.localScale = Vector3.One;
             hat.transform.localPosition = new Vector3(-0.16f, -0.8f, 0);
-            HatPicture.SetLayer(hat, SortingLayer, 11);
+            HatPicture.SetLayer(hat, figureLayer, 11);
         }
     }
 

@@ -49,7 +49,11 @@ public sealed class HatShopManager : Behaviour
     protected override void Start()
     {
         // The lock is drawn with the panel, so whatever covers the panel covers it too.
-        if (!lockImg.IsAlive()) lockImg = LockPicture(transform, lockScale);
+        if (!lockImg.IsAlive())
+        {
+            lockImg = LockPicture(transform, lockScale);
+            lockImg.SetActive(false);
+        }
         frozen = false;
         if (!hatObj2.IsAlive())
         {
@@ -59,11 +63,14 @@ public sealed class HatShopManager : Behaviour
             HatPicture.SetLayer(hatObj2, "ui_sort", 11);
         }
         priceLabel = priceHat != null ? priceHat.transform.Find("Price")?.GetComponent<Text>() : null;
+        // Shown right away in its state, and again once the frame's changes have settled.
+        Refresh();
         StartCoroutine(UpdateHat());
     }
 
     protected override void OnEnable()
     {
+        Refresh();
         StartCoroutine(UpdateHat());
         EventManager.eventBuyNewHat += HandleEMBuyNewHat;
         EventManager.eventSetHat += HandleEMSetHat;

@@ -59,14 +59,15 @@ internal static class HatPanelBuilder
     }
 
     /// <summary>A monster button: the figure and its hat are made by the button when it starts.</summary>
-    public static ButtonHatSelectMonster Monster(Transform parent, int index, float x, string? tileName = ButtonHatSelectMonster.TileName)
+    public static ButtonHatSelectMonster Monster(Transform parent, int index, float x, string? tileName = ButtonHatSelectMonster.TileName, float y = 0, float scale = 140f)
     {
+        var box = MonsterBox * (scale / 140f);
         var go = GameObject.CreateUI(ButtonHatSelectMonster.NamePrefix + index.ToString(CultureInfo.InvariantCulture), parent);
         go.tag = ButtonHatSelectMonster.Tag;
         var rt = go.rectTransform!;
         rt.pivot = new Vector2(0.5f, 0);
-        rt.sizeDelta = MonsterBox;
-        rt.anchoredPosition = new Vector2(x, 0);
+        rt.sizeDelta = box;
+        rt.anchoredPosition = new Vector2(x, y);
         var face = go.AddComponent<Image>();
         face.color = Color.clear;
         var button = go.AddComponent<Button>();
@@ -78,14 +79,17 @@ internal static class HatPanelBuilder
         {
             var tile = UiKit.Well(go.transform, tileName, new Vector2(170, 46));
             tile.raycastTarget = false;
-            tile.rectTransform.anchoredPosition = new Vector2(feet.X, feet.Y - 106 - MonsterBox.Y / 2);
+            tile.rectTransform.sizeDelta *= scale / 140f;
+            // Only the menu's monsters stand on a tile.
+            tile.gameObject.SetActive(parent.gameObject.name == ButtonHatSelectMonster.MainMenuParent);
+            tile.rectTransform.anchoredPosition = new Vector2(feet.X, feet.Y - 0.76f * scale - box.Y / 2);
         }
         var arrow = GameObject.CreateUI(ButtonHatSelectMonster.ArrowName, go.transform).AddComponent<Image>();
         arrow.sprite = PlayScreenShapes.Arrow;
         arrow.color = UiPalette.GoldLight;
         arrow.raycastTarget = false;
         arrow.rectTransform.sizeDelta = new Vector2(70, 70);
-        arrow.rectTransform.anchoredPosition = new Vector2(feet.X, MonsterBox.Y - 8 - MonsterBox.Y / 2);
+        arrow.rectTransform.anchoredPosition = new Vector2(feet.X, box.Y - 8 - box.Y / 2);
         arrow.transform.localRotation = -90f;
         var bob = arrow.gameObject.AddComponent<Animator>();
         bob.AddState(UiClips.AttentionPulse());
@@ -93,7 +97,9 @@ internal static class HatPanelBuilder
 
         var monster = go.AddComponent<ButtonHatSelectMonster>();
         monster.colorNum = MonsterColors[index];
+        monster.figureScale = scale;
         monster.narrow = arrow.gameObject;
+        arrow.gameObject.SetActive(false);
         button.onClick.AddListener(monster.BtnSelectMonster);
         return monster;
     }
@@ -113,10 +119,12 @@ internal static class HatPanelBuilder
         CoinArt.AddIcon(coin, new Vector2(62, 62));
         coin.rectTransform!.anchoredPosition = new Vector2(44, 0);
         slot.priceHat = tag.gameObject;
+        tag.gameObject.SetActive(false);
 
         var tick = UiKit.Icon(b.transform, HatsStyle.TickName, UiIcon.Tick, 60);
         tick.Pin(new Vector2(1, 1), new Vector2(-6, -6));
         slot.galka = tick.gameObject;
+        tick.gameObject.SetActive(false);
         if (n == 0)
         {
             // The no-hat slot: a cross says "take the hat off".

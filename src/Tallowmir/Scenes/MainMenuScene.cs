@@ -70,7 +70,7 @@ public static class MainMenuScene
         var holder = UiKit.Group(root, ButtonHolderName, new Vector2(1080, 1920));
         holder.Stretch();
         menu.buttonHolder = holder.gameObject;
-        Monsters(holder);
+        Monsters(holder, menu);
         var play = MainMenuButtons.Build(menu, holder);
 
         var looks = ShopWindowBuilder.BuildLookShop(root, holder.gameObject, title);
@@ -168,26 +168,22 @@ public static class MainMenuScene
         return logo.gameObject;
     }
 
-    /// <summary>"MainMenuMonsters" with the four monster buttons, each wearing its hat.</summary>
-    static void Monsters(Transform holder)
+    /// <summary>
+    /// "MainMenuMonsters" with the four monster buttons, each wearing its hat; once the first-play
+    /// guide is over a tap opens the hat shop.
+    /// </summary>
+    static void Monsters(Transform holder, MainMenuManager menu)
     {
         var row = UiKit.Group(holder, MonstersName, new Vector2(1080, 300));
         row.anchoredPosition = new Vector2(0, MonstersY);
+        // The buttons stand on their bottom edge; the figure stands a little above it.
+        var lift = ButtonHatSelectMonster.FigureOffset.Y * ButtonHatSelectMonster.CanvasUnitsPerWorld;
         for (int i = 0; i < MonsterColors.Length; i++)
         {
-            var button = UiKit.Group(row, MonsterButtonPrefix + i, new Vector2(220, 260));
-            button.gameObject.tag = MonsterTag;
-            button.anchoredPosition = new Vector2((i - 1.5f) * MonsterSpacing, 0);
-            var figure = MonsterArt.Build(button, MonsterColors[i]);
-            figure.transform.localScale = new Vector3(MonsterScale, MonsterScale, 1);
-            figure.transform.localPosition = new Vector3(0, -20, 0);
-            var anchor = figure.transform.Find(MonsterArt.HatAnchorName)!;
-            anchor.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
-            var hat = new GameObject("hatObj", anchor);
-            hat.transform.localPosition = new Vector3(-0.16f, -0.8f, 0);
-            var picture = hat.AddComponent<HatManager>();
-            picture.img = HatArt.Build(hat.transform, 11);
-            picture.UsePictures();
+            var monster = HatPanelBuilder.Monster(row, i, (i - 1.5f) * MonsterSpacing, ButtonHatSelectMonster.TileName, -20 - lift, MonsterScale);
+            monster.openHatShop = () => menu.BtnShopHat("");
+            // Under the menu's windows, which draw on the canvas.
+            monster.figureLayer = "default";
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Tallowmir;
 public sealed class MenuPreview : Behaviour
 {
     public const string Prefix = "MenuPreview";
-    public static readonly string[] Windows = ["Best", "Settings", "Language", "About", "Connect", "Looks", "Shop", "Quit"];
+    public static readonly string[] Windows = ["Best", "Settings", "Language", "About", "Connect", "Looks", "Shop", "Quit", "Hats"];
 
     public string window = "";
 
@@ -38,12 +38,12 @@ public sealed class MenuPreview : Behaviour
     protected override void Start()
     {
         DontDestroyOnLoad(gameObject);
-        Prepare();
+        Prepare(window);
         SceneManager.LoadScene(MainMenuScene.Name);
         StartCoroutine(Open());
     }
 
-    private static void Prepare()
+    private static void Prepare(string window)
     {
         // A player who has played, with points to spend, and no greeting.
         var gm = GameManager.instance;
@@ -53,6 +53,14 @@ public sealed class MenuPreview : Behaviour
         gm.firstDailyBonus = false;
         gm.flHatsStyleChoose = true;
         gm.showConnectGoogleServices = true;
+        if (window == "Hats")
+        {
+            // Two hats bought, worn by the blue and the green monster.
+            gm.hatUnlocked[1] = gm.hatUnlocked[2] = true;
+            gm.hatInd[0] = 1;
+            gm.hatInd[3] = 2;
+            gm.CountHat();
+        }
         // The videos' question answered, for this run only.
         if (GameSettings.Current.videoConsent == null) GameSettings.Current = GameSettings.Current with { videoConsent = false };
     }
@@ -84,6 +92,10 @@ public sealed class MenuPreview : Behaviour
                 break;
             case "Shop":
                 menu.BtnShop("");
+                break;
+            case "Hats":
+                // A tap on a monster of the menu opens the hat shop.
+                Press(canvas, MainMenuScene.ButtonHolderName + "/" + MainMenuScene.MonstersName + "/" + MainMenuScene.MonsterButtonPrefix + "0");
                 break;
             case "Quit":
                 menu.AskQuit();
