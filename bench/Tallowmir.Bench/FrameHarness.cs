@@ -31,6 +31,8 @@ static class FrameHarness
         bool skipCold = args.Contains("--no-coldstart");
         bool window = Environment.GetEnvironmentVariable("DISPLAY") != null || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
         var rows = new List<Row>();
+        // As the game runs: saves are written on the writer's thread.
+        SaveWriter.OffTheFrame = true;
         Console.WriteLine(string.Create(Inv, $"machine: {Environment.ProcessorCount} cores, load {Load()} at the start"));
 
         MeasureHeadless(rows, warmup, steady);
@@ -144,7 +146,7 @@ static class FrameHarness
         }
     }
 
-    /// <summary>What a save costs the frame that asks for it, and the writing itself.</summary>
+    /// <summary>What a save costs the frame that asks for it, written there or handed to the writer, and the writing itself.</summary>
     static void MeasureSave(List<Row> rows, World world)
     {
         var gm = GameManager.instance;
@@ -154,25 +156,42 @@ static class FrameHarness
             return;
         }
         const int saves = 60;
-        var onFrame = new double[saves];
+        bool was = SaveWriter.OffTheFrame;
         var sw = new Stopwatch();
-        for (int i = 0; i < saves; i++)
+        try
         {
-            // A frame between saves, as in play: a save is asked for, the game goes on.
-            world.RunFrame(Step);
-            sw.Restart();
-            gm.Save();
-            onFrame[i] = sw.Elapsed.TotalMilliseconds;
-        }
-        var offFrame = SaveWriterTimes(gm);
-        Array.Sort(onFrame);
-        Console.WriteLine(string.Create(Inv, $"== saves: {saves}, on the frame median {onFrame[saves / 2]:0.000} ms (max {onFrame[^1]:0.000} ms){offFrame.line}"));
-        rows.Add(new Row("a save on the frame (median)", $"{onFrame[saves / 2]:0.000} ms", "0 ms: the frame never waits for the disk", onFrame[saves / 2] < 0.05));
-        if (offFrame.row != null) rows.Add(offFrame.row);
-    }
+            // The two ways in alternation, a frame between saves as in play.
+            var written = new List<double>();
+            var handed = new List<double>();
+            var writes = new List<double>();
+            for (int i = 0; i < saves; i++)
+            {
+                world.RunFrame(Step);
+                SaveWriter.OffTheFrame = false;
+                sw.Restart();
+                gm.Save();
+                written.Add(sw.Elapsed.TotalMilliseconds);
 
-    /// <summary>The writer's own time, when saves are written off the frame.</summary>
-    static (string line, Row? row) SaveWriterTimes(GameManager gm) => ("", null);
+                world.RunFrame(Step);
+                SaveWriter.OffTheFrame = true;
+                sw.Restart();
+                gm.Save();
+                handed.Add(sw.Elapsed.TotalMilliseconds);
+                // The writer's own time: from the hand-over to the file renamed and flushed.
+                SaveWriter.Shared.WaitIdle();
+                writes.Add(sw.Elapsed.TotalMilliseconds);
+            }
+            double onFrameSync = Median(written.ToArray()), onFrame = Median(handed.ToArray()), offFrame = Median(writes.ToArray());
+            Console.WriteLine(string.Create(Inv, $"== saves: {saves} each way; written on the frame: median {onFrameSync:0.000} ms (max {written.Max():0.000}); handed to the writer: median {onFrame:0.000} ms on the frame (max {handed.Max():0.000}), {offFrame:0.000} ms on the writer's thread"));
+            rows.Add(new Row("a save on the frame (median), written there as before", $"{onFrameSync:0.000} ms", "(before)", null));
+            rows.Add(new Row("a save on the frame (median), handed to the writer", $"{onFrame:0.000} ms (max {handed.Max():0.000} ms)", "0 ms: the frame never waits for the disk", handed.Max() < 0.5));
+            rows.Add(new Row("a save off the frame, on the writer's thread (median)", $"{offFrame:0.000} ms", "(write, flush, renames)", null));
+        }
+        finally
+        {
+            SaveWriter.OffTheFrame = was;
+        }
+    }
 
     static void MeasureSample(List<Row> rows)
     {

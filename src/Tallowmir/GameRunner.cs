@@ -36,6 +36,10 @@ public static class GameRunner
             return 2;
         }
         if (lockWarning != "") Log.Warn(lockWarning);
+        // The game's saves are written on the save writer's thread; the run waits for the last of
+        // them before it lets go of the folder.
+        bool wasOffTheFrame = SaveWriter.OffTheFrame;
+        SaveWriter.OffTheFrame = true;
         try
         {
             if (options.Headless) exitCode = RunHeadless(options, services, summary);
@@ -48,6 +52,8 @@ public static class GameRunner
         }
         finally
         {
+            SaveWriter.Shared.WaitIdle();
+            SaveWriter.OffTheFrame = wasOffTheFrame;
             if (demoFolder != null) TryDelete(demoFolder);
         }
         summary.WallMs = wall.ElapsedMilliseconds;

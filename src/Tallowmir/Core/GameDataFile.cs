@@ -5,7 +5,9 @@ namespace Tallowmir;
 /// the same folder and is flushed to disk; then the old file is renamed aside as the last good copy
 /// and the new one renamed into its place. Both renames are atomic, so a crash, a kill or a power
 /// loss at any moment leaves a whole record under one of the two names, never a cut one. Every file
-/// write of the save goes through <see cref="TrySave"/>. Failures are answered, never thrown.
+/// write of the save goes through <see cref="TryWrite"/>, on the frame or on the save writer's thread
+/// (<see cref="SaveWriter"/>); reading, deleting or moving the file first waits for the writer.
+/// Failures are answered, never thrown.
 /// </summary>
 internal static class GameDataFile
 {
@@ -28,6 +30,7 @@ internal static class GameDataFile
     /// <summary>"GameData.dat" alone: the record when <see cref="GameDataLoadStatus.Loaded"/>; otherwise null and a one-line reason.</summary>
     public static GameDataLoadStatus Load(string folder, out GameData? data, out string reason)
     {
+        SaveWriter.Shared.WaitIdle(folder);
         var read = Read(PathIn(folder));
         data = read.Data;
         reason = read.Reason;
@@ -42,6 +45,7 @@ internal static class GameDataFile
     /// </summary>
     public static GameDataRead ReadNewest(string folder, out GameDataRead save, out GameDataRead? lastGood)
     {
+        SaveWriter.Shared.WaitIdle(folder);
         save = Read(PathIn(folder));
         lastGood = null;
         if (save.Loaded) return save;
@@ -78,6 +82,7 @@ internal static class GameDataFile
     /// </summary>
     public static string? KeepAside(string path, DateTime localNow, out string error)
     {
+        SaveWriter.Shared.WaitIdle();
         error = "";
         string folder = Path.GetDirectoryName(path) ?? ".";
         string stamp = localNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -113,6 +118,19 @@ internal static class GameDataFile
     public static bool TrySave(string folder, GameData data, out string error)
     {
         byte[] bytes = GameDataWriter.ToBytes(data);
+        if (SaveWriter.OffTheFrame)
+        {
+            // The writer checks and writes it; a failure is logged from there.
+            SaveWriter.Shared.Submit(folder, bytes);
+            error = "";
+            return true;
+        }
+        return TryWrite(folder, bytes, out error);
+    }
+
+    /// <summary>Checks a record's bytes and writes them with the save's safety; the writer's part of a save.</summary>
+    public static bool TryWrite(string folder, byte[] bytes, out string error)
+    {
         // Never swap a loadable file for one that would not load (a missing array, a wrong length).
         if (!GameDataReader.TryRead(bytes, out _, out string why))
         {
@@ -130,7 +148,14 @@ internal static class GameDataFile
     /// is left. Files kept aside as unreadable stay.
     /// </summary>
     public static bool Delete(string folder) =>
-        DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(LastGoodPathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
+        WaitedFor(folder) && DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(LastGoodPathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
+
+    /// <summary>Waits for the saves asked for the folder; always true, to go first in a condition.</summary>
+    private static bool WaitedFor(string folder)
+    {
+        SaveWriter.Shared.WaitIdle(folder);
+        return true;
+    }
 
     private static GameDataRead Unreadable(string path, string why) =>
         new(path, GameDataLoadStatus.Unreadable, null, $"{path} is unreadable: {why.ReplaceLineEndings(" ")}");
