@@ -13,6 +13,8 @@ public sealed partial class GameManager
         if (!isGameStartedFirstTime)
         {
             GetData();
+            // A repair is a change of saved values: saved at once, so the file holds sound values too.
+            if (repairedOnLoad) Save();
             return;
         }
         InitParamsFirstStart();
@@ -44,10 +46,14 @@ public sealed partial class GameManager
         if (!save.Loaded && !save.Unreadable)
             Log.Warn($"no {GameDataFile.FileName}; going on from the last good copy {found.Path}");
         var repairs = GameDataRepair.Repair(loaded, GameDataRepair.Limits.Of(this));
-        if (repairs.Count > 0)
+        repairedOnLoad = repairs.Count > 0;
+        if (repairedOnLoad)
             Log.Warn($"{found.Path}: values out of their range repaired: {string.Join(", ", repairs)}");
         data = loaded;
     }
+
+    /// <summary>The last load changed values that were out of their range.</summary>
+    private bool repairedOnLoad;
 
     private static void KeepAside(string path)
     {

@@ -134,8 +134,8 @@ public sealed class SaveRecoveryTests
         Assert.True(GameDataFile.TrySave(game.DataFolder, d, out _));
 
         var session = game.Start();
-        session.BtnSaveGM();
 
+        // The repair is saved at once: the file holds the sound value too.
         Assert.Contains(dumpLine, game.Dump());
         var line = Assert.Single(game.Logged, l => l.Contains("repaired"));
         Assert.Contains(repair, line);
@@ -148,9 +148,11 @@ public sealed class SaveRecoveryTests
     {
         using var game = new SessionWorld();
         Assert.True(GameDataFile.TrySave(game.DataFolder, SaveTestData.PlayedInRange(), out _));
+        byte[] before = File.ReadAllBytes(game.SaveFile);
 
         game.Start();
 
         Assert.DoesNotContain(game.Logged, l => l.Contains("repaired"));
+        Assert.Equal(before, File.ReadAllBytes(game.SaveFile)); // nothing to save
     }
 }
