@@ -91,16 +91,22 @@ public sealed class GooglePlayInGame : Behaviour
     {
         var gm = Session;
         if (gm == null || !gm.confirmConnectGoogleServices) return;
-        ReportScore(gm.hiScore, leaderboard_best_players);
-        ReportScore(gm.totalScore, leaderboard_total_score);
+        Post(gm.hiScore, leaderboard_best_players);
+        Post(gm.totalScore, leaderboard_total_score);
         if (flag && Services.IsAuthenticated) Services.ReportRound(gm.currentScore);
+        Services.Flush();
     }
 
     /// <summary>Posts a score to a leaderboard; nothing while signed out.</summary>
     public void ReportScore(int score, string boardName)
     {
-        if (!Services.IsAuthenticated) return;
-        Services.ReportScore(score, GPGSIds.Configured(boardName));
+        Post(score, boardName);
+        Services.Flush();
+    }
+
+    private void Post(int score, string boardName)
+    {
+        if (Services.IsAuthenticated) Services.ReportScore(score, GPGSIds.Configured(boardName));
     }
 
     /// <summary>With consent, unlocks every achievement the round's score has passed, in table order.</summary>
@@ -108,7 +114,8 @@ public sealed class GooglePlayInGame : Behaviour
     {
         var gm = Session;
         if (gm == null || !gm.confirmConnectGoogleServices) return;
-        foreach (var id in AchievementsFor(gm.currentScore)) GetTheAchiv(id);
+        foreach (var id in AchievementsFor(gm.currentScore)) Unlock(id);
+        Services.Flush();
     }
 
     /// <summary>The achievements a round score unlocks, in table order.</summary>
@@ -121,8 +128,13 @@ public sealed class GooglePlayInGame : Behaviour
     /// <summary>Unlocks an achievement; one already unlocked stays as it was.</summary>
     public void GetTheAchiv(string id)
     {
-        if (!Services.IsAuthenticated) return;
-        Services.ReportProgress(GPGSIds.Configured(id), 100.0);
+        Unlock(id);
+        Services.Flush();
+    }
+
+    private void Unlock(string id)
+    {
+        if (Services.IsAuthenticated) Services.ReportProgress(GPGSIds.Configured(id), 100.0);
     }
 
     public void OpenLeaderboardsScore()

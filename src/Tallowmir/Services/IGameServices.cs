@@ -21,6 +21,9 @@ public interface IGameServices
     /// <summary>The score of a round that has just ended, for the history the leaderboard screen shows. Dropped while signed out.</summary>
     void ReportRound(long score);
 
+    /// <summary>Sends (or keeps) what was reported since the last flush, in one go.</summary>
+    void Flush();
+
     /// <summary>Opens the screen of all leaderboards. Nothing while signed out.</summary>
     void ShowLeaderboardUI();
 

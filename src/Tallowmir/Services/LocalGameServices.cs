@@ -14,6 +14,7 @@ public sealed class LocalGameServices : IGameServices
 
     private readonly string folder;
     private GameServicesRecord? record;
+    private bool dirty;
 
     public LocalGameServices(string folder) => this.folder = folder;
 
@@ -52,21 +53,21 @@ public sealed class LocalGameServices : IGameServices
     {
         if (!IsAuthenticated || score < 0) return;
         Record.Board(leaderboardId).Post(new ScoreEntry(score, LocalTime.Now));
-        Save();
+        dirty = true;
     }
 
     public void ReportProgress(string achievementId, double progress)
     {
         // Only a full report unlocks; the game never reports partial progress.
         if (!IsAuthenticated || progress < 100.0) return;
-        if (Record.Unlock(achievementId, LocalTime.Now)) Save();
+        if (Record.Unlock(achievementId, LocalTime.Now)) dirty = true;
     }
 
     public void ReportRound(long score)
     {
         if (!IsAuthenticated || score < 0) return;
         Record.AddRound(new ScoreEntry(score, LocalTime.Now));
-        Save();
+        dirty = true;
     }
 
     public void ShowLeaderboardUI()
@@ -87,8 +88,11 @@ public sealed class LocalGameServices : IGameServices
         return null;
     }
 
-    private void Save()
+    /// <summary>One write of the file for everything reported since the last one.</summary>
+    public void Flush()
     {
+        if (!dirty) return;
+        dirty = false;
         if (!GameServicesFile.TrySave(folder, Record, out string error)) Log.Warn($"game services: {error}");
     }
 }
