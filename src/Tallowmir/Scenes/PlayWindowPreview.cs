@@ -10,7 +10,7 @@ namespace Tallowmir;
 public sealed class PlayWindowPreview : WindowPreview
 {
     public const string Prefix = "PlayWindow";
-    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats", "GuideTargets", "GuideShop", "GuideIce", "GuideBubble", "MiniGuide5", "MiniGuide12", "GuideOpenHats", "GuideBuyHat", "GuideHatInfo"];
+    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats", "GuideTargets", "GuideShop", "GuideIce", "GuideBubble", "MiniGuide5", "MiniGuide12", "GuideOpenHats", "GuideBuyHat", "GuideHatInfo", "ContinueCountdown"];
 
     public static void Register(World world) => RegisterAll<PlayWindowPreview>(world, Prefix, Windows);
 
@@ -46,6 +46,11 @@ public sealed class PlayWindowPreview : WindowPreview
                 gui.BtnOpenConfirmWin("openMainMenu");
                 break;
             case "Continue":
+                // The round is lost: the board is full and the continue offer opens.
+                gm.GameOverHappend(false);
+                break;
+            case "ContinueCountdown":
+                // A continue was taken: the countdown before play goes on.
                 gm.GameOverHappend(true);
                 gui.AllowToContinue(true);
                 break;

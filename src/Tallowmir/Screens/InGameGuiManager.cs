@@ -195,6 +195,8 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         Hide(shadowGame);
         Hide(bgMenu);
         Show(startInfoPanel);
+        // The builder wrote the advice before the dictionary was up; now it speaks the player's language.
+        SetText(startInfoText, Translate(AdviceKey(gm.studyStep)));
 
         Hide(galkaMiniGuide);
 

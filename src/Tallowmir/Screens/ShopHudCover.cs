@@ -5,14 +5,15 @@ namespace Tallowmir;
 /// <summary>
 /// Sits on the shop window's body: while the window is shown, the play screen's score row, bottom
 /// bar and hint bubble are hidden, because the window's coin counter takes the score's place at
-/// the top and its info line the bottom bar's. Only what it hid comes back when the window goes.
+/// the top and its info line the bottom bar's. The board-full warning line, which can be raised
+/// while the window is up, stays hidden behind it too. Only what it hid comes back when the window goes.
 /// </summary>
 public sealed class ShopHudCover : Behaviour
 {
     /// <summary>The play screen's controller; the current one when left empty.</summary>
     public InGameGuiManager? gui;
 
-    private readonly List<GameObject> hidden = new(3);
+    private readonly List<GameObject> hidden = new(4);
 
     protected override void OnEnable()
     {
@@ -21,6 +22,12 @@ public sealed class ShopHudCover : Behaviour
         Cover(g.scoreandPoint);
         Cover(g.bottomPanel);
         Cover(g.startInfoPanel);
+    }
+
+    protected override void LateUpdate()
+    {
+        var g = gui.IsAlive() ? gui : InGameGuiManager.instance;
+        if (g.IsAlive() && g.magentaLine.IsAlive() && g.magentaLine.activeSelf) Cover(g.magentaLine);
     }
 
     protected override void OnDisable()

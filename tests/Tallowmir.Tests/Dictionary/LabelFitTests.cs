@@ -67,9 +67,14 @@ public class LabelFitTests
             host.World.Walk(go => labels.AddRange(go.GetComponents<Text>()));
             Assert.NotEmpty(labels);
             foreach (var label in labels)
+            {
+                // A label that shows a key of the table was never given its text.
+                if (label.gameObject.activeInHierarchy && table.ContainsKey(label.text))
+                    problems.Add($"{scene} / \"{label.text}\" / {language}: shows its key, not its text, at {label.transform.GetPath()}");
                 foreach (var (key, text) in TextsOf(label, table))
                     if (Overflow(label, text) is { } why)
                         problems.Add($"{scene} / \"{key}\" / {language}: {why} at {label.transform.GetPath()}");
+            }
             Assert.True(problems.Count == 0, $"{problems.Count} labels overflow:\n" + string.Join("\n", problems));
         }
         finally

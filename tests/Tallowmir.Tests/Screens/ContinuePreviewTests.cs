@@ -1,0 +1,34 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir.Tests.Screens;
+
+/// <summary>The continue preview shows the offer, and nothing of the play screen shows around the window.</summary>
+public sealed class ContinuePreviewTests
+{
+    [Fact]
+    public void The_continue_preview_opens_the_offer_with_the_warning_line_kept_behind_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("tallowmir-continue-");
+        try
+        {
+            EventManager.ResetForTests();
+            GameManager.ResetForTests();
+            GameDictionary.ResetForTests();
+            var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
+            GameScenes.Register(host.World);
+            host.World.Boot(PlayWindowPreview.Prefix + "Continue");
+            host.RunSeconds(2.5f);
+
+            var gui = InGameGuiManager.instance!;
+            Assert.True(gui.shopWindow!.activeInHierarchy, "the shop window is open");
+            var offer = GameObject.Find("/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel/" + ShopManagerPuzzle.PanelGameOverName);
+            Assert.True(offer != null && offer.activeInHierarchy, "the continue offer is the panel shown");
+            Assert.False(gui.magentaLine!.activeInHierarchy, "the board-full line stays hidden behind the window");
+            Assert.Equal(0, host.World.ExceptionCount);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
