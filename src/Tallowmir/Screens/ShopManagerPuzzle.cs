@@ -437,6 +437,9 @@ public sealed class ShopManagerPuzzle : Behaviour
         var gui = Gui;
         if (gui == null) return;
         gui.ShowLevelData();
+        // A new player may have come from the shop guide, with the bottom buttons hidden: the
+        // way back to the shop stays on screen, as when the shop is left for the game.
+        if (gui.shopButton.IsAlive()) gui.shopButton.SetActive(true);
         gui.ResetParams(false);
     }
 
