@@ -75,7 +75,9 @@ static class FrameHarness
             int nBlocks = Math.Max(1, steady / timedBlock);
             var blockUs = new double[nBlocks];
             var perFrame = new long[nBlocks * timedBlock];
-            var roundEnded = new bool[perFrame.Length];
+            var inPlay = new bool[perFrame.Length];
+            var collected = new bool[perFrame.Length];
+            int playingFor = 0;
             int gc0 = GC.CollectionCount(0);
             long total = GC.GetTotalAllocatedBytes(precise: true);
             int rounds = GameLaunch.RoundsFinished;
@@ -87,14 +89,18 @@ static class FrameHarness
                 {
                     int f = b * timedBlock + i;
                     long before = GC.GetAllocatedBytesForCurrentThread();
+                    int gcBefore = GC.CollectionCount(0);
                     world.RunFrame(Step);
                     perFrame[f] = GC.GetAllocatedBytesForCurrentThread() - before;
-                    if (world.ActiveScene.name == PlayScreenScene.Name) onBoard++;
-                    if (GameLaunch.RoundsFinished != rounds)
-                    {
-                        rounds = GameLaunch.RoundsFinished;
-                        roundEnded[f] = true;
-                    }
+                    collected[f] = GC.CollectionCount(0) != gcBefore;
+                    bool onScreen = world.ActiveScene.name == PlayScreenScene.Name;
+                    if (onScreen) onBoard++;
+                    // In a round: the play screen up, no game over, no pause, the round's start two seconds behind.
+                    var gm = GameManager.instance;
+                    bool playing = onScreen && gm.IsAlive() && !gm.isGameOver && !gm.isGamePause && GameLaunch.RoundsFinished == rounds;
+                    playingFor = playing ? playingFor + 1 : 0;
+                    inPlay[f] = playingFor > 120;
+                    rounds = GameLaunch.RoundsFinished;
                 }
                 blockUs[b] = sw.Elapsed.TotalMicroseconds / timedBlock;
             }
@@ -102,17 +108,20 @@ static class FrameHarness
             gc0 = GC.CollectionCount(0) - gc0;
             total = GC.GetTotalAllocatedBytes(precise: true) - total;
 
-            // Between rounds' starts: leave out the frames from a round's end to 10 s into the next
-            // (the game-over panel, the buttons the demo presses, the new board being dealt).
+            // Between rounds' starts: the frames of play, leaving out each round's first two seconds
+            // (the board being dealt) and everything from its end to the next round's start (the
+            // game-over and continue panels, the buttons the demo presses, the menus it walks).
             long playBytes = 0;
-            int playFrames = 0, skipUntil = -1;
+            int playFrames = 0, playAllocating = 0, playCollections = 0;
             for (int f = 0; f < frames; f++)
             {
-                if (roundEnded[f]) skipUntil = f + 600;
-                if (f <= skipUntil) continue;
+                if (!inPlay[f]) continue;
                 playBytes += perFrame[f];
                 playFrames++;
+                if (perFrame[f] > 0) playAllocating++;
+                if (collected[f]) playCollections++;
             }
+            double playGcPer100k = playCollections * 100_000.0 / Math.Max(1, playFrames);
             var sorted = (long[])perFrame.Clone();
             Array.Sort(sorted);
             var us = (double[])blockUs.Clone();
@@ -128,15 +137,15 @@ static class FrameHarness
             Console.WriteLine(string.Create(Inv, $"first {first} frames of the process: {firstFps:0} frames/s"));
             Console.WriteLine(string.Create(Inv, $"steady: median block {medianUs:0.00} us a frame = {steadyFps:0} frames/s (blocks {us[0]:0.00} to {us[^1]:0.00} us)"));
             Console.WriteLine(string.Create(Inv, $"allocated: mean {meanB:0} B a frame ({total / 1048576.0:0.0} MB in all), median {sorted[frames / 2]} B, 99th percentile {sorted[(int)(frames * 0.99)]} B, max {sorted[^1]} B, {100.0 * zero / frames:0.0}% of frames allocate nothing"));
-            Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames): mean {playB:0.0} B a frame"));
-            Console.WriteLine(string.Create(Inv, $"gen0 collections: {gc0} in {frames} frames = {gcPer100k:0.00} per 100k frames"));
+            Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames of play): mean {playB:0.0} B a frame, {100.0 * playAllocating / Math.Max(1, playFrames):0.0}% of them allocate"));
+            Console.WriteLine(string.Create(Inv, $"gen0 collections: {gc0} in {frames} frames = {gcPer100k:0.00} per 100k frames; {playCollections} of them in frames of play = {playGcPer100k:0.00} per 100k frames of play"));
             Console.WriteLine(string.Create(Inv, $"rounds finished: {GameLaunch.RoundsFinished}, best {GameLaunch.BestScore}, exceptions {world.ExceptionCount}; {100.0 * onBoard / frames:0.0}% of the frames on the play screen (the demo also walks the menus)"));
 
             rows.Add(new Row("headless autoplay, first 100k frames", $"{firstFps:0} frames/s", ">= 50,000 frames/s", firstFps >= 50_000));
             rows.Add(new Row($"headless autoplay, steady (after {warmup / 1000}k)", $"{steadyFps:0} frames/s ({medianUs:0.00} us)", ">= 100,000 frames/s", steadyFps >= 100_000));
             rows.Add(new Row("allocation in steady play, between rounds' starts", $"{playB:0.0} B a frame", "0 B a frame", playB == 0));
             rows.Add(new Row("allocation in steady play, every frame", $"mean {meanB:0} B, median {sorted[frames / 2]} B, p99 {sorted[(int)(frames * 0.99)]} B", "(spread)", null));
-            rows.Add(new Row("gen0 collections per 100k frames of play", gcPer100k.ToString("0.00", Inv), "0", gc0 == 0 || gcPer100k < 1));
+            rows.Add(new Row("gen0 collections per 100k frames of play", $"{playGcPer100k:0.00} ({gcPer100k:0.00} counting round changes and menus)", "0 in a 100k-frame stretch of play", playGcPer100k < 1));
 
             MeasureSave(rows, world);
         }

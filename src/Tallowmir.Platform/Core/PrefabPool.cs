@@ -61,6 +61,22 @@ public sealed class PrefabPool
     }
 
     /// <summary>
+    /// Makes copies ahead, switched off on the shelf, until <paramref name="count"/> wait there: a
+    /// screen pays for them while it is built instead of in play.
+    /// </summary>
+    public void Prewarm(int count)
+    {
+        while (parked.Count < count && shelf.IsAlive() && template.IsAlive())
+        {
+            var copy = EngineObject.Instantiate(template, shelf.transform);
+            copy.pooledBy = this;
+            Made++;
+            Cloner.MarkParked(copy);
+            parked.Push(copy);
+        }
+    }
+
+    /// <summary>
     /// Gives a copy back at the end of this frame, or after <paramref name="delay"/> seconds, when a
     /// destroy would have removed it. Anything else is destroyed as usual.
     /// </summary>

@@ -46,6 +46,18 @@ public sealed class ObjectPooling : Behaviour
         if (instance == this) instance = null;
     }
 
+    // What a board needs at most at once, made while the screen starts rather than in play:
+    // chips for a full board and those still shrinking away, a few of each effect.
+    private const int ChipsAhead = 8, EffectsAhead = 4;
+
+    protected override void Start()
+    {
+        foreach (var chip in new[] { blueDot, redDot, yellowDot, greenDot })
+            if (chip.IsAlive()) PoolOf(chip).Prewarm(ChipsAhead);
+        foreach (var effect in new[] { iceBlock, bubbleBlock, partSystem, destroyFx })
+            if (effect.IsAlive()) PoolOf(effect).Prewarm(EffectsAhead);
+    }
+
     /// <summary>Forgets the instance between tests; the game itself never does.</summary>
     internal static void ResetForTests() => instance = null;
 
@@ -92,7 +104,9 @@ public sealed class ObjectPooling : Behaviour
         return flash;
     }
 
-    GameObject Take(GameObject template, Transform? parent)
+    GameObject Take(GameObject template, Transform? parent) => PoolOf(template).Take(parent);
+
+    PrefabPool PoolOf(GameObject template)
     {
         if (!pools.TryGetValue(template, out var pool))
         {
@@ -100,7 +114,7 @@ public sealed class ObjectPooling : Behaviour
             pool = new PrefabPool(template, template.transform.parent);
             pools[template] = pool;
         }
-        return pool.Take(parent);
+        return pool;
     }
 
     /// <summary>

@@ -2,8 +2,8 @@ namespace Tallowmir;
 
 /// <summary>
 /// The listeners of one bus event, in the order they joined. Joining and leaving change the list
-/// in place instead of building a new one each time; only a change made while a trigger walks the
-/// list copies it, so that trigger goes on over the listeners it started with. Leaving removes the
+/// in place instead of building a new one each time; only leaving while a trigger walks the list
+/// copies it, so that trigger goes on over the listeners it started with. Leaving removes the
 /// last equal (target, method) pair, as a delegate's <c>-=</c> does.
 /// </summary>
 public sealed class HandlerList<T> where T : Delegate
@@ -22,8 +22,9 @@ public sealed class HandlerList<T> where T : Delegate
         if (handler == null) return;
         lock (gate)
         {
+            // A trigger walking the list reads only the places it started with, so one that joins
+            // during it takes the next free place without a copy.
             if (count == items.Length) Reallocate(Math.Max(4, count * 2));
-            else if (walkers > 0) Reallocate(items.Length);
             items[count++] = handler;
         }
     }

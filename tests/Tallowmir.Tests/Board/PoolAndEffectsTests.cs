@@ -120,6 +120,9 @@ public class PoolAndEffectsTests
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.ReadyEmptyBoard();
         var pool = ObjectPooling.instance!;
+        var chipsAhead = pool.PoolFigures(pool.redDot!);
+        var burstsAhead = pool.PoolFigures(pool.partSystem!);
+        Assert.True(chipsAhead.parked > 0 && burstsAhead.parked > 0, "the screen makes its copies ahead, while it starts");
         for (int i = 0; i < 40; i++)
         {
             // Dealt, then eaten as a monster eats: out of its column, a burst, a shrink, given back.
@@ -132,10 +135,10 @@ public class PoolAndEffectsTests
         w.Host.RunSeconds(1.5f);
         var chips = pool.PoolFigures(pool.redDot!);
         var bursts = pool.PoolFigures(pool.partSystem!);
-        Assert.Equal(40, chips.taken);
-        Assert.InRange(chips.made, 1, 3);
-        Assert.Equal(40, bursts.taken);
-        Assert.InRange(bursts.made, 1, 6);
+        Assert.Equal(40, chips.taken - chipsAhead.taken);
+        Assert.Equal(chipsAhead.made, chips.made); // none made in play
+        Assert.Equal(40, bursts.taken - burstsAhead.taken);
+        Assert.Equal(burstsAhead.made, bursts.made);
         Assert.Equal((chips.made, bursts.made), (chips.parked, bursts.parked));
 
         // A chip dealt again against a fresh copy of its template, field by field.
@@ -162,6 +165,8 @@ public class PoolAndEffectsTests
     {
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.ReadyEmptyBoard();
+        var pool = ObjectPooling.instance!;
+        int iceWaiting = pool.PoolFigures(pool.iceBlock!).parked, chipsWaiting = pool.PoolFigures(pool.redDot!).parked;
         var chip = w.PutChip(1, 1, 3, "iceBlock", 3);
         var ice = chip.iceBlock!;
         w.Host.RunFrame();
@@ -170,9 +175,8 @@ public class PoolAndEffectsTests
         w.Host.RunFrame();
         Assert.False(chip.IsAlive());
         Assert.False(ice.IsAlive());
-        var pool = ObjectPooling.instance!;
-        Assert.Equal(1, pool.PoolFigures(pool.iceBlock!).parked);
-        Assert.Equal(1, pool.PoolFigures(pool.redDot!).parked);
+        Assert.Equal(iceWaiting, pool.PoolFigures(pool.iceBlock!).parked);
+        Assert.Equal(chipsWaiting, pool.PoolFigures(pool.redDot!).parked);
         var again = pool.GetDotCopy("Red")!.GetComponent<DotController>()!;
         Assert.Same(chip, again);
         Assert.False(again.dotFrozenMode);
