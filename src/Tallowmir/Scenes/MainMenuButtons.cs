@@ -23,6 +23,7 @@ internal static class MainMenuButtons
     public const string SocialName = "BtnFacebook";
     public const string Social2Name = "BtnFacebook2";
     public const string InfoName = "BtnInfo";
+    public const string SoundName = "BtnSound";
 
     /// <summary>Builds the buttons and returns the play button.</summary>
     public static Button Build(MainMenuManager menu, Transform holder)
@@ -53,7 +54,22 @@ internal static class MainMenuButtons
         }
 
         UiKit.IconButton(holder, InfoName, UiIcon.Info, UiColor.Blue, 120).At(460, CornerY).onClick.AddListener(menu.BtnInfo);
+
+        // The sound button beside it shows the sound state too, through the extra sound icon.
+        var sound = UiKit.IconButton(holder, SoundName, UiIcon.SoundOn, UiColor.Blue, 120).At(320, CornerY);
+        var extra = new GameObject("SoundButtonManager", holder).AddComponent<SoundButtonManager>();
+        extra.musicIcon = sound.transform.Find(UiKit.IconChild)!.GetComponent<Image>();
+        var icons = UiArt.SoundIcons;
+        for (int i = 0; i < icons.Length && i < extra.musicIconSprite.Length; i++) extra.musicIconSprite[i] = icons[i];
+        sound.onClick.AddListener(() => PressSound(menu));
         return play;
+    }
+
+    /// <summary>Either sound button of the menu: the next sound state, shown on both icons.</summary>
+    public static void PressSound(MainMenuManager menu)
+    {
+        menu.BtnSound();
+        if (SoundButtonManager.instance.IsAlive()) SoundButtonManager.instance.CheckSoundBtn();
     }
 
     static Button Captioned(Transform parent, string name, Vector2 size, UiColor color, string key, UiIcon icon)

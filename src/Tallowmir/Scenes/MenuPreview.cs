@@ -61,6 +61,12 @@ public sealed class MenuPreview : Behaviour
             gm.hatInd[3] = 2;
             gm.CountHat();
         }
+        if (window == "Best" && !gm.hatUnlocked[1])
+        {
+            // Four hats bought and worn, one for each monster.
+            for (int h = 0; h <= 4; h++) gm.hatUnlocked[h] = true;
+            gm.hatInd = [1, 2, 3, 4];
+        }
         // The videos' question answered, for this run only.
         if (GameSettings.Current.videoConsent == null) GameSettings.Current = GameSettings.Current with { videoConsent = false };
     }

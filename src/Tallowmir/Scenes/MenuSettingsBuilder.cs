@@ -59,7 +59,7 @@ public static class MenuSettingsBuilder
         var icon = sound.transform.Find(UiKit.IconChild)!.GetComponent<Image>()!;
         icon.gameObject.name = SoundIconName;
         menu.musicIcon = icon;
-        sound.onClick.AddListener(menu.BtnSound);
+        sound.onClick.AddListener(() => MainMenuButtons.PressSound(menu));
         Caption(t, "SoundTextTranslate", "titleSound", new Vector2(420, 80), 160, 400);
 
         var language = UiKit.Button(t, LanguageButtonName, new Vector2(170, 170), UiColor.Purple, null, UiIcon.Language).At(-250, 190);

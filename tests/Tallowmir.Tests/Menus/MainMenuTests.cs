@@ -185,6 +185,54 @@ public sealed class MainMenuTests
         }
     }
 
+    [Fact]
+    public void Both_sound_buttons_of_the_menu_step_the_same_state_and_both_icons_show_it()
+    {
+        using var w = new MenuWorld(gm =>
+        {
+            gm.isMusicOn = true;
+            gm.isSoundOn = true;
+        });
+        var quick = w.Ui(Holder + "/" + MainMenuButtons.SoundName + "/" + UiKit.IconChild).GetComponent<Image>()!;
+        var panel = w.Menu.musicIcon!;
+        Assert.Same(UiArt.SoundIcons[SoundManager.IconAllOn], quick.sprite);
+
+        w.Click(Holder + "/" + MainMenuButtons.SoundName);
+        Assert.Equal((false, true), (w.Session.isMusicOn, w.Session.isSoundOn));
+        Assert.Same(UiArt.SoundIcons[SoundManager.IconMusicOff], quick.sprite);
+        Assert.Same(UiArt.SoundIcons[SoundManager.IconMusicOff], panel.sprite);
+
+        w.Click(Holder + "/" + MainMenuScene.SettingsButtonName);
+        w.Click(MenuSettingsBuilder.Name + "/" + MenuSettingsBuilder.SizeName + "/" + MenuSettingsBuilder.SettingsName + "/" + MenuSettingsBuilder.SoundButtonName);
+        Assert.Equal((false, false), (w.Session.isMusicOn, w.Session.isSoundOn));
+        Assert.Same(UiArt.SoundIcons[SoundManager.IconAllOff], quick.sprite);
+        Assert.Same(UiArt.SoundIcons[SoundManager.IconAllOff], panel.sprite);
+    }
+
+    [Fact]
+    public void The_four_menu_monsters_wear_the_hats_of_their_colours()
+    {
+        using var w = new MenuWorld(gm =>
+        {
+            for (int h = 0; h < 4; h++) gm.hatUnlocked[h] = true;
+            gm.hatInd = [2, 0, 3, 1]; // blue, red, yellow, green
+        });
+        w.Host.RunFrames(3);
+
+        var row = w.Ui(Holder + "/" + MainMenuScene.MonstersName).transform;
+        var worn = new int[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var button = row.Find(MainMenuScene.MonsterButtonPrefix + i)!;
+            Assert.Equal(MainMenuScene.MonsterTag, button.gameObject.tag);
+            worn[i] = button.gameObject.GetComponentInChildren<HatManager>(true)!.numCurrentHat;
+        }
+        // The buttons stand for blue, green, yellow and red.
+        Assert.Equal([2, 1, 3, 0], worn);
+        var blue = row.Find(MainMenuScene.MonsterButtonPrefix + 0)!.gameObject.GetComponentInChildren<HatManager>(true)!;
+        Assert.NotSame(HatArt.Sprite(0, 0), blue.img!.sprite);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
