@@ -85,6 +85,8 @@ public sealed class RaylibWindow : IDisposable
     {
         get
         {
+            // A resize or move the frame loop has not seen yet still counts.
+            Rl.PollInputEvents();
             bool full = IsFullScreen;
             if (!full) RememberWindowed();
             var p = lastWindowed ?? new WindowPlacement(Width, Height, 0, 0, false);

@@ -38,7 +38,7 @@ public class WindowPlacementTests
                 Thread.Sleep(1500);
                 Xdotool.RunOn(screen.Name, "windowsize", "--sync", window, "360", "640");
                 Xdotool.RunOn(screen.Name, "windowmove", "--sync", window, "40", "30");
-                Thread.Sleep(800);
+                Thread.Sleep(1500);
                 using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString()])) kill.WaitForExit();
                 Assert.True(game.WaitForExit(30_000), "the game did not end on SIGTERM");
                 Assert.True(game.ExitCode == 0, stderr.Result);
