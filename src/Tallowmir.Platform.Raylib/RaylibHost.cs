@@ -58,7 +58,15 @@ public sealed class RaylibHost : IDisposable
     /// every frame advances the game by that many seconds, whatever the real frame took, so a run
     /// with a seed repeats exactly (and matches a headless run with the same step).
     /// </summary>
-    public long Run(World world, long maxFrames = long.MaxValue, string? screenshotPath = null, float? fixedStep = null)
+    public long Run(World world, long maxFrames = long.MaxValue, string? screenshotPath = null, float? fixedStep = null) =>
+        Run(world, maxFrames, screenshotPath, fixedStep, null, null);
+
+    /// <summary>
+    /// As <see cref="Run(World, long, string?, float?)"/>, with a caller that feeds the input:
+    /// <paramref name="beforeFrame"/> hands the world its pointer and keys before every frame (the
+    /// window's own mouse and keyboard are then not read), <paramref name="afterFrame"/> runs after it.
+    /// </summary>
+    public long Run(World world, long maxFrames, string? screenshotPath, float? fixedStep, Action<World>? beforeFrame, Action<World>? afterFrame)
     {
         ScreenshotWritten = false;
         long frame = 0;
@@ -66,8 +74,10 @@ public sealed class RaylibHost : IDisposable
         {
             if (Rl.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullScreen();
             Renderer.RefreshViewport();
-            input.Poll(world.Input, Renderer.Viewport);
+            if (beforeFrame != null) beforeFrame(world);
+            else input.Poll(world.Input, Renderer.Viewport);
             world.RunFrame(fixedStep ?? Rl.GetFrameTime());
+            afterFrame?.Invoke(world);
             frame++;
             if (screenshotPath != null && (frame == maxFrames || world.QuitRequested))
                 ScreenshotWritten = Renderer.SavePng(screenshotPath);

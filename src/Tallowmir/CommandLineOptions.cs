@@ -13,6 +13,7 @@ public sealed class CommandLineOptions
     public long? Frames { get; private set; }
     public string? Scene { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool Monkey { get; private set; }
     public int? Rounds { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public int WindowWidth { get; private set; } = 540;
@@ -42,7 +43,8 @@ public sealed class CommandLineOptions
           --frames N            stop after N frames
           --scene NAME          start in this scene
           --autoplay            the board plays itself
-          --rounds N            with --autoplay: stop after N finished rounds
+          --monkey              seeded random input for the whole run (with --seed), the board's rules checked every frame
+          --rounds N            with --autoplay or --monkey: stop after N finished rounds
           --screenshot PATH     after the last frame, write the window's picture as PNG
           --window WxH          window size, from 90x160 to 8192x8192, kept to the screen
                                 (default: where the window was last, else 9:16 in nine tenths of the screen's height)
@@ -86,6 +88,7 @@ public sealed class CommandLineOptions
                     break;
                 case "--scene": o.Scene = Value(); if (string.IsNullOrWhiteSpace(o.Scene)) { error = "--scene needs a scene name"; return null; } break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--monkey": o.Monkey = true; break;
                 case "--rounds":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rounds) || rounds < 1) { error = "--rounds needs a number of rounds"; return null; }
                     o.Rounds = rounds;
@@ -120,9 +123,9 @@ public sealed class CommandLineOptions
             }
         }
         // Only a run that plays by itself ever finishes rounds: without that it would never end.
-        if (o.Rounds != null && !o.Autoplay)
+        if (o.Rounds != null && !o.Autoplay && !o.Monkey)
         {
-            error = "--rounds needs --autoplay";
+            error = "--rounds needs --autoplay or --monkey";
             return null;
         }
         // A player's window asks the real network; only runs that never do take a fixed answer.

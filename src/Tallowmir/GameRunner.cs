@@ -17,15 +17,17 @@ public static class GameRunner
         long allocBefore = GC.GetTotalAllocatedBytes(precise: false);
         GameLaunch.Reset();
         GameLaunch.Autoplay = options.Autoplay;
-        GameLaunch.RoundLimit = options.Autoplay ? options.Rounds : null;
-        // A demo run without a data folder of its own plays on a fresh one: the player's save is
-        // left alone, and the same seed gives the same rounds every time.
+        GameLaunch.RoundLimit = options.Autoplay || options.Monkey ? options.Rounds : null;
+        // A demo or monkey run without a data folder of its own plays on a fresh one: the player's
+        // save is left alone, and the same seed gives the same rounds every time.
         string? demoFolder = null;
-        if (options.Autoplay && options.DataDir == null)
+        if ((options.Autoplay || options.Monkey) && options.DataDir == null)
         {
-            demoFolder = Directory.CreateTempSubdirectory("tallowmir-autoplay-").FullName;
+            demoFolder = Directory.CreateTempSubdirectory(options.Monkey ? "tallowmir-monkey-" : "tallowmir-autoplay-").FullName;
             services = new DesktopServices(demoFolder, options.DeviceLanguage);
         }
+        if (options.Monkey) services = new MonkeyServices(services);
+        var monkey = options.Monkey ? new MonkeyRun(options.SeedGiven ? options.Seed : Environment.TickCount) : null;
         int exitCode;
         using var folderLock = DataFolderLock.TryTake(services.DataFolder, out string busy, out string lockWarning);
         if (folderLock == null)
@@ -42,8 +44,8 @@ public static class GameRunner
         SaveWriter.OffTheFrame = true;
         try
         {
-            if (options.Headless) exitCode = RunHeadless(options, services, summary);
-            else exitCode = RunWindow(options, services, summary);
+            if (options.Headless) exitCode = RunHeadless(options, services, summary, monkey);
+            else exitCode = RunWindow(options, services, summary, monkey);
         }
         catch (NoDisplayException e)
         {
@@ -89,7 +91,7 @@ public static class GameRunner
     // The command line has checked the name.
     static string StartScene(CommandLineOptions options, World world) => options.Scene ?? GameScenes.FirstScene;
 
-    static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary)
+    static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey)
     {
         var real = Stopwatch.StartNew();
         var world = CreateWorld(options, services, null, null, real);
@@ -101,15 +103,17 @@ public static class GameRunner
         var maxFrames = options.Frames ?? (options.Rounds != null ? long.MaxValue : 600);
         while (host.FramesRun < maxFrames && !world.QuitRequested)
         {
+            monkey?.BeforeFrame(world);
             host.RunFrame();
+            monkey?.AfterFrame(world);
             if (host.FramesRun == 1) summary.FirstFrameMs = SinceProcessStart();
         }
         if (options.ScreenshotPath != null) Console.Error.WriteLine("Tallowmir: --screenshot needs a window; nothing is drawn with --headless");
-        Fill(summary, world, host.FramesRun);
+        Fill(summary, world, host.FramesRun, monkey);
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
-    static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary)
+    static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey)
     {
         var real = Stopwatch.StartNew();
         // A demo run of a fixed number of frames is a recording: it steps like the headless run, as
@@ -135,14 +139,17 @@ public static class GameRunner
         // the window's place is remembered.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndRun(host));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndRun(host));
-        var frames = host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step);
+        // The monkey owns the pointer and the keys: the window's own mouse and keyboard are not read.
+        var frames = monkey == null
+            ? host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step)
+            : host.Run(world, options.Frames ?? long.MaxValue, options.ScreenshotPath, step, monkey.BeforeFrame, monkey.AfterFrame);
         // The player closed the window: keep what the game holds. A quit the game asked for (the
         // hidden reset's deleted save among them) has saved what it meant to.
         if (!world.QuitRequested && (options.Frames == null || frames < options.Frames)) SaveOnClose();
         // Only a run the player ends is remembered: scripted runs (a number of frames or rounds) leave it alone.
         if (options.Frames == null && options.Rounds == null && !WindowStateFile.Save(services.DataFolder, host.Window.Placement, out var error))
             Log.Warn(error);
-        Fill(summary, world, frames);
+        Fill(summary, world, frames, monkey);
         var r = host.Renderer;
         if (r.FramesPresented > 0) summary.Draws = r.TotalDrawCalls / (double)r.FramesPresented;
         return world.ExceptionCount > 0 ? 1 : 0;
@@ -154,8 +161,9 @@ public static class GameRunner
         if (session.IsAlive() && session.data != null) session.Save();
     }
 
-    static void Fill(RunSummary s, World world, long frames)
+    static void Fill(RunSummary s, World world, long frames, MonkeyRun? monkey)
     {
+        s.Violations = monkey?.Violations ?? 0;
         s.Frames = frames;
         s.SimSeconds = world.Clock.time;
         s.Exceptions = world.ExceptionCount;

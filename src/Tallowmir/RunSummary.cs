@@ -12,6 +12,8 @@ public sealed class RunSummary
     public int Best;
     public double MeanScore;
     public int Exceptions;
+    /// <summary>Rules of the board the monkey saw broken (0 in a run without it).</summary>
+    public int Violations;
     /// <summary>Milliseconds from the process's start to its first frame drawn; null when no frame ran.</summary>
     public long? FirstFrameMs;
     /// <summary>Generation-0 collections during the run.</summary>
@@ -22,5 +24,5 @@ public sealed class RunSummary
     public double? Draws;
 
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions} gc0={Gc0} alloc_mb={AllocMb:0.0}{(Draws is { } d ? $" draws={d:0.0}" : "")}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
+        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions} violations={Violations} gc0={Gc0} alloc_mb={AllocMb:0.0}{(Draws is { } d ? $" draws={d:0.0}" : "")}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
 }

@@ -216,6 +216,16 @@ public sealed partial class World : IFrameLoop
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Takes back a quit that was asked for; the frame loop goes on.</summary>
+    public void CancelQuit() => QuitRequested = false;
+
+    /// <summary>The object of the topmost user-interface graphic under a viewport point that takes the pointer.</summary>
+    public GameObject? UiTargetAt(System.Numerics.Vector2 screen)
+    {
+        s_current = this;
+        return Events.Raycast(screen)?.gameObject;
+    }
+
     // ---- lifecycle -------------------------------------------------------------------------
 
     static readonly Dictionary<Type, HookMask> s_hookCache = new();

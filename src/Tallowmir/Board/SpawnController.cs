@@ -160,11 +160,29 @@ public sealed class SpawnController : Behaviour
     public bool CheckColumnEnd()
     {
         startFields.Clear();
+        bool room = false;
         for (int i = 0; i < ListOfPointLists.list.Count; i++)
-            if (ListOfPointLists.list[i].list.Count < Gm.maxPosition) startFields.Add(i);
-        if (startFields.Count > 0) return false;
+        {
+            if (ListOfPointLists.list[i].list.Count >= Gm.maxPosition) continue;
+            room = true;
+            // A booster used while the board stepped can leave a column short below a chip still
+            // resting on the spawn place: that column has room, but takes its next chip only once
+            // the next move has moved that one down.
+            if (!SpawnPlaceTaken(i)) startFields.Add(i);
+        }
+        if (room) return false;
         Gm.GameOverHappend(false);
         return true;
+    }
+
+    private bool SpawnPlaceTaken(int column)
+    {
+        foreach (var chip in ListOfPointLists.list[column].list)
+        {
+            var dot = chip.IsAlive() ? chip.GetComponent<DotController>() : null;
+            if (dot != null && dot.columnPosition == 0) return true;
+        }
+        return false;
     }
 
     // ---- the spawn -------------------------------------------------------------------------

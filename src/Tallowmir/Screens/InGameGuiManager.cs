@@ -441,8 +441,12 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     public IEnumerator WaitForPauseSetGO()
     {
         yield return null;
+        windowsOpened++;
         Gm.GameOverHappend(true);
     }
+
+    // Windows that have paused the round so far: a resume that waits must not undo a newer window's pause.
+    private int windowsOpened;
 
     // ---- pause -----------------------------------------------------------------------------
 
@@ -504,7 +508,10 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 
     public IEnumerator ContinueReset()
     {
+        int opened = windowsOpened;
         yield return new WaitForSeconds(0.3f);
+        // A window opened while this one closed (the shop button, pressed at once) keeps the round waiting under it.
+        if (opened != windowsOpened) yield break;
         ResetParams(false);
     }
 
@@ -515,6 +522,9 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         gm.isGameOver = false;
         gm.isGamePause = false;
         CheckCoinsTarget();
+        // Play goes on with the board shown, whichever window hid it on the way (a shop opened
+        // from a booster while the pause window was up, then the pause window's continue).
+        if (!restartLevel && (grid.IsAlive() && !grid.activeSelf || objectPoling.IsAlive() && !objectPoling.activeSelf)) ShowLevelData();
         Show(objectPoolingPanel);
         gm.oldCoinsForCount = 0;
         Bus?.EventTriggerStopMoveDots(true);
@@ -922,7 +932,9 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         }
         if (gm.atomBuster <= 0)
         {
+            // The shop hides the board: the round waits, as under every window.
             HideLevelData();
+            StartCoroutine(WaitForPauseSetGO());
             Bus?.EventTriggerAtomOpenShop(true);
             return;
         }
@@ -944,6 +956,7 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         if (gm.bombBuster <= 0)
         {
             HideLevelData();
+            StartCoroutine(WaitForPauseSetGO());
             Click();
             Bus?.EventTriggerBombOpenShop(true);
             return;

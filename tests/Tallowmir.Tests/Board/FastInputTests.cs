@@ -191,6 +191,44 @@ public class FastInputTests
         AssertSound(w);
     }
 
+    [Fact]
+    public void A_booster_used_while_the_board_steps_never_puts_a_second_chip_on_a_taken_spawn_place()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        int[] order = w.MonsterOrder();
+        // Column 0 full and blocked (its lowest chip is not the monster's colour); column 1 has a chip to fall.
+        for (int place = 5; place >= 0; place--) w.PutChip(0, (order[0] + 1) % 4, place);
+        w.PutChip(1, (order[1] + 1) % 4, 0);
+        w.Host.Key(KeyCode.Down);
+        Assert.True(w.Column(1)[0].flagDoMove, "the chip of column 1 falls");
+        // The bomb takes column 0's lowest chip mid-step: five chips there, the top one still on the spawn place.
+        w.Bus.EventTriggerBombBuster(true);
+        Assert.True(w.WaitForInput());
+        Assert.Equal(5, w.Column(0).Count);
+        AssertSound(w);
+        // The next move lets the column down, and its spawn place takes chips again.
+        w.Host.Key(KeyCode.Down);
+        Assert.True(w.WaitForInput());
+        Assert.DoesNotContain(w.Column(0), d => d.columnPosition == 0 && d != w.Column(0)[^1]);
+        AssertSound(w);
+    }
+
+    [Fact]
+    public void A_column_short_below_a_chip_on_its_spawn_place_takes_no_chip_and_does_not_end_the_round()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        int[] order = w.MonsterOrder();
+        for (int place = 4; place >= 0; place--) w.PutChip(0, (order[0] + 1) % 4, place);
+        for (int c = 1; c < 4; c++)
+            for (int place = 5; place >= 0; place--) w.PutChip(c, (order[c] + 1) % 4, place);
+        w.Spawner.SpawnDots();
+        Assert.Equal([5, 6, 6, 6], w.ColumnCounts());
+        Assert.False(w.Session.isGameOver, "a column with room is no lost round");
+        AssertSound(w);
+    }
+
     private static void AssertSound(BoardWorld w)
     {
         var broken = new List<string>();

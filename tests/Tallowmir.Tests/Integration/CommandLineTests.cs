@@ -34,6 +34,8 @@ public sealed class CommandLineTests
     [InlineData("--scene GameScene --frames 5")]
     [InlineData("--headless --online")]
     [InlineData("--autoplay --frames 600 --online")]
+    [InlineData("--monkey --rounds 3 --seed 4")]
+    [InlineData("--headless --monkey --frames 100")]
     public void GoodOptionsAreTaken(string line) =>
         Assert.NotNull(CommandLineOptions.Parse(line.Split(' '), Scenes, out _));
 

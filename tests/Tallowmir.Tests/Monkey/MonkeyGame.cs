@@ -1,0 +1,58 @@
+using Tallowmir.Platform;
+using Tallowmir.Tests.Board;
+using Tallowmir.Tests.Save;
+
+namespace Tallowmir.Tests.Monkey;
+
+/// <summary>The whole game from its first scene on a headless host, with the monkey at the controls.</summary>
+internal sealed class MonkeyGame : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public HeadlessHost Host { get; }
+    public MonkeyRun Monkey { get; }
+    public List<string> Logged { get; } = new();
+
+    public MonkeyGame(int seed)
+    {
+        ResetEveryInstance();
+        Log.SetSink(Logged.Add);
+        Host = new HeadlessHost(new WorldOptions { Seed = seed, Services = new MonkeyServices(new InMemoryServices(folder.Path)) });
+        GameScenes.Register(Host.World);
+        Host.World.Boot(GameScenes.FirstScene);
+        Monkey = new MonkeyRun(seed);
+    }
+
+    /// <summary>Frames with the monkey's input before each and its checks after each.</summary>
+    public void Run(int frames, Action? afterFrame = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Monkey.BeforeFrame(Host.World);
+            Host.RunFrame();
+            Monkey.AfterFrame(Host.World);
+            afterFrame?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// The monkey reaches every screen, so every class-level instance an earlier test left behind
+    /// is forgotten, those of screens added later included.
+    /// </summary>
+    private static void ResetEveryInstance()
+    {
+        BoardWorld.ResetStatics();
+        foreach (var type in typeof(GameManager).Assembly.GetTypes())
+        {
+            var reset = type.GetMethod("ResetForTests", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+            reset?.Invoke(null, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        ResetEveryInstance();
+        Log.SetSink(_ => { });
+        folder.Dispose();
+    }
+}

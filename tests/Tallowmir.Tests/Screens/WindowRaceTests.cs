@@ -1,0 +1,75 @@
+using Tallowmir.Tests.Board;
+
+namespace Tallowmir.Tests.Screens;
+
+/// <summary>Windows opened and closed faster than their slides: the round never plays on under a window or with the board hidden.</summary>
+public class WindowRaceTests
+{
+    static BoardWorld World(Action<GameManager>? setup = null)
+    {
+        SoundManager.ResetForTests();
+        InternetChecker.ResetForTests();
+        ShareScript.ResetForTests();
+        AdsManager.ResetForTests();
+        var w = new BoardWorld(setup);
+        w.Host.RunFrames(2);
+        Assert.True(w.WaitForInput());
+        return w;
+    }
+
+    static InGameGuiManager Gui => InGameGuiManager.instance!;
+
+    static bool Playing(BoardWorld w) => !w.Session.isGameOver && !w.Session.isGamePause;
+
+    static bool BoardShown => Gui.grid!.activeSelf && Gui.objectPoling!.activeSelf;
+
+    [Theory]
+    [InlineData("atom")]
+    [InlineData("bomb")]
+    public void The_shop_a_booster_opens_when_none_is_left_pauses_the_round_and_its_way_back_resumes_it(string booster)
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.atomBuster = 0; gm.bombBuster = 0; });
+        w.Session.apruveAtom = w.Session.apruveBomb = true;
+        if (booster == "atom") Gui.BtnAtomBuster();
+        else Gui.BtnBombBuster();
+        w.Host.RunFrames(2);
+        Assert.False(BoardShown);
+        Assert.False(Playing(w), "the round played on under the shop");
+        ShopManagerPuzzle.instance!.ReturnToGame();
+        w.Host.RunFrames(2);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown);
+        Assert.True(w.WaitForInput());
+    }
+
+    [Fact]
+    public void A_shop_opened_while_the_pause_window_closes_keeps_the_round_paused_under_it()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
+        Assert.False(Playing(w));
+        Gui.BtnContinueGame();
+        w.Host.RunFrame();
+        Gui.BtnShopFromGame();
+        w.Host.RunSeconds(1f);
+        Assert.False(Playing(w), "the pause window's continue resumed the round under the shop");
+        Gui.BtnPlayGameCloseShop();
+        w.Host.RunFrames(2);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown);
+    }
+
+    [Fact]
+    public void Play_resumes_with_the_board_shown_whichever_window_hid_it()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
+        Gui.HideLevelData();
+        Gui.BtnContinueGame();
+        w.Host.RunSeconds(0.5f);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown, "the round resumed with the board hidden");
+    }
+}
