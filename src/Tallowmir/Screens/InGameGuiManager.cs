@@ -448,6 +448,12 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     // Windows that have paused the round so far: a resume that waits must not undo a newer window's pause.
     private int windowsOpened;
 
+    private static bool ShopWindowOpen()
+    {
+        var shop = ShopManagerPuzzle.instance;
+        return shop.IsAlive() && shop.shopPanel.IsAlive() && shop.shopPanel.activeInHierarchy;
+    }
+
     // ---- pause -----------------------------------------------------------------------------
 
     public void BtnPauseGame()
@@ -490,7 +496,8 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         Click();
         waitOutWindow(gamePausSettingsPanel, 0.8f);
-        ResetParams(false);
+        // Pressed beside an open shop, it closes this window only: the shop's way back resumes play.
+        if (!ShopWindowOpen()) ResetParams(false);
     }
 
     /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
@@ -510,8 +517,9 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         int opened = windowsOpened;
         yield return new WaitForSeconds(0.3f);
-        // A window opened while this one closed (the shop button, pressed at once) keeps the round waiting under it.
-        if (opened != windowsOpened) yield break;
+        // A window opened while this one closed (the shop button, pressed at once), or still open
+        // over it, keeps the round waiting under it; that window's own way back resumes play.
+        if (opened != windowsOpened || ShopWindowOpen()) yield break;
         ResetParams(false);
     }
 

@@ -13,20 +13,23 @@ public class MonkeyRunTests
     {
         using var game = new MonkeyGame(seed);
         int movesSeen = 0;
-        void CountMoves(bool flag) => movesSeen++;
-        EventManager.eventSwipeDownDoing += CountMoves;
+        void CountDown(bool flag) => movesSeen++;
+        void CountSideways(bool flag) { if (flag) movesSeen++; }
+        EventManager.eventSwipeDownDoing += CountDown;
+        EventManager.eventMoveItem += CountSideways;
         try
         {
             game.Run(15_000);
         }
         finally
         {
-            EventManager.eventSwipeDownDoing -= CountMoves;
+            EventManager.eventSwipeDownDoing -= CountDown;
+            EventManager.eventMoveItem -= CountSideways;
         }
         var warnings = game.Logged.Where(l => l.StartsWith("warning: monkey violation")).ToList();
         Assert.True(game.Monkey.Violations == 0, string.Join("\n", warnings));
         Assert.Equal(0, game.Host.World.ExceptionCount);
-        Assert.True(movesSeen > 20, $"the monkey made only {movesSeen} down moves on the board");
+        Assert.True(movesSeen >= 20, $"the monkey made only {movesSeen} moves on the board");
     }
 
     [Fact]

@@ -60,6 +60,27 @@ public class WindowRaceTests
         Assert.True(BoardShown);
     }
 
+    [Theory]
+    [InlineData("pause window's continue")]
+    [InlineData("settings window's play")]
+    public void A_resume_pressed_beside_an_open_shop_leaves_the_round_paused_until_the_shop_is_left(string resume)
+    {
+        using var w = World(BoardWorld.Experienced);
+        if (resume == "pause window's continue") Gui.BtnPauseGame();
+        else Gui.BtnPausSettings();
+        w.Host.RunSeconds(1f);
+        Gui.BtnShopFromGame();
+        w.Host.RunFrames(2);
+        if (resume == "pause window's continue") Gui.BtnContinueGame();
+        else Gui.BtnPlayGame();
+        w.Host.RunSeconds(1f);
+        Assert.False(Playing(w), "the round resumed under the shop");
+        Gui.BtnPlayGameCloseShop();
+        w.Host.RunFrames(2);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown);
+    }
+
     [Fact]
     public void Play_resumes_with_the_board_shown_whichever_window_hid_it()
     {
