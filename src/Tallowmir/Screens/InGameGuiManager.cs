@@ -496,8 +496,7 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         Click();
         waitOutWindow(gamePausSettingsPanel, 0.8f);
-        // Pressed beside an open shop, it closes this window only: the shop's way back resumes play.
-        if (!ShopWindowOpen()) ResetParams(false);
+        ResetParams(false);
     }
 
     /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
@@ -517,15 +516,20 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         int opened = windowsOpened;
         yield return new WaitForSeconds(0.3f);
-        // A window opened while this one closed (the shop button, pressed at once), or still open
-        // over it, keeps the round waiting under it; that window's own way back resumes play.
-        if (opened != windowsOpened || ShopWindowOpen()) yield break;
+        // A window opened while this one closed (the shop button, pressed at once) keeps the round
+        // waiting under it; that window's own way back resumes play.
+        if (opened != windowsOpened) yield break;
         ResetParams(false);
     }
 
     /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
     public void ResetParams(bool restartLevel)
     {
+        // A window closed beside the open shop (the pause window's continue, the targets' close, the
+        // settings' play, all still pressable next to it) closes only itself: the round stays paused
+        // under the shop, whose own way back closes it first and then resumes play.
+        // Nor does any close resume a lost round whose game-over panel is up: retry and home leave it.
+        if (!restartLevel && (ShopWindowOpen() || gameOverPanel.IsAlive() && gameOverPanel.activeInHierarchy)) return;
         var gm = Gm;
         gm.isGameOver = false;
         gm.isGamePause = false;
@@ -767,6 +771,9 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     public void BtnShopFromTargets()
     {
         HideLevelData();
+        // The targets window pauses the round, but its fade-out leaves this button to a press just
+        // after the round resumed: the shop keeps it paused in any case.
+        StartCoroutine(WaitForPauseSetGO());
         waitOutWindow(gameTargetsPanel, 0.1f);
         Click();
         Bus?.EventTriggerMainPanelOpenShop(3);

@@ -54,7 +54,7 @@ public class WindowRaceTests
         Gui.BtnShopFromGame();
         w.Host.RunSeconds(1f);
         Assert.False(Playing(w), "the pause window's continue resumed the round under the shop");
-        Gui.BtnPlayGameCloseShop();
+        ShopManagerPuzzle.instance!.BtnGoBack("toGame");
         w.Host.RunFrames(2);
         Assert.True(Playing(w));
         Assert.True(BoardShown);
@@ -63,22 +63,53 @@ public class WindowRaceTests
     [Theory]
     [InlineData("pause window's continue")]
     [InlineData("settings window's play")]
+    [InlineData("targets window's close")]
     public void A_resume_pressed_beside_an_open_shop_leaves_the_round_paused_until_the_shop_is_left(string resume)
     {
         using var w = World(BoardWorld.Experienced);
         if (resume == "pause window's continue") Gui.BtnPauseGame();
+        else if (resume == "targets window's close") Gui.BtnTargets();
         else Gui.BtnPausSettings();
         w.Host.RunSeconds(1f);
         Gui.BtnShopFromGame();
         w.Host.RunFrames(2);
         if (resume == "pause window's continue") Gui.BtnContinueGame();
+        else if (resume == "targets window's close") Gui.BtnPlayGameCloseTargets();
         else Gui.BtnPlayGame();
         w.Host.RunSeconds(1f);
         Assert.False(Playing(w), "the round resumed under the shop");
-        Gui.BtnPlayGameCloseShop();
+        ShopManagerPuzzle.instance!.BtnGoBack("toGame");
         w.Host.RunFrames(2);
         Assert.True(Playing(w));
         Assert.True(BoardShown);
+    }
+
+    [Fact]
+    public void The_targets_window_s_shop_pressed_as_the_window_fades_out_keeps_the_round_paused()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnTargets();
+        w.Host.RunSeconds(0.5f);
+        Gui.BtnPlayGameCloseTargets();
+        w.Host.RunFrame();
+        Gui.BtnShopFromTargets();
+        w.Host.RunSeconds(1f);
+        Assert.False(BoardShown);
+        Assert.False(Playing(w), "the round played on under the shop");
+    }
+
+    [Fact]
+    public void A_window_closed_after_the_round_was_lost_does_not_resume_it()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnTargets();
+        w.Host.RunSeconds(0.5f);
+        w.Session.GameOverHappend(false);
+        Gui.ShowGameOverPanel();
+        w.Host.RunSeconds(0.5f);
+        Gui.BtnPlayGameCloseTargets();
+        w.Host.RunFrames(2);
+        Assert.True(w.Session.isGameOver, "closing the targets window resumed a lost round");
     }
 
     [Fact]
