@@ -75,81 +75,66 @@ public sealed partial class GameManager
             Log.Error(error);
     }
 
+    /// <summary>Copies the session's saved fields into the record.</summary>
     public void SetupDataParams()
     {
         if (data is null) return;
-        var d = data;
-        d.isGameStartedFirstTime = isGameStartedFirstTime;
-        d.firstDailyBonus = firstDailyBonus;
-        d.needGuideNewGamePlay = needGuideNewGamePlay;
-        d.isMusicOn = isMusicOn;
-        d.isSoundOn = isSoundOn;
-        d.hiScore = hiScore;
-        d.startTimeNextBonus = (short[])startTimeNextBonus.Clone();
-        d.startTimeDailyBonus = (short[])startTimeDailyBonus.Clone();
-        d.numNextBonusTimer = numNextBonusTimer;
-        d.countDailyBonus = countDailyBonus;
-        d.startBonusTimerFlag = startBonusTimerFlag;
-        d.countAdsWatch = countAdsWatch;
-        d.countAdsWatchBonus = countAdsWatchBonus;
-        d.countBonusWatchLoop = countBonusWatchLoop;
-        d.bombBuster = bombBuster;
-        d.atomBuster = atomBuster;
-        d.gameCoins = gameCoins;
-        d.localeNum = localeNum;
-        d.hiSpeed = hiSpeed;
-        d.totalScore = totalScore;
-        d.countPlayedGames = countPlayedGames;
-        d.noAds = noAds;
-        d.styleInd = styleInd;
-        d.allPoints = allPoints;
-        d.confirmConnectGoogleServices = confirmConnectGoogleServices;
-        d.showConnectGoogleServices = showConnectGoogleServices;
-        d.styleUnlocked = (bool[])styleUnlocked.Clone();
-        d.hatUnlocked = (bool[])hatUnlocked.Clone();
-        d.hatNumbers = (short[])hatNumbers.Clone();
-        d.hatInd = (short[])hatInd.Clone();
-        d.hatsStyleChoose = hatsStyleChoose;
-        d.flHatsStyleChoose = flHatsStyleChoose;
+        _savedCopy.Take();
+        VisitSaved(_savedCopy);
+        _savedCopy.Give();
+        GameDataMembers.Visit(data, _savedCopy);
+        _savedCopy.End();
     }
 
+    /// <summary>Copies the record into the session's saved fields.</summary>
     public void GetData()
     {
         if (data is null) return;
-        var d = data;
-        isGameStartedFirstTime = d.isGameStartedFirstTime;
-        firstDailyBonus = d.firstDailyBonus;
-        needGuideNewGamePlay = d.needGuideNewGamePlay;
-        isMusicOn = d.isMusicOn;
-        isSoundOn = d.isSoundOn;
-        hiScore = d.hiScore;
-        startTimeNextBonus = (short[])d.startTimeNextBonus.Clone();
-        startTimeDailyBonus = (short[])d.startTimeDailyBonus.Clone();
-        numNextBonusTimer = d.numNextBonusTimer;
-        countDailyBonus = d.countDailyBonus;
-        startBonusTimerFlag = d.startBonusTimerFlag;
-        countAdsWatch = d.countAdsWatch;
-        countAdsWatchBonus = d.countAdsWatchBonus;
-        countBonusWatchLoop = d.countBonusWatchLoop;
-        bombBuster = d.bombBuster;
-        atomBuster = d.atomBuster;
-        gameCoins = d.gameCoins;
-        localeNum = d.localeNum;
-        hiSpeed = d.hiSpeed;
-        totalScore = d.totalScore;
-        countPlayedGames = d.countPlayedGames;
-        noAds = d.noAds;
-        styleInd = d.styleInd;
-        allPoints = d.allPoints;
-        confirmConnectGoogleServices = d.confirmConnectGoogleServices;
-        showConnectGoogleServices = d.showConnectGoogleServices;
-        styleUnlocked = (bool[])d.styleUnlocked.Clone();
-        hatUnlocked = (bool[])d.hatUnlocked.Clone();
-        hatNumbers = (short[])d.hatNumbers.Clone();
-        hatInd = (short[])d.hatInd.Clone();
-        hatsStyleChoose = d.hatsStyleChoose;
-        flHatsStyleChoose = d.flHatsStyleChoose;
+        _savedCopy.Take();
+        GameDataMembers.Visit(data, _savedCopy);
+        _savedCopy.Give();
+        VisitSaved(_savedCopy);
+        _savedCopy.End();
         hiScoreOld = hiScore;
+    }
+
+    private readonly SavedFieldsCopy _savedCopy = new();
+
+    /// <summary>The session's saved fields in file order, as <see cref="GameDataMembers.Visit"/> lists the record's.</summary>
+    internal void VisitSaved<TVisitor>(TVisitor v) where TVisitor : IGameDataVisitor
+    {
+        v.Bool(nameof(isGameStartedFirstTime), ref isGameStartedFirstTime);
+        v.Bool(nameof(firstDailyBonus), ref firstDailyBonus);
+        v.Bool(nameof(needGuideNewGamePlay), ref needGuideNewGamePlay);
+        v.Bool(nameof(isMusicOn), ref isMusicOn);
+        v.Bool(nameof(isSoundOn), ref isSoundOn);
+        v.Int(nameof(hiScore), ref hiScore);
+        v.Shorts(nameof(startTimeNextBonus), ref startTimeNextBonus, GameDataMembers.DateLength);
+        v.Shorts(nameof(startTimeDailyBonus), ref startTimeDailyBonus, GameDataMembers.DateLength);
+        v.Short(nameof(numNextBonusTimer), ref numNextBonusTimer);
+        v.Short(nameof(countDailyBonus), ref countDailyBonus);
+        v.Bool(nameof(startBonusTimerFlag), ref startBonusTimerFlag);
+        v.Short(nameof(countAdsWatch), ref countAdsWatch);
+        v.Short(nameof(countAdsWatchBonus), ref countAdsWatchBonus);
+        v.Short(nameof(countBonusWatchLoop), ref countBonusWatchLoop);
+        v.Int(nameof(bombBuster), ref bombBuster);
+        v.Int(nameof(atomBuster), ref atomBuster);
+        v.Int(nameof(gameCoins), ref gameCoins);
+        v.Short(nameof(localeNum), ref localeNum);
+        v.Int(nameof(hiSpeed), ref hiSpeed);
+        v.Int(nameof(totalScore), ref totalScore);
+        v.Int(nameof(countPlayedGames), ref countPlayedGames);
+        v.Bool(nameof(noAds), ref noAds);
+        v.Int(nameof(styleInd), ref styleInd);
+        v.Int(nameof(allPoints), ref allPoints);
+        v.Bool(nameof(confirmConnectGoogleServices), ref confirmConnectGoogleServices);
+        v.Bool(nameof(showConnectGoogleServices), ref showConnectGoogleServices);
+        v.Bools(nameof(styleUnlocked), ref styleUnlocked, GameDataMembers.StyleCount);
+        v.Bools(nameof(hatUnlocked), ref hatUnlocked, GameDataMembers.HatCount);
+        v.Shorts(nameof(hatNumbers), ref hatNumbers, GameDataMembers.HatCount);
+        v.Shorts(nameof(hatInd), ref hatInd, GameDataMembers.ColorCount);
+        v.Short(nameof(hatsStyleChoose), ref hatsStyleChoose);
+        v.Bool(nameof(flHatsStyleChoose), ref flHatsStyleChoose);
     }
 
     /// <summary>A new record from the session's fields, written and read back.</summary>

@@ -1,8 +1,9 @@
 namespace Tallowmir;
 
 /// <summary>
-/// One call per saved member, in file order. Writer, reader and dump all walk the record through
-/// this, so the order of the members lives in one place (<see cref="GameDataMembers.Visit"/>).
+/// One call per saved member, in file order. The writer, the reader and the dump walk the record
+/// through this (<see cref="GameDataMembers.Visit"/>), and the copy between the session and the
+/// record walks both sides (<see cref="GameManager.VisitSaved"/>), so no other code lists the members.
 /// </summary>
 internal interface IGameDataVisitor
 {

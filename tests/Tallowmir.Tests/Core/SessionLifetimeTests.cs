@@ -99,17 +99,6 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void EverySavedMemberHasASessionFieldOfTheSameNameAndType()
-    {
-        foreach (var member in typeof(GameData).GetFields())
-        {
-            var field = typeof(GameManager).GetField(member.Name, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(field != null, member.Name);
-            Assert.Equal(member.FieldType, field.FieldType);
-        }
-    }
-
-    [Fact]
     public void StartUpLoadsResetsTheLevelCountsHatsAndThenAnnouncesItself()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);

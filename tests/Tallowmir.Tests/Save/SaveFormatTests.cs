@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
 using System.Globalization;
-using System.Reflection;
 using System.Text;
 
 namespace Tallowmir.Tests.Save;
@@ -19,14 +18,46 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void RecordDeclaresTheSavedMembersInFileOrder()
+    public void SessionAndRecordVisitTheLayoutsMembersInFileOrder()
     {
-        var expected = SaveBytesBuilder.FirstStart(new short[16]).Members.Select(m => (m.Name, m.Value!.GetType()));
+        var expected = SaveBytesBuilder.FirstStart(new short[16]).Members.Select(m => (m.Name, m.Value!.GetType())).ToList();
+        var record = new SavedFieldNames();
+        var session = new SavedFieldNames();
 
-        var fields = typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance);
+        using var game = new Tallowmir.Tests.Core.SessionWorld();
 
-        Assert.Equal("Tallowmir.GameData", typeof(GameData).FullName);
-        Assert.Equal(expected, fields.Select(f => (f.Name, f.FieldType)));
+        GameDataMembers.Visit(new GameData(), record);
+        game.Start().VisitSaved(session);
+
+        Assert.Equal(expected, record.Fields);
+        Assert.Equal(expected, session.Fields);
+    }
+
+    [Fact]
+    public void CopyBetweenListsThatDisagreeStopsAtTheFirstDifferentName()
+    {
+        var copy = new SavedFieldsCopy();
+        bool a = true, b = false;
+        int n = 0;
+        copy.Take();
+        copy.Bool("isMusicOn", ref a);
+        copy.Give();
+
+        var e = Assert.Throws<InvalidOperationException>(() => copy.Bool("isSoundOn", ref b));
+        Assert.Contains("isSoundOn", e.Message);
+        Assert.Throws<InvalidOperationException>(() => copy.Int("hiScore", ref n));
+        Assert.False(b);
+    }
+
+    /// <summary>Each member's name and type, as a visit lists them.</summary>
+    private sealed class SavedFieldNames : IGameDataVisitor
+    {
+        public readonly List<(string, Type)> Fields = [];
+        public void Bool(string name, ref bool value) => Fields.Add((name, typeof(bool)));
+        public void Short(string name, ref short value) => Fields.Add((name, typeof(short)));
+        public void Int(string name, ref int value) => Fields.Add((name, typeof(int)));
+        public void Bools(string name, ref bool[] value, int length) => Fields.Add((name, typeof(bool[])));
+        public void Shorts(string name, ref short[] value, int length) => Fields.Add((name, typeof(short[])));
     }
 
     [Fact]
