@@ -19,9 +19,7 @@ public class SceneLintTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-lint-");
         try
         {
-            EventManager.ResetForTests();
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
+            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(scene);

@@ -29,10 +29,6 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(bool standIn = false, GameSettings? settings = null, int seed = 1)
     {
-        AdsManager.ResetForTests();
-        CoinBurst.ResetForTests();
-        CoinsCounter.ResetForTests();
-        InternetChecker.ResetForTests();
         Session = new SessionWorld(seed: seed);
         var world = Session.Host.World;
         world.Scenes.Register(Scene, _ => Build());
@@ -80,10 +76,6 @@ internal sealed class AdsWorld : IDisposable
 
     public void Dispose()
     {
-        AdsManager.ResetForTests();
-        CoinBurst.ResetForTests();
-        CoinsCounter.ResetForTests();
-        InternetChecker.ResetForTests();
         Session.Dispose();
     }
 }

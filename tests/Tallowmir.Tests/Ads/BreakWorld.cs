@@ -11,6 +11,7 @@ namespace Tallowmir.Tests.Ads;
 /// </summary>
 internal sealed class BreakWorld : IDisposable
 {
+    private readonly ProcessStateScope scope = new();
     private readonly TempDir dir = new();
 
     public HeadlessHost Host { get; }
@@ -21,7 +22,6 @@ internal sealed class BreakWorld : IDisposable
 
     public BreakWorld(GameSettings? settings = null, float step = 1f / 60f)
     {
-        GameDictionary.ResetForTests();
         Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = new InMemoryServices(dir.Path) }) { Step = step };
         Host.World.MakeCurrent();
         GameSettings.Current = settings ?? GameSettings.Defaults;
@@ -79,7 +79,7 @@ internal sealed class BreakWorld : IDisposable
 
     public void Dispose()
     {
-        GameDictionary.ResetForTests();
+        scope.Dispose();
         dir.Dispose();
     }
 }

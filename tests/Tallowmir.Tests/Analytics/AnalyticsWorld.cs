@@ -13,6 +13,7 @@ internal sealed class AnalyticsWorld : IDisposable
     /// <summary>Real seconds since start that the world reports.</summary>
     public const double RealSeconds = 20.0;
 
+    private readonly ProcessStateScope scope = new();
     private readonly TempDir dir = new();
 
     public HeadlessHost Host { get; }
@@ -23,7 +24,6 @@ internal sealed class AnalyticsWorld : IDisposable
 
     public AnalyticsWorld(SystemLanguage device = SystemLanguage.Spanish, bool fileSink = false, Action<string>? beforeBoot = null)
     {
-        AnalyticsManager.instance = null;
         AnalyticsManager.source = Source;
         beforeBoot?.Invoke(dir.Path);
         Host = new HeadlessHost(new WorldOptions
@@ -45,8 +45,7 @@ internal sealed class AnalyticsWorld : IDisposable
 
     public void Dispose()
     {
-        AnalyticsManager.instance = null;
-        AnalyticsManager.source = new SessionAnalyticsSource();
+        scope.Dispose();
         dir.Dispose();
     }
 }

@@ -7,12 +7,13 @@ namespace Tallowmir.Tests.Board;
 /// <summary>
 /// The real play screen on a headless host with its own data folder. The session starts first in
 /// a scene of its own, so a test can set it up (best score, hats …) before the round begins.
-/// Class-level links of the game are cleared on the way in and out.
+/// The process-wide state is cleared on the way in and out.
 /// </summary>
 internal sealed class BoardWorld : IDisposable
 {
     private const string SessionScene = "BoardSession";
 
+    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -21,7 +22,6 @@ internal sealed class BoardWorld : IDisposable
     /// <param name="setup">Runs on the started session before the play screen is loaded.</param>
     public BoardWorld(Action<GameManager>? setup = null, int seed = 1, bool autoplay = false, int? roundLimit = null)
     {
-        ResetStatics();
         GameLaunch.Autoplay = autoplay;
         GameLaunch.RoundLimit = roundLimit;
         Log.SetSink(Logged.Add);
@@ -40,24 +40,6 @@ internal sealed class BoardWorld : IDisposable
         setup?.Invoke(Session);
         SceneManager.LoadScene(PlayScreenScene.Name);
         Host.RunFrame();
-    }
-
-    public static void ResetStatics()
-    {
-        EventManager.ResetForTests();
-        GameManager.ResetForTests();
-        GameDictionary.ResetForTests();
-        SpawnController.ResetForTests();
-        ObjectPooling.ResetForTests();
-        ClickPanel.ResetForTests();
-        ScoreHandler.ResetForTests();
-        InGameGuiManager.ResetForTests();
-        UserGuide.ResetForTests();
-        MainMenuManager.ResetForTests();
-        WinClass_WatchAdResult.ResetForTests();
-        GooglePlayInGame.ResetForTests();
-        AnalyticsManager.instance = null;
-        GameLaunch.Reset();
     }
 
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
@@ -167,7 +149,7 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
-        ResetStatics();
+        scope.Dispose();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

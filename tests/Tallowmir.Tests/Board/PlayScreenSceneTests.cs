@@ -76,8 +76,7 @@ public class PlayScreenSceneTests
     [Fact]
     public void The_boot_scene_goes_through_the_splash_screen_and_the_menu_to_the_play_screen()
     {
-        BoardWorld.ResetStatics();
-        try
+        using var scope = new ProcessStateScope();
         {
             var dir = Directory.CreateTempSubdirectory("tallowmir-boot-");
             var host = new HeadlessHost(new WorldOptions { Seed = 2, Services = new InMemoryServices(dir.FullName) });
@@ -92,10 +91,6 @@ public class PlayScreenSceneTests
             Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == PlayScreenScene.Name, 120));
             Assert.True(host.RunUntil(() => SpawnController.instance!.ListOfPointLists.list.Sum(p => p.list.Count) > 0, 10));
             dir.Delete(true);
-        }
-        finally
-        {
-            BoardWorld.ResetStatics();
         }
     }
 

@@ -7,12 +7,13 @@ internal sealed class BusWorld : IDisposable
 {
     public const string SceneName = "BusScene";
 
+    private readonly ProcessStateScope scope = new();
+
     public HeadlessHost Host { get; }
     public List<string> Calls { get; } = new();
 
     public BusWorld(params string[] listenerNames)
     {
-        EventManager.ResetForTests();
         Host = new HeadlessHost(new WorldOptions { Seed = 1 });
         Host.World.Scenes.Register(SceneName, _ =>
         {
@@ -34,5 +35,5 @@ internal sealed class BusWorld : IDisposable
         return l;
     }
 
-    public void Dispose() => EventManager.ResetForTests();
+    public void Dispose() => scope.Dispose();
 }

@@ -7,7 +7,9 @@ public sealed class EventManagerTests : IDisposable
 {
     private readonly List<string> order = new();
 
-    public void Dispose() => EventManager.ResetForTests();
+    private readonly ProcessStateScope scope = new();
+
+    public void Dispose() => scope.Dispose();
 
     public static TheoryData<string, Type, object> Events => new()
     {

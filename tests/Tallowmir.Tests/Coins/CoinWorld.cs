@@ -25,8 +25,6 @@ internal sealed class CoinWorld : IDisposable
 
     public CoinWorld(bool counter = true, float step = 1f / 60f, int seed = 1)
     {
-        CoinBurst.ResetForTests();
-        CoinsCounter.ResetForTests();
         Session = new SessionWorld(seed: seed);
         Session.Host.Step = step;
         Session.Host.World.Scenes.Register(Scene, _ => Build(true));
@@ -64,8 +62,6 @@ internal sealed class CoinWorld : IDisposable
     public void Dispose()
     {
         EventManager.eventCountNewCoinsEvnt -= Arrivals.Add;
-        CoinBurst.ResetForTests();
-        CoinsCounter.ResetForTests();
         Session.Dispose();
     }
 }

@@ -5,8 +5,8 @@ namespace Tallowmir.Tests.Core;
 
 /// <summary>
 /// A headless game on its own data folder, with the local clock at 2024-03-05 07:08:09.
-/// <see cref="Restart"/> starts the program again on the same folder. The bus lists and the
-/// session instance are static, so they are cleared on the way in and out.
+/// <see cref="Restart"/> starts the program again on the same folder. A restart is a new
+/// process: the process-wide state starts clean again.
 /// </summary>
 internal sealed class SessionWorld : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class SessionWorld : IDisposable
 
     public static readonly DateTime StartTime = new(2024, 3, 5, 7, 8, 9);
 
+    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public SystemLanguage Language { get; }
@@ -55,10 +56,7 @@ internal sealed class SessionWorld : IDisposable
 
     private void NewProgram()
     {
-        EventManager.ResetForTests();
-        GameManager.ResetForTests();
-        GameDictionary.ResetForTests();
-        AnalyticsManager.instance = null;
+        ProcessState.ResetForTests();
         Clock = new ManualLocalClock(StartTime);
         Host = new HeadlessHost(new WorldOptions
         {
@@ -76,10 +74,7 @@ internal sealed class SessionWorld : IDisposable
 
     public void Dispose()
     {
-        EventManager.ResetForTests();
-        GameManager.ResetForTests();
-        GameDictionary.ResetForTests();
-        AnalyticsManager.instance = null;
+        scope.Dispose();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

@@ -47,9 +47,7 @@ public class LabelFitTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-fit-");
         try
         {
-            EventManager.ResetForTests();
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
+            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions
             {
                 Seed = 3,

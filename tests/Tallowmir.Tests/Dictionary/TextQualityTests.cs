@@ -45,7 +45,7 @@ public sealed class TextQualityTests
     [Fact]
     public void Share_notices_come_from_the_table_in_the_language_in_use()
     {
-        GameDictionary.ResetForTests();
+        using var scope = new ProcessStateScope();
         var table = Table();
         foreach (var key in new[] { ShareScript.NoPictureNotice, ShareScript.FailedNotice, ShareScript.SavedNotice, ShareScript.SavedNoClipboardNotice })
         {
@@ -61,9 +61,7 @@ public sealed class TextQualityTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-flags-");
         try
         {
-            EventManager.ResetForTests();
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
+            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName, SystemLanguage.Russian) });
             GameScenes.Register(host.World);
             host.World.Boot("PlayWindowSettings");

@@ -163,8 +163,7 @@ public sealed class TranslatedLabelTests
     {
         var audio = new RecordingAudio();
         using var folder = new TempFolder();
-        ResetStatics();
-        try
+        using var scope = new ProcessStateScope();
         {
             var host = new HeadlessHost(new WorldOptions
             {
@@ -192,20 +191,6 @@ public sealed class TranslatedLabelTests
             Assert.False(screen.Panel.activeSelf);
             AssertLanguage(screen, 3); // the page's own labels too: they switched before it closed
         }
-        finally
-        {
-            ResetStatics();
-        }
-    }
-
-    private static void ResetStatics()
-    {
-        EventManager.ResetForTests();
-        GameManager.ResetForTests();
-        GameDictionary.ResetForTests();
-        SoundManager.ResetForTests();
-        SettingsPanel.ResetForTests();
-        AnalyticsManager.instance = null;
     }
 
     [Theory]

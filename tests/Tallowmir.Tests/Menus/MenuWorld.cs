@@ -12,6 +12,7 @@ internal sealed class MenuWorld : IDisposable
 {
     private const string SessionScene = "MenuSession";
 
+    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -25,7 +26,6 @@ internal sealed class MenuWorld : IDisposable
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
         string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false)
     {
-        ResetStatics();
         GameLaunch.Autoplay = autoplay;
         Log.SetSink(Logged.Add);
         if (settingsJson != null) File.WriteAllText(folder.File(GameSettings.FileName), settingsJson);
@@ -93,23 +93,9 @@ internal sealed class MenuWorld : IDisposable
         return data;
     }
 
-    public static void ResetStatics()
-    {
-        Board.BoardWorld.ResetStatics();
-        SettingsPanel.ResetForTests();
-        ShopManager.ResetForTests();
-        ShopManagerPuzzle.ResetForTests();
-        SoundManager.ResetForTests();
-        SoundButtonManager.ResetForTests();
-        InternetChecker.ResetForTests();
-        WinClass_WatchAdResult.ResetForTests();
-        GooglePlayInGame.ResetForTests();
-        AdsManager.ResetForTests();
-    }
-
     public void Dispose()
     {
-        ResetStatics();
+        scope.Dispose();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

@@ -8,7 +8,6 @@ public sealed class DailyBonusTests
     [Fact]
     public void The_first_bonus_opens_mid_round_when_the_best_first_reaches_80_and_pauses_the_round()
     {
-        WinClass_WatchAdResult.ResetForTests();
         using var w = new BoardWorld(gm =>
         {
             gm.firstDailyBonus = true;

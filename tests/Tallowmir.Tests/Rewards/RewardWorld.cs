@@ -19,7 +19,6 @@ internal sealed class RewardWorld : IDisposable
 
     public RewardWorld(Action<GameManager>? setup = null)
     {
-        Reset();
         var world = Game.Host.World;
         world.Scenes.Register(Scene, _ => Build());
         world.MakeCurrent();
@@ -71,20 +70,9 @@ internal sealed class RewardWorld : IDisposable
         if (GameManager.instance.IsAlive()) GameManager.instance.flagMainMenuIsOpen = true;
     }
 
-    private static void Reset()
-    {
-        WinClass_WatchAdResult.ResetForTests();
-        AdsManager.ResetForTests();
-        CoinBurst.ResetForTests();
-        CoinsCounter.ResetForTests();
-        InternetChecker.ResetForTests();
-        GooglePlayInGame.ResetForTests();
-        GameServicesScreen.ResetForTests();
-    }
 
     public void Dispose()
     {
-        Reset();
         Game.Dispose();
     }
 }

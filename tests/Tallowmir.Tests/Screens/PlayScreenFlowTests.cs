@@ -8,10 +8,6 @@ public class PlayScreenFlowTests
 {
     static BoardWorld World(Action<GameManager>? setup = null)
     {
-        SoundManager.ResetForTests();
-        InternetChecker.ResetForTests();
-        ShareScript.ResetForTests();
-        AdsManager.ResetForTests();
         var w = new BoardWorld(setup);
         // A menu to leave to.
         w.World.Scenes.Register(SoundManager.MainMenuScene, _ => BootSceneBuilder.AddEventManager());

@@ -15,6 +15,7 @@ internal sealed class CheckerWorld : IDisposable
 
     public const string Refused = "http://127.0.0.1:1/";
 
+    private readonly ProcessStateScope scope = new();
     private readonly ServicesTempDir dir = new();
 
     public HeadlessHost Host { get; }
@@ -28,7 +29,6 @@ internal sealed class CheckerWorld : IDisposable
     public CheckerWorld(string url, float timeoutSeconds = 5f, bool panels = true, float? offlinePause = null,
         IConnectivityProbe? network = null, Func<double>? realTime = null)
     {
-        InternetChecker.ResetForTests();
         Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = new InMemoryServices(dir.Path), RealTime = realTime });
         // These tests are about the real request, against servers of their own on this machine.
         NetworkAccess.Use(Host.World, network ?? HttpConnectivityProbe.Instance);
@@ -92,7 +92,7 @@ internal sealed class CheckerWorld : IDisposable
     public void Dispose()
     {
         Host.World.MakeCurrent();
-        InternetChecker.ResetForTests();
+        scope.Dispose();
         dir.Dispose();
     }
 }

@@ -8,6 +8,7 @@ namespace Tallowmir.Tests.Services;
 /// </summary>
 internal sealed class ShareWorld : IDisposable
 {
+    private readonly ProcessStateScope scope = new();
     private readonly ServicesTempDir dir = new();
 
     public HeadlessHost Host { get; }
@@ -20,7 +21,6 @@ internal sealed class ShareWorld : IDisposable
 
     public ShareWorld(bool drawn = true, DateTime? now = null, string? dataFolder = null)
     {
-        ShareScript.ResetForTests();
         Renderer = drawn ? new CapturingRenderer() : null;
         Services = new RecordingServices(dataFolder ?? dir.Path);
         Clock = new ManualLocalClock(now ?? new DateTime(2024, 3, 5, 7, 8, 9));
@@ -43,7 +43,7 @@ internal sealed class ShareWorld : IDisposable
     public void Dispose()
     {
         Host.World.MakeCurrent();
-        ShareScript.ResetForTests();
+        scope.Dispose();
         dir.Dispose();
     }
 }

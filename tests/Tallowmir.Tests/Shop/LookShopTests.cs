@@ -15,7 +15,6 @@ internal sealed class LookShopWorld : IDisposable
 
     public LookShopWorld(Action<GameManager> setup)
     {
-        ShopManager.ResetForTests();
         Session = new SessionWorld();
         Session.Start();
         setup(Session.Session);
@@ -61,7 +60,6 @@ internal sealed class LookShopWorld : IDisposable
 
     public void Dispose()
     {
-        ShopManager.ResetForTests();
         Session.Dispose();
     }
 }

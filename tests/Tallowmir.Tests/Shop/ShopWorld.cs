@@ -10,8 +10,6 @@ internal sealed class ShopWorld : IDisposable
 
     public ShopWorld(Action<GameManager>? setup = null, bool autoplay = false)
     {
-        ShopManagerPuzzle.ResetForTests();
-        CoinBurst.ResetForTests();
         Board = new BoardWorld(gm =>
         {
             BoardWorld.Experienced(gm);

@@ -13,8 +13,6 @@ public sealed class SettingsPanelTests
 
         public Menu(SystemLanguage device = SystemLanguage.English, Action<GameData>? savedBefore = null)
         {
-            SettingsPanel.ResetForTests();
-            GameDictionary.ResetForTests();
             Game = new SoundWorld("MainMenu", device: device, savedBefore: savedBefore,
                 afterSession: () => new GameObject("GameDictionary").AddComponent<GameDictionary>(),
                 onCanvas: canvas =>
@@ -40,8 +38,6 @@ public sealed class SettingsPanelTests
         public void Dispose()
         {
             Game.Dispose();
-            SettingsPanel.ResetForTests();
-            GameDictionary.ResetForTests();
         }
     }
 

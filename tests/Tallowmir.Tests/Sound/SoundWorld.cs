@@ -13,6 +13,7 @@ internal sealed class SoundWorld : IDisposable
 {
     public const string PlayScene = "PlayScreen";
 
+    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -32,7 +33,6 @@ internal sealed class SoundWorld : IDisposable
         Action? afterSession = null,
         Action<Transform>? onCanvas = null)
     {
-        ResetStatics();
         Audio = audio;
         if (savedBefore != null)
         {
@@ -110,18 +110,9 @@ internal sealed class SoundWorld : IDisposable
         return s;
     }
 
-    private static void ResetStatics()
-    {
-        EventManager.ResetForTests();
-        GameManager.ResetForTests();
-        SoundManager.ResetForTests();
-        SoundButtonManager.ResetForTests();
-        AnalyticsManager.instance = null;
-    }
-
     public void Dispose()
     {
-        ResetStatics();
+        scope.Dispose();
         folder.Dispose();
     }
 }
