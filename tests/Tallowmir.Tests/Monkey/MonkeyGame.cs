@@ -1,5 +1,4 @@
 using Tallowmir.Platform;
-using Tallowmir.Tests.Board;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Monkey;
@@ -7,6 +6,7 @@ namespace Tallowmir.Tests.Monkey;
 /// <summary>The whole game from its first scene on a headless host, with the monkey at the controls.</summary>
 internal sealed class MonkeyGame : IDisposable
 {
+    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -15,7 +15,6 @@ internal sealed class MonkeyGame : IDisposable
 
     public MonkeyGame(int seed)
     {
-        ResetEveryInstance();
         Log.SetSink(Logged.Add);
         Host = new HeadlessHost(new WorldOptions { Seed = seed, Services = new MonkeyServices(new InMemoryServices(folder.Path)) });
         GameScenes.Register(Host.World);
@@ -35,23 +34,9 @@ internal sealed class MonkeyGame : IDisposable
         }
     }
 
-    /// <summary>
-    /// The monkey reaches every screen, so every class-level instance an earlier test left behind
-    /// is forgotten, those of screens added later included.
-    /// </summary>
-    private static void ResetEveryInstance()
-    {
-        BoardWorld.ResetStatics();
-        foreach (var type in typeof(GameManager).Assembly.GetTypes())
-        {
-            var reset = type.GetMethod("ResetForTests", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
-            reset?.Invoke(null, null);
-        }
-    }
-
     public void Dispose()
     {
-        ResetEveryInstance();
+        scope.Dispose();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

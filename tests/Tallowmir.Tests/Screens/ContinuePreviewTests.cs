@@ -11,9 +11,7 @@ public sealed class ContinuePreviewTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-continue-");
         try
         {
-            EventManager.ResetForTests();
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
+            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(PlayWindowPreview.Prefix + "Continue");

@@ -7,10 +7,6 @@ public class WindowRaceTests
 {
     static BoardWorld World(Action<GameManager>? setup = null)
     {
-        SoundManager.ResetForTests();
-        InternetChecker.ResetForTests();
-        ShareScript.ResetForTests();
-        AdsManager.ResetForTests();
         var w = new BoardWorld(setup);
         w.Host.RunFrames(2);
         Assert.True(w.WaitForInput());
