@@ -27,23 +27,18 @@ internal static class GameServicesFile
     public static GameServicesRecord Load(string folder, DateTime now, out string reason)
     {
         string path = PathIn(folder);
-        byte[] bytes;
-        try
+        // Only a regular file of our size is read: a FIFO or a link to a device must never hold the start.
+        switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
+            case RegularFile.Outcome.Missing:
                 reason = $"no {path} yet";
                 return new GameServicesRecord();
-            }
-            if (info.Length > MaxBytes) return Damaged(path, $"{info.Length} bytes, far more than the file holds", now, out reason);
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            // Unreadable for now (locked, no right): start empty but leave the file alone.
-            reason = $"{path} could not be read ({e.Message.ReplaceLineEndings(" ")}); starting empty";
-            return new GameServicesRecord();
+            case RegularFile.Outcome.TooLarge or RegularFile.Outcome.NotRegular:
+                return Damaged(path, problem, now, out reason);
+            case RegularFile.Outcome.Failed:
+                // Unreadable for now (locked, no right): start empty but leave the file alone.
+                reason = $"{path} could not be read ({problem}); starting empty";
+                return new GameServicesRecord();
         }
         if (!TryParse(bytes, out var record, out string why)) return Damaged(path, why, now, out reason);
         reason = "";

@@ -19,10 +19,16 @@ public static class WindowStateFile
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > MaxBytes) { log?.Invoke($"window: {path} is too large; the screen's default size"); return null; }
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            // Only a regular file of our size: a FIFO or a link to a device must never hold the start.
+            switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
+            {
+                case RegularFile.Outcome.Missing:
+                    return null;
+                case not RegularFile.Outcome.Read:
+                    log?.Invoke($"window: {path} is not read: {problem}; the screen's default size");
+                    return null;
+            }
+            using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return null;
             if (!Int(root, "width", out var w) || !Int(root, "height", out var h) || !Int(root, "x", out var x) || !Int(root, "y", out var y)) return null;

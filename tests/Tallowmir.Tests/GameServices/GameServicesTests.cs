@@ -89,6 +89,24 @@ public sealed class GameServicesTests
     }
 
     [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/urandom")]
+    public void A_services_file_that_is_no_regular_file_never_holds_the_start(string kind)
+    {
+        using var folder = new Save.TempFolder();
+        Save.NotRegular.Make(GameServicesFile.PathIn(folder.Path), kind, folder.Path);
+
+        string reason = Save.NotRegular.Within(() =>
+        {
+            GameServicesFile.Load(folder.Path, new DateTime(2024, 3, 5, 7, 8, 9), out string why);
+            return why;
+        });
+
+        Assert.Contains("not a regular file", reason);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, GameServicesFile.FileName + ".damaged-*"));
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("[1, 2]")]
     [InlineData("{\"version\": 7}")]

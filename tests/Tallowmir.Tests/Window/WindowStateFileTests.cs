@@ -36,6 +36,19 @@ public sealed class WindowStateFileTests : IDisposable
         Assert.Null(WindowStateFile.Load(dir.FullName, lines.Add));
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    public void A_window_file_that_is_no_regular_file_is_one_line_and_the_default_at_once(string kind)
+    {
+        Save.NotRegular.Make(PathOf(WindowStateFile.FileName), kind, dir.FullName);
+        var lines = new List<string>();
+
+        Assert.Null(Save.NotRegular.Within(() => WindowStateFile.Load(dir.FullName, lines.Add)));
+        Assert.Contains("not a regular file", Assert.Single(lines));
+    }
+
     [Fact]
     public void A_file_far_larger_than_a_placement_is_not_read()
     {
