@@ -5,7 +5,7 @@ namespace Tallowmir;
 
 /// <summary>
 /// In the demo mode, plays the part of the player on the menu through the menu's own buttons:
-/// it answers a window that greets the player, then presses play. The walk is a list of steps,
+/// it claims a daily bonus, answers a window that greets the player, then presses play. The walk is a list of steps,
 /// each a waiting routine run in turn; a builder may add its own before the play button's.
 /// </summary>
 public sealed class AutoplayMenu : Behaviour
@@ -26,6 +26,8 @@ public sealed class AutoplayMenu : Behaviour
 
     protected override void Awake()
     {
+        // The daily bonus comes before anything else a builder has added; play comes last.
+        steps.Insert(0, TakeDailyBonus);
         steps.Add(AnswerGreeting);
         steps.Add(PressPlay);
     }
@@ -43,6 +45,26 @@ public sealed class AutoplayMenu : Behaviour
             yield return step();
             yield return new WaitForSeconds(stepWait);
         }
+    }
+
+    /// <summary>Claims a daily bonus the reward window offers, watches the coins fly, then closes it.</summary>
+    private IEnumerator TakeDailyBonus()
+    {
+        var win = WinClass_WatchAdResult.instance;
+        if (!win.IsAlive() || !win.IsShown) yield break;
+        if (Press(win.btnClaimDailyReward)) yield return new WaitForSeconds(1.5f);
+        if (!Press(win.btnCloseDailyBonus) && !Press(win.btnOkBonus)) Press(win.btnSkipBonus);
+        yield return new WaitForSeconds(stepWait);
+    }
+
+    /// <summary>Clicks a shown button; false when it is not there.</summary>
+    private static bool Press(GameObject? button)
+    {
+        if (!button.IsAlive() || !button.activeInHierarchy) return false;
+        var b = button.GetComponent<Button>();
+        if (b == null || !b.interactable) return false;
+        b.onClick.Invoke();
+        return true;
     }
 
     /// <summary>Closes what greets the player: the services offer by "later", the shop by its back button.</summary>

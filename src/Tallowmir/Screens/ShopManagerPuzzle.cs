@@ -415,7 +415,7 @@ public sealed class ShopManagerPuzzle : Behaviour
                 break;
             case "toMainMenuGame":
                 CloseShopWindow();
-                if (MainMenuManager.instance.IsAlive()) MainMenuManager.instance.BtnCLoseInfo();
+                if (SceneInstance.IsLive(MainMenuManager.instance)) MainMenuManager.instance.BtnCLoseInfo();
                 break;
             case "toTargetsGame":
                 CloseShopWindow();
