@@ -1,0 +1,40 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+/// <summary>
+/// Keeps a monster's thought cloud beside its head, on the side towards the middle of the board:
+/// below the column's places, where chips land, and inside the screen however the ring turns.
+/// Sits on the bubble's holder, which lives in a monster's hat anchor; the holder's scale (larger
+/// during the guide) sizes the cloud, and the cloud is placed again every frame it shows.
+/// </summary>
+public sealed class ThoughtCloudPlacement : Behaviour
+{
+    /// <summary>The cloud picture and the chip place inside it; handed over by the builder.</summary>
+    public SpriteRenderer? cloud;
+    public Transform? icon;
+
+    protected override void LateUpdate()
+    {
+        var anchor = transform.parent;
+        var monster = anchor?.parent;
+        if (cloud == null || monster == null) return;
+        float s = MathF.Max(0.01f, transform.localScale.X);
+        var m = monster.position;
+        float side = m.X > 0.01f ? -1f : 1f;
+        var visible = ThoughtBubbleArt.VisibleSize * s;
+        var target = new Vector2(
+            m.X + side * (ThoughtBubbleArt.MonsterHalfWidth + visible.X / 2 - ThoughtBubbleArt.HeadOverlap),
+            m.Y + ThoughtBubbleArt.HeadTop - visible.Y / 2);
+        var from = transform.position;
+        var lossy = transform.lossyScale;
+        cloud.transform.localPosition = new Vector3((target.X - from.X) / lossy.X, (target.Y - from.Y) / lossy.Y, 0);
+        cloud.flipX = side < 0;
+        if (icon != null)
+        {
+            var p = icon.localPosition;
+            icon.localPosition = new Vector3(side * MathF.Abs(ThoughtBubbleArt.IconOffset.X), p.Y, p.Z);
+        }
+    }
+}

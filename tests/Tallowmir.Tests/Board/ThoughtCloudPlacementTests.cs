@@ -1,0 +1,53 @@
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir.Tests.Board;
+
+/// <summary>A monster's thought cloud stays on the screen and off the places where chips land, in every column, in and out of the guide.</summary>
+public sealed class ThoughtCloudPlacementTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]  // the guide shows it twice as large
+    public void Every_monsters_cloud_is_inside_the_screen_and_below_the_columns(float holderScale)
+    {
+        var dir = Directory.CreateTempSubdirectory("tallowmir-cloud-");
+        try
+        {
+            EventManager.ResetForTests();
+            GameManager.ResetForTests();
+            GameDictionary.ResetForTests();
+            var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
+            GameScenes.Register(host.World);
+            host.World.Boot(PlayScreenScene.Name);
+            host.RunSeconds(1f);
+
+            var tiles = new List<Tile>();
+            host.World.Walk(go => { if (go.GetComponent<Tile>() is { } t && t.monsterBubble != null && go.activeInHierarchy) tiles.Add(t); });
+            Assert.Equal(BoardLayout.Columns, tiles.Count);
+            foreach (var t in tiles)
+            {
+                t.monsterBubble!.SetActive(true);
+                t.monsterBubble.transform.localScale = new Vector3(holderScale, holderScale, holderScale);
+            }
+            host.RunFrames(30);
+
+            float halfWidth = BoardLayout.CameraSize * 9f / 16f;
+            float lowestPlaceBottom = BoardArt.LastPlaceY - BoardLayout.ChipRadius;
+            foreach (var t in tiles)
+            {
+                var cloud = t.monsterBubble!.transform.GetChild(0);
+                var c = cloud.position;
+                var half = ThoughtBubbleArt.VisibleSize * holderScale / 2;
+                string where = $"monster at x={t.transform.position.X:0.00}: cloud {c.X - half.X:0.00}..{c.X + half.X:0.00} x {c.Y - half.Y:0.00}..{c.Y + half.Y:0.00}";
+                Assert.True(c.X - half.X >= -halfWidth && c.X + half.X <= halfWidth, "off the screen's side, " + where);
+                Assert.True(c.Y + half.Y <= lowestPlaceBottom, "over the lowest place of the columns, " + where);
+            }
+            Assert.Equal(0, host.World.ExceptionCount);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
