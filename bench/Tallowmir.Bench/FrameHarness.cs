@@ -66,7 +66,17 @@ static class FrameHarness
             var world = StartBoard(null, dir.FullName);
             const int first = 100_000;
             var sw = Stopwatch.StartNew();
-            for (int i = 0; i < first; i++) world.RunFrame(Step);
+            var firstBlocks = new List<string>();
+            var lap = Stopwatch.StartNew();
+            for (int i = 0; i < first; i++)
+            {
+                world.RunFrame(Step);
+                if ((i + 1) % 10_000 == 0)
+                {
+                    firstBlocks.Add((10_000 / lap.Elapsed.TotalSeconds / 1000).ToString("0", Inv) + "k");
+                    lap.Restart();
+                }
+            }
             var firstFps = first / sw.Elapsed.TotalSeconds;
             for (int i = first; i < warmup; i++) world.RunFrame(Step);
 
@@ -134,7 +144,7 @@ static class FrameHarness
             int zero = sorted.Count(x => x == 0);
 
             Console.WriteLine(string.Create(Inv, $"== board, headless (seed 1, warm-up {warmup} frames, then {frames} frames in blocks of {timedBlock})"));
-            Console.WriteLine(string.Create(Inv, $"first {first} frames of the process: {firstFps:0} frames/s"));
+            Console.WriteLine(string.Create(Inv, $"first {first} frames of the process: {firstFps:0} frames/s (by 10k: {string.Join(" ", firstBlocks)})"));
             Console.WriteLine(string.Create(Inv, $"steady: median block {medianUs:0.00} us a frame = {steadyFps:0} frames/s (blocks {us[0]:0.00} to {us[^1]:0.00} us)"));
             Console.WriteLine(string.Create(Inv, $"allocated: mean {meanB:0} B a frame ({total / 1048576.0:0.0} MB in all), median {sorted[frames / 2]} B, 99th percentile {sorted[(int)(frames * 0.99)]} B, max {sorted[^1]} B, {100.0 * zero / frames:0.0}% of frames allocate nothing"));
             Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames of play): mean {playB:0.0} B a frame, {100.0 * playAllocating / Math.Max(1, playFrames):0.0}% of them allocate"));
