@@ -52,7 +52,7 @@ public class AnalyticsEventTests
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void EachCallSendsItsEventsWithParametersInOrderAndOfTheirTypes(string call, string[] expected)
+    public void Each_call_sends_its_events_with_parameters_in_order_and_of_their_types(string call, string[] expected)
     {
         using var w = new AnalyticsWorld();
 
@@ -68,7 +68,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void TheTableCoversEveryEventMethod()
+    public void The_table_covers_every_event_method()
     {
         var methods = typeof(AnalyticsManager).GetMethods()
             .Where(m => m.DeclaringType == typeof(AnalyticsManager) && !m.IsStatic && m.ReturnType == typeof(void)
@@ -90,7 +90,7 @@ public class AnalyticsEventTests
     [InlineData(10, true)]
     [InlineData(11, false)]
     [InlineData(13, false)]
-    public void GuideStepIsReportedOnlyOnMultiplesOfFive(short studyStep, bool sent)
+    public void Guide_step_is_reported_only_on_multiples_of_five(short studyStep, bool sent)
     {
         using var w = new AnalyticsWorld();
         w.Source.studyStep = studyStep;
@@ -104,7 +104,7 @@ public class AnalyticsEventTests
     [InlineData(99, 99, true)]
     [InlineData(100, 0, false)]
     [InlineData(0, 100, false)]
-    public void GuideStepIsNotReportedOnceEitherScoreHasReachedAHundred(int hiScore, int currentScore, bool sent)
+    public void Guide_step_is_not_reported_once_either_score_has_reached_a_hundred(int hiScore, int currentScore, bool sent)
     {
         using var w = new AnalyticsWorld();
         w.Source.studyStep = 5;
@@ -124,7 +124,7 @@ public class AnalyticsEventTests
     [InlineData(SystemLanguage.Unknown, "Unknown")]
     [InlineData(SystemLanguage.Hindi, "noDetected")]
     [InlineData((SystemLanguage)999, "noDetected")]
-    public void DeviceLanguageNamesTheLanguageEventAndEverySysLanguageValue(SystemLanguage device, string word)
+    public void Device_language_names_the_language_event_and_every_sys_language_value(SystemLanguage device, string word)
     {
         using var w = new AnalyticsWorld(device);
 
@@ -137,7 +137,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void EveryMenuVisitSendsBothLanguageEventsAgain()
+    public void Every_menu_visit_sends_both_language_events_again()
     {
         using var w = new AnalyticsWorld(SystemLanguage.English);
 
@@ -148,7 +148,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void NumbersInNamesArePlainDecimalWhateverTheUserCulture()
+    public void Numbers_in_names_are_plain_decimal_whatever_the_user_culture()
     {
         using var w = new AnalyticsWorld();
         var culture = CultureInfo.CurrentCulture;
@@ -168,7 +168,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void ThePrefixGoesInFrontOfEveryNameAndCreationClearsIt()
+    public void The_prefix_goes_in_front_of_every_name_and_creation_clears_it()
     {
         using var w = new AnalyticsWorld();
         w.Manager.sysOs = "android";
@@ -182,7 +182,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void TheFirstManagerKeepsTheInstanceUntilItIsGone()
+    public void The_first_manager_keeps_the_instance_until_it_is_gone()
     {
         using var w = new AnalyticsWorld();
         var first = w.Manager;
@@ -199,7 +199,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void AManagerWhoseSceneIsGoneStillReports()
+    public void A_manager_whose_scene_is_gone_still_reports()
     {
         using var w = new AnalyticsWorld();
         var manager = w.Manager;
@@ -213,7 +213,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void WithoutSessionValuesOnlyTheEventThatNeedsNoneIsSent()
+    public void Without_session_values_only_the_event_that_needs_none_is_sent()
     {
         using var w = new AnalyticsWorld();
         AnalyticsManager.source = null;
@@ -224,7 +224,7 @@ public class AnalyticsEventTests
     }
 
     [Fact]
-    public void ASinkThatThrowsNeverReachesTheCallerAndIsLoggedOnce()
+    public void A_sink_that_throws_never_reaches_the_caller_and_is_logged_once()
     {
         using var w = new AnalyticsWorld();
         using var log = new LogCapture();

@@ -7,7 +7,7 @@ namespace Tallowmir.Tests.Analytics;
 public class AnalyticsFileTests
 {
     [Fact]
-    public void EventsGoToTheDataFolderStampedWithTheLocalClock()
+    public void Events_go_to_the_data_folder_stamped_with_the_local_clock()
     {
         using var w = new AnalyticsWorld(fileSink: true);
 
@@ -30,7 +30,7 @@ public class AnalyticsFileTests
     }
 
     [Fact]
-    public void WithAnalyticsOffInTheSettingsFileNoFileIsWritten()
+    public void With_analytics_off_in_the_settings_file_no_file_is_written()
     {
         using var w = new AnalyticsWorld(fileSink: true,
             beforeBoot: folder => File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "analyticsEnabled": false }"""));
@@ -42,7 +42,7 @@ public class AnalyticsFileTests
     }
 
     [Fact]
-    public void WithAnalyticsSwitchedOffNoSinkHearsAnything()
+    public void With_analytics_switched_off_no_sink_hears_anything()
     {
         using var w = new AnalyticsWorld();
         GameSettings.Current = GameSettings.Defaults with { analyticsEnabled = false };
@@ -53,7 +53,7 @@ public class AnalyticsFileTests
     }
 
     [Fact]
-    public void AnUnwritableAnalyticsFileNeverReachesTheCallers()
+    public void An_unwritable_analytics_file_never_reaches_the_callers()
     {
         using var w = new AnalyticsWorld(fileSink: true,
             beforeBoot: folder => Directory.CreateDirectory(Path.Combine(folder, "analytics.jsonl")));

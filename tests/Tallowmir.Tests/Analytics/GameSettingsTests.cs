@@ -16,7 +16,7 @@ public class GameSettingsTests
     private static object? ValueOf(GameSettings s, string key) => typeof(GameSettings).GetProperty(key)!.GetValue(s);
 
     [Fact]
-    public void WithoutAFileTheBuiltInValuesHoldAndTheMissingFileIsNamed()
+    public void Without_a_file_the_built_in_values_hold_and_the_missing_file_is_named()
     {
         using var dir = new TempDir();
         var log = new List<string>();
@@ -28,7 +28,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void EveryDefaultIsAValueTheFileItselfWouldAccept()
+    public void Every_default_is_a_value_the_file_itself_would_accept()
     {
         // Every property is a key the reader knows, and no default fails the reader's own checks.
         var json = JsonSerializer.Serialize(GameSettings.Defaults);
@@ -41,7 +41,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void AFileOverridesTheKeysItNamesAndSkipsUnknownOnes()
+    public void A_file_overrides_the_keys_it_names_and_skips_unknown_ones()
     {
         var s = LoadText("""
             // hand-edited
@@ -74,7 +74,7 @@ public class GameSettingsTests
     [InlineData("null")]
     [InlineData("\"text\"")]
     [InlineData("analyticsEnabled=false")]
-    public void AMalformedFileGivesTheBuiltInValuesAndOneLogLine(string json)
+    public void A_malformed_file_gives_the_built_in_values_and_one_log_line(string json)
     {
         var s = LoadText(json, out var log);
 
@@ -83,7 +83,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void BytesThatAreNoTextGiveTheBuiltInValues()
+    public void Bytes_that_are_no_text_give_the_built_in_values()
     {
         using var dir = new TempDir();
         File.WriteAllBytes(dir.File("settings.json"), [0xFF, 0xFE, 0x00, 0x7B, 0xC3]);
@@ -94,7 +94,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void AFileFarTooLargeIsNotRead()
+    public void A_file_far_too_large_is_not_read()
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File("settings.json"), "{\"analyticsEnabled\": false" + new string(' ', GameSettingsReader.MaxBytes) + "}");
@@ -108,7 +108,7 @@ public class GameSettingsTests
 
     [Theory]
     [MemberData(nameof(NotRegularFiles))]
-    public void ASettingsFileThatIsNoRegularFileIsOneLineAndTheDefaultsAtOnceWithoutGrowingMemory(string kind)
+    public void A_settings_file_that_is_no_regular_file_is_one_line_and_the_defaults_at_once_without_growing_memory(string kind)
     {
         using var dir = new TempDir();
         string path = dir.File("settings.json");
@@ -130,7 +130,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void ALinkToARegularFileIsRead()
+    public void A_link_to_a_regular_file_is_read()
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File("real.json"), "{\"analyticsEnabled\": false}");
@@ -140,7 +140,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void AByteOrderMarkInFrontIsAccepted()
+    public void A_byte_order_mark_in_front_is_accepted()
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File("settings.json"), """{"analyticsEnabled": false}""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
@@ -172,7 +172,7 @@ public class GameSettingsTests
     [InlineData("resetPressLimit", "9")]
     [InlineData("resetPressLimit", "100")]
     [InlineData("resetPressLimit", "15.5")]
-    public void AnUnusableValueKeepsThatKeysDefaultAndIsLogged(string key, string rawValue)
+    public void An_unusable_value_keeps_that_keys_default_and_is_logged(string key, string rawValue)
     {
         // A good value beside the bad one is still taken.
         var other = key == "gameLink" ? "moreGames" : "gameLink";
@@ -191,7 +191,7 @@ public class GameSettingsTests
     [InlineData("resetPressLimit", "99", 99)]
     [InlineData("adsReady", "false", false)]
     [InlineData("achievement_100_scores_first_hundred", "\"CgkIabc_EAIQAg\"", "CgkIabc_EAIQAg")]
-    public void AValueAtTheEdgeOfItsRangeIsTaken(string key, string rawValue, object expected)
+    public void A_value_at_the_edge_of_its_range_is_taken(string key, string rawValue, object expected)
     {
         var s = LoadText($$"""{ "{{key}}": {{rawValue}} }""", out var log);
 
@@ -200,7 +200,7 @@ public class GameSettingsTests
     }
 
     [Fact]
-    public void EachWorldReadsItsOwnDataFolderAndASetValueStaysWithItsWorld()
+    public void Each_world_reads_its_own_data_folder_and_a_set_value_stays_with_its_world()
     {
         using var offDir = new TempDir();
         using var onDir = new TempDir();

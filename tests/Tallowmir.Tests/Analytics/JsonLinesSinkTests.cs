@@ -20,7 +20,7 @@ public class JsonLinesSinkTests
     ];
 
     [Fact]
-    public void AnEventIsOneLineWithNameSecondsTimeAndTypedValuesInOrder()
+    public void An_event_is_one_line_with_name_seconds_time_and_typed_values_in_order()
     {
         using var dir = new TempDir();
         var path = dir.File("analytics.jsonl");
@@ -43,7 +43,7 @@ public class JsonLinesSinkTests
     [InlineData("</script><b>&amp;'")]
     [InlineData("Español, Português, 😀")]
     [InlineData("")]
-    public void AnyTextStaysOnOneLineAndReadsBackUnchanged(string text)
+    public void Any_text_stays_on_one_line_and_reads_back_unchanged(string text)
     {
         using var dir = new TempDir();
         var path = dir.File("analytics.jsonl");
@@ -60,7 +60,7 @@ public class JsonLinesSinkTests
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
-    public void AFloatThatJsonCannotHoldIsWrittenAsNull(float value)
+    public void A_float_that_json_cannot_hold_is_written_as_null(float value)
     {
         using var dir = new TempDir();
         var path = dir.File("analytics.jsonl");
@@ -74,7 +74,7 @@ public class JsonLinesSinkTests
     }
 
     [Fact]
-    public void EventsAreAppendedAcrossRestartsAndACutLastLineIsClosedFirst()
+    public void Events_are_appended_across_restarts_and_a_cut_last_line_is_closed_first()
     {
         using var dir = new TempDir();
         var path = dir.File("analytics.jsonl");
@@ -92,7 +92,7 @@ public class JsonLinesSinkTests
     }
 
     [Fact]
-    public void AFullFileIsMovedAsideAndANewOneBegins()
+    public void A_full_file_is_moved_aside_and_a_new_one_begins()
     {
         using var dir = new TempDir();
         var path = dir.File("analytics.jsonl");
@@ -115,7 +115,7 @@ public class JsonLinesSinkTests
 
     [Theory]
     [MemberData(nameof(Obstacles))]
-    public void AFailedWriteIsLoggedOnceAndNeverThrows(string obstacle)
+    public void A_failed_write_is_logged_once_and_never_throws(string obstacle)
     {
         using var dir = new TempDir();
         using var log = new LogCapture();
@@ -136,7 +136,7 @@ public class JsonLinesSinkTests
     }
 
     [Fact]
-    public void WritingResumesOnceTheFolderCanBeWrittenAgain()
+    public void Writing_resumes_once_the_folder_can_be_written_again()
     {
         using var dir = new TempDir();
         using var log = new LogCapture();

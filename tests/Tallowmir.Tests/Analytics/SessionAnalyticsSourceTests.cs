@@ -6,7 +6,7 @@ namespace Tallowmir.Tests.Analytics;
 public class SessionAnalyticsSourceTests
 {
     [Fact]
-    public void EventsCarryTheLiveSessionsCountersAndItsLanguagesOwnName()
+    public void Events_carry_the_live_sessions_counters_and_its_languages_own_name()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var session = game.Start();
@@ -43,7 +43,7 @@ public class SessionAnalyticsSourceTests
     }
 
     [Fact]
-    public void WithoutASessionTheValuesAreZeroAndTheLanguageEnglish()
+    public void Without_a_session_the_values_are_zero_and_the_language_English()
     {
         GameManager.instance = null;
         var source = new SessionAnalyticsSource();

@@ -49,7 +49,7 @@ public sealed class EventManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void EveryEventCarriesItsArgumentToItsListenersUntilTheyLeave(string name, Type argType, object arg)
+    public void Every_event_carries_its_argument_to_its_listeners_until_they_leave(string name, Type argType, object arg)
     {
         using var world = new BusWorld();
         var bus = BusWorld.SceneBus();
@@ -79,7 +79,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void EveryEventOfTheBusIsInTheTable()
+    public void Every_event_of_the_bus_is_in_the_table()
     {
         var table = Events.Select(row => "event" + (string)row[0]).Order();
         var declared = typeof(EventManager).GetEvents(BindingFlags.Public | BindingFlags.Static).Select(e => e.Name).Order();
@@ -87,7 +87,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void TriggerWithoutListenersDoesNothingAndLogsNothing()
+    public void Trigger_without_listeners_does_nothing_and_logs_nothing()
     {
         using var world = new BusWorld();
         var logged = new List<string>();
@@ -106,7 +106,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void UnsubscribeRemovesTheLastEqualPairOnly()
+    public void Unsubscribe_removes_the_last_equal_pair_only()
     {
         using var world = new BusWorld();
         MoveItemHandler a = f => order.Add("a");
@@ -130,7 +130,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ListenersOfTwoObjectsWithTheSameMethodAreDistinctPairs()
+    public void Listeners_of_two_objects_with_the_same_method_are_distinct_pairs()
     {
         using var world = new BusWorld("L1", "L2");
         var bus = BusWorld.SceneBus();
@@ -142,7 +142,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ListenerThatDisablesItselfMidTriggerLetsTheOthersRunAndMissesTheNextTrigger()
+    public void Listener_that_disables_itself_mid_trigger_lets_the_others_run_and_misses_the_next_trigger()
     {
         using var world = new BusWorld("L1", "L2", "L3");
         GameObject.Find("L2")!.GetComponent<BusListener>()!.onCall = self => self.gameObject.SetActive(false);
@@ -155,7 +155,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ListenerThatSwitchesOffALaterOneMidTriggerStillLetsItHearThatTriggerAndANestedTriggerSeesTheChange()
+    public void Listener_that_switches_off_a_later_one_mid_trigger_still_lets_it_hear_that_trigger_and_a_nested_trigger_sees_the_change()
     {
         using var world = new BusWorld("L1", "L2", "L3");
         var bus = BusWorld.SceneBus();
@@ -173,7 +173,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ListenerAddedDuringATriggerIsFirstCalledByTheNextTrigger()
+    public void Listener_added_during_a_trigger_is_first_called_by_the_next_trigger()
     {
         using var world = new BusWorld("L1");
         GameObject.Find("L1")!.GetComponent<BusListener>()!.onCall = self =>
@@ -190,7 +190,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void BusOfALeftSceneStillReachesTheListenersOfTheNewScene()
+    public void Bus_of_a_left_scene_still_reaches_the_listeners_of_the_new_scene()
     {
         using var world = new BusWorld("Listener");
         var oldBus = BusWorld.SceneBus();
@@ -208,7 +208,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void FirstEnabledBusIsTheInstanceUntilItIsDestroyed()
+    public void First_enabled_bus_is_the_instance_until_it_is_destroyed()
     {
         using var world = new BusWorld();
         var first = BusWorld.SceneBus();
@@ -228,7 +228,7 @@ public sealed class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void SubscriptionsFromManyThreadsAreNeitherLostNorDoubled()
+    public void Subscriptions_from_many_threads_are_neither_lost_nor_doubled()
     {
         using var world = new BusWorld();
         const int threads = 8, perThread = 500;

@@ -3,7 +3,7 @@ namespace Tallowmir.Tests.Core;
 public sealed class BonusTimerTests
 {
     [Fact]
-    public void StoredDateIsTheLocalClockNow()
+    public void Stored_date_is_the_local_clock_now()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -30,7 +30,7 @@ public sealed class BonusTimerTests
 
     [Theory]
     [MemberData(nameof(NotADate))]
-    public void StoredValueThatIsNoDateReadsAsNow(string what, short[]? stored)
+    public void Stored_value_that_is_no_date_reads_as_now(string what, short[]? stored)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -44,7 +44,7 @@ public sealed class BonusTimerTests
     [InlineData(new short[] { 2024, 2, 29, 23, 59, 59 })]
     [InlineData(new short[] { 1, 1, 1, 0, 0, 0 })]
     [InlineData(new short[] { 2024, 12, 31, 0, 0, 0 })]
-    public void StoredDateReadsBackToTheSecond(short[] stored)
+    public void Stored_date_reads_back_to_the_second(short[] stored)
     {
         using var game = new SessionWorld();
         var expected = new DateTime(stored[0], stored[1], stored[2], stored[3], stored[4], stored[5]);
@@ -53,7 +53,7 @@ public sealed class BonusTimerTests
 
     [Theory]
     [MemberData(nameof(NotADate))]
-    public void DailyDateThatIsMissingOrNoDateRestartsTheStreakFromNow(string what, short[]? stored)
+    public void Daily_date_that_is_missing_or_no_date_restarts_the_streak_from_now(string what, short[]? stored)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -74,7 +74,7 @@ public sealed class BonusTimerTests
     }
 
     [Fact]
-    public void DailyDateThatIsThereIsReturnedAndNothingChanges()
+    public void Daily_date_that_is_there_is_returned_and_nothing_changes()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -88,7 +88,7 @@ public sealed class BonusTimerTests
     }
 
     [Fact]
-    public void CooldownStartOfAFirstStartIsStoredAsNowWhenFirstAskedFor()
+    public void Cooldown_start_of_a_first_start_is_stored_as_now_when_first_asked_for()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -104,7 +104,7 @@ public sealed class BonusTimerTests
     }
 
     [Fact]
-    public void SetOperationsStoreNowAndSave()
+    public void Set_operations_store_now_and_save()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -119,7 +119,7 @@ public sealed class BonusTimerTests
     }
 
     [Fact]
-    public void DatesSurviveARestart()
+    public void Dates_survive_a_restart()
     {
         using var game = new SessionWorld();
         game.Start().SetStartBonusTimerData();
@@ -136,7 +136,7 @@ public sealed class BonusTimerTests
     [InlineData(1, 2)]
     [InlineData(4, 5)]
     [InlineData(5, 5)]
-    public void BonusChainStopsAtItsLimit(short before, short after)
+    public void Bonus_chain_stops_at_its_limit(short before, short after)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -146,7 +146,7 @@ public sealed class BonusTimerTests
     }
 
     [Fact]
-    public void ResetDailyParamRestartsTheStreakWithoutSaving()
+    public void Reset_daily_param_restarts_the_streak_without_saving()
     {
         using var game = new SessionWorld();
         var session = game.Start();

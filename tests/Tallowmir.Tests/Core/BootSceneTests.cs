@@ -6,7 +6,7 @@ namespace Tallowmir.Tests.Core;
 public sealed class BootSceneTests
 {
     [Fact]
-    public void ExecutableStartsInTheBootSceneWhichHoldsTheBusAndTheSession()
+    public void Executable_starts_in_the_boot_scene_which_holds_the_bus_and_the_session()
     {
         using var game = new SessionWorld();
         Assert.Equal(BootSceneBuilder.Name, GameScenes.FirstScene);
@@ -21,7 +21,7 @@ public sealed class BootSceneTests
     }
 
     [Fact]
-    public void BootRunsTheSessionsStartUpThenGoesOnWithNoExceptionOrFailedLookup()
+    public void Boot_runs_the_sessions_start_up_then_goes_on_with_no_exception_or_failed_lookup()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
 
@@ -38,7 +38,7 @@ public sealed class BootSceneTests
     }
 
     [Fact]
-    public void BootingAgainLeavesTheFirstSessionInCharge()
+    public void Booting_again_leaves_the_first_session_in_charge()
     {
         using var game = new SessionWorld();
         var first = game.Start(GameScenes.FirstScene);
@@ -53,7 +53,7 @@ public sealed class BootSceneTests
     }
 
     [Fact]
-    public void CommandLineFirstStartDumpsTheNewPlayersRecord()
+    public void Command_line_first_start_dumps_the_new_players_record()
     {
         using var game = new SessionWorld(); // only for its folder and the static clean-up
         var entry = typeof(GameScenes).Assembly.EntryPoint!;

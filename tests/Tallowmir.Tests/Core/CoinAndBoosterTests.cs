@@ -5,7 +5,7 @@ public sealed class CoinAndBoosterTests
     [Theory]
     [InlineData(5, 25)]
     [InlineData(-5, 15)]
-    public void AddingCoinsSavesAndTellsTheShop(int count, int after)
+    public void Adding_coins_saves_and_tells_the_shop(int count, int after)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -25,7 +25,7 @@ public sealed class CoinAndBoosterTests
     [InlineData(-5, 15)]
     [InlineData(0, 20)]
     [InlineData(int.MinValue, 20 - int.MaxValue)]
-    public void TakingCoinsTakesTheMagnitude(int count, int after)
+    public void Taking_coins_takes_the_magnitude(int count, int after)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -41,7 +41,7 @@ public sealed class CoinAndBoosterTests
     }
 
     [Fact]
-    public void HatCoinCountsForTheRoundAndIsPaid()
+    public void Hat_coin_counts_for_the_round_and_is_paid()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -55,7 +55,7 @@ public sealed class CoinAndBoosterTests
     }
 
     [Fact]
-    public void BoostersAreCountedAndSavedWithoutTellingAnyone()
+    public void Boosters_are_counted_and_saved_without_telling_anyone()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -76,7 +76,7 @@ public sealed class CoinAndBoosterTests
     }
 
     [Fact]
-    public void CoinVideoPaymentIsRaisedAndReset()
+    public void Coin_video_payment_is_raised_and_reset()
     {
         using var game = new SessionWorld();
         var session = game.Start();

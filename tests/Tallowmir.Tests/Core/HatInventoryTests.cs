@@ -3,7 +3,7 @@ namespace Tallowmir.Tests.Core;
 public sealed class HatInventoryTests
 {
     [Fact]
-    public void FirstStartOwnsAndWearsOnlyHatZero()
+    public void First_start_owns_and_wears_only_hat_zero()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -16,7 +16,7 @@ public sealed class HatInventoryTests
     }
 
     [Fact]
-    public void SeedDecidesTheShuffle()
+    public void Seed_decides_the_shuffle()
     {
         short[] Shuffle(int seed)
         {
@@ -34,7 +34,7 @@ public sealed class HatInventoryTests
     [InlineData(new[] { 0, 1, 2, 3, 4, 6 }, 4)]
     [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 }, 15)]
     [InlineData(new int[0], 0)]
-    public void LastHatBoughtEndsTheUnbrokenRunFromZero(int[] owned, short hatBuyNumber)
+    public void Last_hat_bought_ends_the_unbroken_run_from_zero(int[] owned, short hatBuyNumber)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -51,7 +51,7 @@ public sealed class HatInventoryTests
     [InlineData(new short[] { 3, 0, 5, 1 }, new[] { 0, 1, 3, 5 })]
     [InlineData(new short[] { 2, 4, 6, 8 }, new[] { 2, 4, 6, 8 })]
     [InlineData(new short[] { 99, -1, 2, 0 }, new[] { 0, 2 })]
-    public void WornHatsAreRebuiltFromTheMonstersHats(short[] hatInd, int[] worn)
+    public void Worn_hats_are_rebuilt_from_the_monsters_hats(short[] hatInd, int[] worn)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -64,7 +64,7 @@ public sealed class HatInventoryTests
     }
 
     [Fact]
-    public void PicturesAreLookedUpByHatAndByTheColourWearingIt()
+    public void Pictures_are_looked_up_by_hat_and_by_the_colour_wearing_it()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -82,7 +82,7 @@ public sealed class HatInventoryTests
     [InlineData(3, true, 20)]
     [InlineData(14, true, 100)]
     [InlineData(15, false, 0)]
-    public void NextHatPriceExistsUntilEveryHatIsOwned(short hatBuyNumber, bool exists, short price)
+    public void Next_hat_price_exists_until_every_hat_is_owned(short hatBuyNumber, bool exists, short price)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -93,7 +93,7 @@ public sealed class HatInventoryTests
     }
 
     [Fact]
-    public void RealHatWornByAnotherMonsterSwapsWithTheOneThisMonsterWore()
+    public void Real_hat_worn_by_another_monster_swaps_with_the_one_this_monster_wore()
     {
         using var game = new SessionWorld();
         var session = OwningHats(game, 5);
@@ -107,7 +107,7 @@ public sealed class HatInventoryTests
     }
 
     [Fact]
-    public void TakingAHatOffHandsItToNoOne()
+    public void Taking_a_hat_off_hands_it_to_no_one()
     {
         using var game = new SessionWorld();
         var session = OwningHats(game, 5);
@@ -127,7 +127,7 @@ public sealed class HatInventoryTests
     [InlineData(1, -1)]
     [InlineData(4, 1)]  // no such monster
     [InlineData(-1, 1)]
-    public void HatThatIsNotOwnedOrAMonsterThatDoesNotExistChangesNothing(int colorId, int hatId)
+    public void Hat_that_is_not_owned_or_a_monster_that_does_not_exist_changes_nothing(int colorId, int hatId)
     {
         using var game = new SessionWorld();
         var session = OwningHats(game, 5);
@@ -141,7 +141,7 @@ public sealed class HatInventoryTests
     }
 
     [Fact]
-    public void ResetHatsGivesTheHatStateOfANewGame()
+    public void Reset_hats_gives_the_hat_state_of_a_new_game()
     {
         using var game = new SessionWorld();
         var session = OwningHats(game, 9);

@@ -5,7 +5,7 @@ namespace Tallowmir.Tests.Core;
 public sealed class LanguageAndMusicTests
 {
     [Fact]
-    public void SettingTheLanguageSavesItAndTellsTheDictionary()
+    public void Setting_the_language_saves_it_and_tells_the_dictionary()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -21,7 +21,7 @@ public sealed class LanguageAndMusicTests
     }
 
     [Fact]
-    public void LanguageIsAnnouncedOnTheBusInstance()
+    public void Language_is_announced_on_the_bus_instance()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -83,7 +83,7 @@ public sealed class LanguageAndMusicTests
     }
 
     [Fact]
-    public void ContinueAfterAPausePlaysTheRoundsMusicAgain()
+    public void Continue_after_a_pause_plays_the_rounds_music_again()
     {
         using var game = new SessionWorld();
         var session = StartWithMusic(game);
@@ -98,7 +98,7 @@ public sealed class LanguageAndMusicTests
     }
 
     [Fact]
-    public void WithoutClipsEveryMusicOperationIsSilent()
+    public void Without_clips_every_music_operation_is_silent()
     {
         using var game = new SessionWorld();
         var session = game.Start();

@@ -7,7 +7,7 @@ public sealed class RoundFlagTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void StoppingTheBoardSetsTheStoppedFlagsAndOnlyALostRoundOffersTheContinue(bool pressPauseButton, bool offered)
+    public void Stopping_the_board_sets_the_stopped_flags_and_only_a_lost_round_offers_the_continue(bool pressPauseButton, bool offered)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -33,7 +33,7 @@ public sealed class RoundFlagTests
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
     [InlineData(true, true, true)]
-    public void BoardIsStoppedWhenEitherFlagIsSet(bool isGameOver, bool isGamePause, bool stopped)
+    public void Board_is_stopped_when_either_flag_is_set(bool isGameOver, bool isGamePause, bool stopped)
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -43,7 +43,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void AllowContinueIsWrittenAndReadAlone()
+    public void Allow_continue_is_written_and_read_alone()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -58,7 +58,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void SpawningStaysEasyForTheTenMovesAfterABoughtContinue()
+    public void Spawning_stays_easy_for_the_ten_moves_after_a_bought_continue()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -76,7 +76,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void PlainVideoCountCatchesUpWithTheGameOvers()
+    public void Plain_video_count_catches_up_with_the_game_overs()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -119,14 +119,14 @@ public sealed class RoundFlagTests
     [InlineData("purple", 0)]
     [InlineData("", 0)]
     [InlineData(null, 0)]
-    public void ColourTagsGiveTheirIndexAndAnythingElseIsBlue(string? tag, short index)
+    public void Colour_tags_give_their_index_and_anything_else_is_blue(string? tag, short index)
     {
         using var game = new SessionWorld();
         Assert.Equal(index, game.Start().GetIdColor(tag));
     }
 
     [Fact]
-    public void WrappersRaiseTheirEventsWithTheirArguments()
+    public void Wrappers_raise_their_events_with_their_arguments()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -152,7 +152,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void WrappersStillReachTheListenersAfterTheSessionsSceneIsGone()
+    public void Wrappers_still_reach_the_listeners_after_the_sessions_scene_is_gone()
     {
         using var game = new SessionWorld();
         var session = game.Start(GameScenes.FirstScene);
@@ -167,7 +167,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void SaveButtonSavesAndClicks()
+    public void Save_button_saves_and_clicks()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -183,7 +183,7 @@ public sealed class RoundFlagTests
     }
 
     [Fact]
-    public void DebugButtonTogglesTheSwitchAndItsPanel()
+    public void Debug_button_toggles_the_switch_and_its_panel()
     {
         using var game = new SessionWorld();
         var session = game.Start();

@@ -16,7 +16,7 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void AnUnreadableSaveIsKeptAsideAndTheGameGoesOnFromTheLastGoodCopy()
+    public void An_unreadable_save_is_kept_aside_and_the_game_goes_on_from_the_last_good_copy()
     {
         using var game = new SessionWorld();
         Assert.True(GameDataFile.TrySave(game.DataFolder, Played(40), out _));
@@ -41,7 +41,7 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void WithoutTheSaveTheGameGoesOnFromTheLastGoodCopy()
+    public void Without_the_save_the_game_goes_on_from_the_last_good_copy()
     {
         // A kill between the two renames of a save leaves only the copy.
         using var game = new SessionWorld();
@@ -60,7 +60,7 @@ public sealed class SaveRecoveryTests
 
     [Theory]
     [MemberData(nameof(NothingReadable))]
-    public void AFirstStartNeverOverwritesAFileItCannotRead(string _, bool damagedCopy)
+    public void A_first_start_never_overwrites_a_file_it_cannot_read(string _, bool damagedCopy)
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         byte[] save = GameDataWriter.ToBytes(Played(40))[..100];
@@ -81,7 +81,7 @@ public sealed class SaveRecoveryTests
     [InlineData("fifo")]
     [InlineData("link to /dev/zero")]
     [InlineData("link to /dev/urandom")]
-    public void ASaveThatIsNoRegularFileIsKeptAsideAtOnceAndAFirstStartFollows(string kind)
+    public void A_save_that_is_no_regular_file_is_kept_aside_at_once_and_a_first_start_follows(string kind)
     {
         using var game = new SessionWorld();
         NotRegular.Make(game.SaveFile, kind, game.DataFolder);
@@ -126,7 +126,7 @@ public sealed class SaveRecoveryTests
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void AValueOutOfItsRangeIsRepairedOnLoadAndTheRepairLogged(string _, Action<GameData> damage, string dumpLine, string repair)
+    public void A_value_out_of_its_range_is_repaired_on_load_and_the_repair_logged(string _, Action<GameData> damage, string dumpLine, string repair)
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var d = SaveTestData.PlayedInRange();
@@ -144,7 +144,7 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void ASoundRecordIsTakenAsItIs()
+    public void A_sound_record_is_taken_as_it_is()
     {
         using var game = new SessionWorld();
         Assert.True(GameDataFile.TrySave(game.DataFolder, SaveTestData.PlayedInRange(), out _));

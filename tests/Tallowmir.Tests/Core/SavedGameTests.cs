@@ -12,7 +12,7 @@ public sealed class SavedGameTests
     [InlineData(SystemLanguage.Spanish, 3)]
     [InlineData(SystemLanguage.German, 0)]
     [InlineData(SystemLanguage.Unknown, 0)]
-    public void FirstStartWritesTheNewPlayersRecordWithTheDevicesLanguage(SystemLanguage device, int localeNum)
+    public void First_start_writes_the_new_players_record_with_the_devices_language(SystemLanguage device, int localeNum)
     {
         using var game = new SessionWorld(device);
 
@@ -25,7 +25,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void FirstStartThroughTheBootSceneLeavesTheSameRecord()
+    public void First_start_through_the_boot_scene_leaves_the_same_record()
     {
         using var game = new SessionWorld(SystemLanguage.Spanish);
 
@@ -36,7 +36,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void OnlyAFirstStartIsReportedToAnalytics()
+    public void Only_a_first_start_is_reported_to_analytics()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         string analytics = Path.Combine(game.DataFolder, AnalyticsManager.FileName);
@@ -54,7 +54,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void NormalStartCopiesEveryMemberIntoTheSessionAndSavesThemBackUnchanged()
+    public void Normal_start_copies_every_member_into_the_session_and_saves_them_back_unchanged()
     {
         using var game = new SessionWorld();
         var played = SaveTestData.PlayedInRange();
@@ -73,7 +73,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void ProgressSurvivesARestart()
+    public void Progress_survives_a_restart()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var first = game.Start();
@@ -101,7 +101,7 @@ public sealed class SavedGameTests
 
     [Theory]
     [MemberData(nameof(StartsOverFiles))]
-    public void FileThatCannotBeUsedLeadsToAFirstStart(string what, byte[] bytes)
+    public void File_that_cannot_be_used_leads_to_a_first_start(string what, byte[] bytes)
     {
         using var game = new SessionWorld(SystemLanguage.Portuguese);
         File.WriteAllBytes(game.SaveFile, bytes);
@@ -114,7 +114,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void UnreadableFileIsLoggedButMissingOneIsNot()
+    public void Unreadable_file_is_logged_but_missing_one_is_not()
     {
         using (var missing = new SessionWorld())
         {
@@ -128,7 +128,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void SavesBeforeTheFirstRecordExistsLeaveTheFileAlone()
+    public void Saves_before_the_first_record_exists_leave_the_file_alone()
     {
         using var game = new SessionWorld();
         File.WriteAllBytes(game.SaveFile, [9, 9, 9]);
@@ -143,7 +143,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void FailedSaveKeepsTheOldFileAndTheSessionsValuesAndTheNextSaveSucceeds()
+    public void Failed_save_keeps_the_old_file_and_the_sessions_values_and_the_next_save_succeeds()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -165,7 +165,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void SetDataReplacesTheRecordWithTheCopyReadBack()
+    public void Set_data_replaces_the_record_with_the_copy_read_back()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -180,7 +180,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void ResetDeletesTheSaveAndQuitsAndTheNextStartIsAFirstStart()
+    public void Reset_deletes_the_save_and_quits_and_the_next_start_is_a_first_start()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -195,7 +195,7 @@ public sealed class SavedGameTests
     }
 
     [Fact]
-    public void DeleteFileWithoutAFileDoesNothing()
+    public void Delete_file_without_a_file_does_nothing()
     {
         using var game = new SessionWorld();
         var session = game.Start();

@@ -43,7 +43,7 @@ public sealed class SessionLifetimeTests
 
     [Theory]
     [MemberData(nameof(RuleParameters))]
-    public void RuleParametersAreFixedWhenTheSessionIsCreatedWhateverTheSceneSet(string name, object value)
+    public void Rule_parameters_are_fixed_when_the_session_is_created_whatever_the_scene_set(string name, object value)
     {
         using var game = new SessionWorld();
         var field = typeof(GameManager).GetField(name, BindingFlags.Public | BindingFlags.Instance);
@@ -62,7 +62,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void ClassLevelCountsAreSet()
+    public void Class_level_counts_are_set()
     {
         using var game = new SessionWorld();
         GameManager.hatCount = 3;
@@ -91,7 +91,7 @@ public sealed class SessionLifetimeTests
 
     [Theory]
     [MemberData(nameof(SessionFields))]
-    public void EverySubsystemFindsTheSessionFieldByItsName(string name, Type type)
+    public void Every_subsystem_finds_the_session_field_by_its_name(string name, Type type)
     {
         var field = typeof(GameManager).GetField(name, BindingFlags.Public | BindingFlags.Instance);
         Assert.NotNull(field);
@@ -99,7 +99,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void StartUpLoadsResetsTheLevelCountsHatsAndThenAnnouncesItself()
+    public void Start_up_loads_resets_the_level_counts_hats_and_then_announces_itself()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var events = new List<string>();
@@ -131,7 +131,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void SecondSessionInALaterSceneRemovesItselfAndTheFirstKeepsItsStateAndStartsOnce()
+    public void Second_session_in_a_later_scene_removes_itself_and_the_first_keeps_its_state_and_starts_once()
     {
         using var game = new SessionWorld();
         int announced = 0;
@@ -154,7 +154,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void SessionOutlivesSceneLoadsAndFindsTheNewScenesBusAtTheNextLevelReset()
+    public void Session_outlives_scene_loads_and_finds_the_new_scenes_bus_at_the_next_level_reset()
     {
         using var game = new SessionWorld();
         var session = game.Start(GameScenes.FirstScene);
@@ -175,7 +175,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void LevelResetClearsTheRoundCountersAndTakesTheMonsters()
+    public void Level_reset_clears_the_round_counters_and_takes_the_monsters()
     {
         using var game = new SessionWorld();
         var session = game.Start();
@@ -199,7 +199,7 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void ReloadGoesThroughTheSplashScreen()
+    public void Reload_goes_through_the_splash_screen()
     {
         using var game = new SessionWorld();
         var session = game.Start();

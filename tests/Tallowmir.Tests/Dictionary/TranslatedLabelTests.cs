@@ -97,7 +97,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void LabelsShowTheirKeyUntilTheFirstFrameThenTheFirstStartsLanguage()
+    public void Labels_show_their_key_until_the_first_frame_then_the_first_starts_language()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var screen = Register(game);
@@ -120,7 +120,7 @@ public sealed class TranslatedLabelTests
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(3)]
-    public void SettingTheLanguageSwitchesEveryShownLabelAtOnceAndAHiddenOneWhenShownAgain(short language)
+    public void Setting_the_language_switches_every_shown_label_at_once_and_a_hidden_one_when_shown_again(short language)
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var screen = Register(game);
@@ -141,7 +141,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void LanguageButtonSetsSavesAndShowsItsOwnLanguageBeforeItReturns()
+    public void Language_button_sets_saves_and_shows_its_own_language_before_it_returns()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var screen = Register(game);
@@ -159,7 +159,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void LanguageButtonClicksThenSwitchesEveryLabelThenClosesTheLanguagePage()
+    public void Language_button_clicks_then_switches_every_label_then_closes_the_language_page()
     {
         var audio = new RecordingAudio();
         using var folder = new TempFolder();
@@ -197,7 +197,7 @@ public sealed class TranslatedLabelTests
     [InlineData("ButtonLanguageNum")]
     [InlineData("ButtonLanguageNum7")]
     [InlineData("Lang2")]
-    public void ButtonWithoutALanguageInItsNameChangesNothing(string name)
+    public void Button_without_a_language_in_its_name_changes_nothing(string name)
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var screen = Register(game);
@@ -212,7 +212,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void EveryRunDrawsOneVariantThatTitleAndTextShareAndBothVariantsOccur()
+    public void Every_run_draws_one_variant_that_title_and_text_share_and_both_variants_occur()
     {
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 12; seed++)
@@ -230,7 +230,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void SecondDictionaryInALaterSceneRemovesItselfAndItsLabelsTakeTheFirstOnesTexts()
+    public void Second_dictionary_in_a_later_scene_removes_itself_and_its_labels_take_the_first_ones_texts()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var first = Register(game);
@@ -256,7 +256,7 @@ public sealed class TranslatedLabelTests
     }
 
     [Fact]
-    public void LabelMadeAfterTheAnnouncementFillsItselfAtOnce()
+    public void Label_made_after_the_announcement_fills_itself_at_once()
     {
         using var game = new SessionWorld(SystemLanguage.Russian);
         var screen = Register(game);

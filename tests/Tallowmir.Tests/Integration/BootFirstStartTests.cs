@@ -44,7 +44,7 @@ public sealed class BootFirstStartTests
     [InlineData(SystemLanguage.English)]
     [InlineData(SystemLanguage.Russian)]
     [InlineData(SystemLanguage.German)]
-    public void WithoutABestScoreThePageIsDueAtEveryStartUnlessDeviceAndGameAreBothEnglish(SystemLanguage device)
+    public void Without_a_best_score_the_page_is_due_at_every_start_unless_device_and_game_are_both_English(SystemLanguage device)
     {
         using var game = new SessionWorld(device);
         game.Start(GameScenes.FirstScene);
@@ -67,7 +67,7 @@ public sealed class BootFirstStartTests
     [InlineData(SystemLanguage.Russian, "Russian")]
     [InlineData(SystemLanguage.German, "German")]
     [InlineData(SystemLanguage.Hindi, "noDetected")]
-    public void FirstStartWritesItsAnalyticsEventsWithTypedValues(SystemLanguage device, string word)
+    public void First_start_writes_its_analytics_events_with_typed_values(SystemLanguage device, string word)
     {
         using var game = new SessionWorld(device);
 

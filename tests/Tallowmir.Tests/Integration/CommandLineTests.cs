@@ -20,7 +20,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [MemberData(nameof(BadOptions))]
-    public void ABadOptionIsAnErrorWithItsReason(string line, string reason)
+    public void A_bad_option_is_an_error_with_its_reason(string line, string reason)
     {
         var options = CommandLineOptions.Parse(line.Split(' '), Scenes, out string? error);
 
@@ -36,13 +36,13 @@ public sealed class CommandLineTests
     [InlineData("--autoplay --frames 600 --online")]
     [InlineData("--monkey --rounds 3 --seed 4")]
     [InlineData("--headless --monkey --frames 100")]
-    public void GoodOptionsAreTaken(string line) =>
+    public void Good_options_are_taken(string line) =>
         Assert.NotNull(CommandLineOptions.Parse(line.Split(' '), Scenes, out _));
 
     [Theory]
     [InlineData("--headless", "--rounds", "3")]
     [InlineData("--headless", "--frames", "5", "--scene", "NoSuchScene")]
-    public void TheGameRefusesABadOptionWithExit2AndNoRun(params string[] args)
+    public void The_game_refuses_a_bad_option_with_exit_2_and_no_run(params string[] args)
     {
         var run = GameExecutable.Run(args);
 

@@ -11,7 +11,7 @@ public sealed class DamagedSaveBootTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void BootStartsAFirstGameWithoutAnExceptionAndLeavesAFileThatLoads(string damage)
+    public void Boot_starts_a_first_game_without_an_exception_and_leaves_a_file_that_loads(string damage)
     {
         using var game = new SessionWorld(SystemLanguage.Spanish);
         File.WriteAllBytes(game.SaveFile, DamagedSaveTests.Files[damage]());
@@ -28,7 +28,7 @@ public sealed class DamagedSaveBootTests
     }
 
     [Fact]
-    public void ExecutableStartsOverADamagedFileAndDumpsTheNewRecord()
+    public void Executable_starts_over_a_damaged_file_and_dumps_the_new_record()
     {
         foreach (string damage in new[] { "empty", "header only", "random bytes 1", "other class", "array length far beyond the file" })
         {

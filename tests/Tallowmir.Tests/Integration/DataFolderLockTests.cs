@@ -8,7 +8,7 @@ public sealed class DataFolderLockTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void TheFolderIsHeldUntilTheLockIsLetGo()
+    public void The_folder_is_held_until_the_lock_is_let_go()
     {
         using var folder = new TempFolder();
 
@@ -26,7 +26,7 @@ public sealed class DataFolderLockTests
     }
 
     [Fact]
-    public void ASecondGameOnTheFolderSaysSoAndExits2AndAKilledGameNeverBlocksTheNext()
+    public void A_second_game_on_the_folder_says_so_and_exits_2_and_a_killed_game_never_blocks_the_next()
     {
         using var folder = new TempFolder();
         using var first = GameExecutable.Start("--headless", "--autoplay", "--frames", "100000000", "--seed", "3", "--data-dir", folder.Path);

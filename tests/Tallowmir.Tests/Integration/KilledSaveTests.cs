@@ -10,7 +10,7 @@ public sealed class KilledSaveTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
-    public void KillingTheProgramDuringAStreamOfSavesNeverLeavesAFolderWithoutAWholeRecordOrGoesBack()
+    public void Killing_the_program_during_a_stream_of_saves_never_leaves_a_folder_without_a_whole_record_or_goes_back()
     {
         using var folder = new TempFolder();
         var random = new Random(20240305);

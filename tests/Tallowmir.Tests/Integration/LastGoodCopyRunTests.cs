@@ -6,7 +6,7 @@ namespace Tallowmir.Tests.Integration;
 public sealed class LastGoodCopyRunTests
 {
     [Fact]
-    public void ASaveCutTo100BytesAfterAFewRoundsStartsFromTheLastGoodCopy()
+    public void A_save_cut_to_100_bytes_after_a_few_rounds_starts_from_the_last_good_copy()
     {
         using var folder = new TempFolder();
         var played = GameExecutable.Run("--headless", "--autoplay", "--rounds", "3", "--seed", "4", "--data-dir", folder.Path);

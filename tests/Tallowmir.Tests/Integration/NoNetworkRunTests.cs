@@ -15,7 +15,7 @@ public sealed class NoNetworkRunTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AHeadlessRunNeverConnectsAndItsGameDoesNotDependOnTheNetwork(bool online)
+    public void A_headless_run_never_connects_and_its_game_does_not_depend_on_the_network(bool online)
     {
         string answering, closed;
         using (var server = new LoopbackServer(NoContent))

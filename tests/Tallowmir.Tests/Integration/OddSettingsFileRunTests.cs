@@ -9,7 +9,7 @@ public sealed class OddSettingsFileRunTests
     [InlineData("fifo")]
     [InlineData("link to /dev/zero")]
     [InlineData("link to /dev/urandom")]
-    public void TheRunFinishesItsRoundsOnTheDefaults(string kind)
+    public void The_run_finishes_its_rounds_on_the_defaults(string kind)
     {
         using var folder = new TempFolder();
         NotRegular.Make(folder.File(GameSettings.FileName), kind, folder.Path);

@@ -13,7 +13,7 @@ public sealed class RandomDamageBootTests(ITestOutputHelper output)
     private const int Cases = 1000;
 
     [Fact]
-    public void EveryDamagedSaveStartsCleanlyAndNoneIsTakenWithAValueOutOfRange()
+    public void Every_damaged_save_starts_cleanly_and_none_is_taken_with_a_value_out_of_range()
     {
         var random = new Random(9);
         byte[] good = GameDataWriter.ToBytes(SaveTestData.PlayedInRange());

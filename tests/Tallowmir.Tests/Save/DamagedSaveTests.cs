@@ -71,7 +71,7 @@ public class DamagedSaveTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void DamagedFileIsUnreadable(string name)
+    public void Damaged_file_is_unreadable(string name)
     {
         using var folder = new TempFolder();
         File.WriteAllBytes(folder.SaveFile, Files[name]());
@@ -84,7 +84,7 @@ public class DamagedSaveTests
     }
 
     [Fact]
-    public void FileCutAtAnyByteIsUnreadable()
+    public void File_cut_at_any_byte_is_unreadable()
     {
         byte[] good = Good().Build();
         for (int length = 0; length < good.Length; length++)
@@ -93,7 +93,7 @@ public class DamagedSaveTests
 
     [Theory]
     [MemberData(nameof(HugeLengths))]
-    public void LengthsTheBytesCannotBackAllocateNothingLarge(string name)
+    public void Lengths_the_bytes_cannot_back_allocate_nothing_large(string name)
     {
         byte[] file = Files[name]();
         GameDataReader.TryRead(Good().Build(), out _, out _); // warm up, so only this read is counted
@@ -110,7 +110,7 @@ public class DamagedSaveTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void FlippedBytesNeverLoadAsAMisshapenRecord(int seed)
+    public void Flipped_bytes_never_load_as_a_misshapen_record(int seed)
     {
         var random = new Random(seed);
         byte[] good = Good().Build();

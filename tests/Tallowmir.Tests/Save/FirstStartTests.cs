@@ -12,7 +12,7 @@ public class FirstStartTests
 
     [Theory]
     [MemberData(nameof(ScriptedShuffles))]
-    public void HatShuffleDrawsFromTheUnusedPicturesFromTheLastHatDown(string pick, short[] expected)
+    public void Hat_shuffle_draws_from_the_unused_pictures_from_the_last_hat_down(string pick, short[] expected)
     {
         var draws = new List<(int, int)>();
 
@@ -27,7 +27,7 @@ public class FirstStartTests
     }
 
     [Fact]
-    public void OverManyFirstStartsEveryMiddlePictureReachesEveryMiddleHat()
+    public void Over_many_first_starts_every_middle_picture_reaches_every_middle_hat()
     {
         var seen = new bool[16, 16];
         for (int seed = 0; seed < 500; seed++)
@@ -47,7 +47,7 @@ public class FirstStartTests
     }
 
     [Fact]
-    public void StoredDateIsTheLocalClockToTheSecond()
+    public void Stored_date_is_the_local_clock_to_the_second()
     {
         Assert.Equal([2024, 3, 5, 7, 8, 9], GameDataFirstStart.StoredDate(new DateTime(2024, 3, 5, 7, 8, 9, 999)));
     }

@@ -17,7 +17,7 @@ public class LastGoodCopyTests
     }
 
     [Fact]
-    public void EachSaveKeepsTheRecordItReplacesAsTheLastGoodCopy()
+    public void Each_save_keeps_the_record_it_replaces_as_the_last_good_copy()
     {
         using var folder = new TempFolder();
         string copy = folder.File(GameDataFile.LastGoodFileName);
@@ -45,7 +45,7 @@ public class LastGoodCopyTests
 
     [Theory]
     [MemberData(nameof(KillMoments))]
-    public void AKillAtAnyMomentOfASaveLeavesAWholeRecordToGoOnFrom(string moment, int goesOnFrom)
+    public void A_kill_at_any_moment_of_a_save_leaves_a_whole_record_to_go_on_from(string moment, int goesOnFrom)
     {
         using var folder = new TempFolder();
         Assert.True(GameDataFile.TrySave(folder.Path, Record(1), out _));
@@ -95,7 +95,7 @@ public class LastGoodCopyTests
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void TheSaveIsReadFirstAndTheLastGoodCopyWhenItCannotBe(string save, string lastGood, int? coins)
+    public void The_save_is_read_first_and_the_last_good_copy_when_it_cannot_be(string save, string lastGood, int? coins)
     {
         using var folder = new TempFolder();
         Put(folder.SaveFile, save, 10);
@@ -118,7 +118,7 @@ public class LastGoodCopyTests
     }
 
     [Fact]
-    public void AFileKeptAsideGetsADatedNameThatNeverOverwritesAnother()
+    public void A_file_kept_aside_gets_a_dated_name_that_never_overwrites_another()
     {
         using var folder = new TempFolder();
         var when = new DateTime(2024, 3, 5, 7, 8, 9);
@@ -135,7 +135,7 @@ public class LastGoodCopyTests
     }
 
     [Fact]
-    public void DeleteRemovesTheLastGoodCopyButNotTheFilesKeptAside()
+    public void Delete_removes_the_last_good_copy_but_not_the_files_kept_aside()
     {
         using var folder = new TempFolder();
         Assert.True(GameDataFile.TrySave(folder.Path, Record(1), out _));
@@ -152,7 +152,7 @@ public class LastGoodCopyTests
 
     [Theory]
     [MemberData(nameof(NotRegularFiles))]
-    public void ASaveThatIsNoRegularFileIsUnreadableAtOnce(string kind)
+    public void A_save_that_is_no_regular_file_is_unreadable_at_once(string kind)
     {
         using var folder = new TempFolder();
         NotRegular.Make(folder.SaveFile, kind, folder.Path);

@@ -3,7 +3,7 @@ namespace Tallowmir.Tests.Save;
 public class SaveFileTests
 {
     [Fact]
-    public void SaveThenLoadGivesTheRecordBackAndLeavesNoTemporaryFile()
+    public void Save_then_load_gives_the_record_back_and_leaves_no_temporary_file()
     {
         using var folder = new TempFolder();
         string inner = Path.Combine(folder.Path, "not", "yet", "there");
@@ -18,7 +18,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void MissingFileIsMissingNotUnreadable()
+    public void Missing_file_is_missing_not_unreadable()
     {
         using var folder = new TempFolder();
 
@@ -28,7 +28,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void DeleteRemovesTheSaveAndAnyLeftoverTemporaryFile()
+    public void Delete_removes_the_save_and_any_leftover_temporary_file()
     {
         using var folder = new TempFolder();
         Assert.True(GameDataFile.TrySave(folder.Path, SaveTestData.Played(), out _));
@@ -51,7 +51,7 @@ public class SaveFileTests
     // Every way here fails for root too: root ignores permission bits, not a folder in the way or a full device.
     [Theory]
     [MemberData(nameof(FailedWrites))]
-    public void FailedWriteKeepsThePreviousFile(string how)
+    public void Failed_write_keeps_the_previous_file(string how)
     {
         using var folder = new TempFolder();
         GameData old = SaveTestData.FirstStart();
@@ -81,7 +81,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void FailedWriteAfterTheTemporaryFileIsMadeRemovesIt()
+    public void Failed_write_after_the_temporary_file_is_made_removes_it()
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(Path.Combine(GameDataFile.FileName, "in the way")));
@@ -93,7 +93,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void FolderThroughARegularFileFailsWithoutThrowing()
+    public void Folder_through_a_regular_file_fails_without_throwing()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("plain"), "");
@@ -105,7 +105,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void SaveNeverWritesIntoTheFileItReplaces()
+    public void Save_never_writes_into_the_file_it_replaces()
     {
         // A reader that holds the old file open still reads it whole after a save: the new record went
         // to another file that was renamed over the name, so the old bytes were never cut or overwritten.
@@ -128,7 +128,7 @@ public class SaveFileTests
     [InlineData(603)]
     [InlineData(831)]
     [InlineData(832)]
-    public void SaveStoppedAfterAnyPartOfTheTemporaryFileLeavesTheOldRecordAndTheNextSaveGoesThrough(int writtenBytes)
+    public void Save_stopped_after_any_part_of_the_temporary_file_leaves_the_old_record_and_the_next_save_goes_through(int writtenBytes)
     {
         using var folder = new TempFolder();
         GameData old = SaveTestData.FirstStart();
@@ -147,7 +147,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void FolderIsFlushedOnLinux()
+    public void Folder_is_flushed_on_Linux()
     {
         using var folder = new TempFolder();
 
@@ -156,7 +156,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void DumpOfAMissingOrDamagedFileIsOneLineOfReason()
+    public void Dump_of_a_missing_or_damaged_file_is_one_line_of_reason()
     {
         using var folder = new TempFolder();
 

@@ -8,7 +8,7 @@ namespace Tallowmir.Tests.Save;
 public class SaveFormatTests
 {
     [Fact]
-    public void FirstStartFileIsTheLayoutByteForByte()
+    public void First_start_file_is_the_layout_byte_for_byte()
     {
         GameData first = SaveTestData.FirstStart();
 
@@ -18,7 +18,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void SessionAndRecordVisitTheLayoutsMembersInFileOrder()
+    public void Session_and_record_visit_the_layouts_members_in_file_order()
     {
         var expected = SaveBytesBuilder.FirstStart(new short[16]).Members.Select(m => (m.Name, m.Value!.GetType())).ToList();
         var record = new SavedFieldNames();
@@ -34,7 +34,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void CopyBetweenListsThatDisagreeStopsAtTheFirstDifferentName()
+    public void Copy_between_lists_that_disagree_stops_at_the_first_different_name()
     {
         var copy = new SavedFieldsCopy();
         bool a = true, b = false;
@@ -61,7 +61,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void PartsOfTheStreamStartWhereTheLayoutPutsThem()
+    public void Parts_of_the_stream_start_where_the_layout_puts_them()
     {
         byte[] file = GameDataWriter.ToBytes(SaveTestData.FirstStart(), "TallowmirScript");
 
@@ -82,7 +82,7 @@ public class SaveFormatTests
     [InlineData("ä", 1, 825)]    // two UTF-8 bytes
     [InlineData("x", 127, 950)]  // the longest name with a one-byte length
     [InlineData("x", 128, 952)]  // a two-byte length
-    public void SizeIsFixedPartPlusLibraryName(string unit, int repeat, int expectedLength)
+    public void Size_is_fixed_part_plus_library_name(string unit, int repeat, int expectedLength)
     {
         string library = string.Concat(Enumerable.Repeat(unit, repeat));
         GameData first = SaveTestData.FirstStart();
@@ -98,7 +98,7 @@ public class SaveFormatTests
     [InlineData("Some.Other.Library")]
     [InlineData("Tällowmir")]
     [InlineData("Version-2")]
-    public void AnyLibraryNameLoads(string library)
+    public void Any_library_name_loads(string library)
     {
         GameData first = SaveTestData.FirstStart();
 
@@ -107,14 +107,14 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void DefaultLibraryNameIsTheGameAssembly()
+    public void Default_library_name_is_the_game_assembly()
     {
         Assert.Equal("Tallowmir", GameDataWriter.LibraryName);
         Assert.Equal(832, GameDataWriter.ToBytes(SaveTestData.FirstStart()).Length);
     }
 
     [Fact]
-    public void DecoderSeesEveryMemberWithItsTypeAndValue()
+    public void Decoder_sees_every_member_with_its_type_and_value()
     {
         GameData first = SaveTestData.FirstStart();
         var expected = SaveBytesBuilder.FirstStart(first.hatNumbers).Members;
@@ -144,7 +144,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void FileMadeFromTheLayoutLoads()
+    public void File_made_from_the_layout_loads()
     {
         GameData first = SaveTestData.FirstStart();
 
@@ -154,7 +154,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void PlayedRecordRoundTrips()
+    public void Played_record_round_trips()
     {
         GameData played = SaveTestData.Played();
 
@@ -164,7 +164,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void MembersSharingAnArrayShareOneRecordAndLoadAsTwoArrays()
+    public void Members_sharing_an_array_share_one_record_and_load_as_two_arrays()
     {
         GameData first = SaveTestData.FirstStart();
         first.startTimeNextBonus = first.startTimeDailyBonus;
@@ -182,7 +182,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void MissingArrayIsWrittenAsNullAndDoesNotLoad()
+    public void Missing_array_is_written_as_null_and_does_not_load()
     {
         GameData first = SaveTestData.FirstStart();
         first.hatInd = null!;
@@ -195,7 +195,7 @@ public class SaveFormatTests
     }
 
     [Fact]
-    public void DumpIsOneLinePerMemberInFileOrderWhateverTheCulture()
+    public void Dump_is_one_line_per_member_in_file_order_whatever_the_culture()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("sv-SE"); // writes its minus sign as U+2212

@@ -56,7 +56,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void APlayerWithABestScoreIsNotAskedForTheLanguage()
+    public void A_player_with_a_best_score_is_not_asked_for_the_language()
     {
         using var menu = new Menu(SystemLanguage.Spanish, d => d.hiScore = 12);
 
@@ -64,7 +64,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void ChoosingALanguageAtTheFirstStartReturnsToTheMenuButtons()
+    public void Choosing_a_language_at_the_first_start_returns_to_the_menu_buttons()
     {
         using var menu = new Menu(SystemLanguage.Spanish);
 
@@ -76,7 +76,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void TheSecondFirstStartPromptStillBringsTheMenuButtonsBack()
+    public void The_second_first_start_prompt_still_brings_the_menu_buttons_back()
     {
         // The session may ask for the page too; the buttons are hidden by then.
         using var menu = new Menu(SystemLanguage.Spanish);
@@ -88,7 +88,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void SettingsOpenedFromTheMenuCloseBackToTheMenuButtonsAndTheLanguagePageBackToTheSettings()
+    public void Settings_opened_from_the_menu_close_back_to_the_menu_buttons_and_the_language_page_back_to_the_settings()
     {
         using var menu = new Menu();
         var steps = new (Action act, (bool, bool, bool, bool) shown)[]

@@ -21,7 +21,7 @@ public sealed class SilentWorldTests
 
     [Theory]
     [MemberData(nameof(NamedEffects))]
-    public void EachNamedEffectPlaysItsClipOnce(string method, string clip)
+    public void Each_named_effect_plays_its_clip_once(string method, string clip)
     {
         using var game = new SoundWorld();
         var mixer = game.Host.World.Audio;
@@ -34,7 +34,7 @@ public sealed class SilentWorldTests
     }
 
     [Fact]
-    public void WithoutASoundDeviceEverythingPlaysSilentlyAndNothingFails()
+    public void Without_a_sound_device_everything_plays_silently_and_nothing_fails()
     {
         using var game = new SoundWorld();
         var mixer = game.Host.World.Audio;
@@ -62,7 +62,7 @@ public sealed class SilentWorldTests
     }
 
     [Fact]
-    public void InAllOffEffectsAreStillPlayedButAtMasterVolumeZero()
+    public void In_all_off_effects_are_still_played_but_at_master_volume_zero()
     {
         var audio = new RecordingAudio();
         using var game = new SoundWorld(audio: audio);
@@ -77,7 +77,7 @@ public sealed class SilentWorldTests
     }
 
     [Fact]
-    public void ThePlaySoundKeyOnTheBusPlaysNothing()
+    public void The_play_sound_key_on_the_bus_plays_nothing()
     {
         using var game = new SoundWorld();
         var mixer = game.Host.World.Audio;

@@ -14,7 +14,7 @@ public sealed class SoundButtonTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void ThreePressesGoThroughMusicOffAndAllOffBackToAllOnWithTheScreensTrackFromTheStart(string scene, string track)
+    public void Three_presses_go_through_music_off_and_all_off_back_to_all_on_with_the_screens_track_from_the_start(string scene, string track)
     {
         var audio = new RecordingAudio();
         using var game = new SoundWorld(scene, audio);
@@ -50,7 +50,7 @@ public sealed class SoundButtonTests
     }
 
     [Fact]
-    public void FromMusicOnWithEffectsOffThePressLeadsToMusicOffWithoutStoppingTheMusic()
+    public void From_music_on_with_effects_off_the_press_leads_to_music_off_without_stopping_the_music()
     {
         var audio = new RecordingAudio();
         using var game = new SoundWorld(SoundWorld.PlayScene, audio);
@@ -102,7 +102,7 @@ public sealed class SoundButtonTests
     [InlineData(true, true, AllOn, 1f)]
     [InlineData(false, true, MusicOff, 1f)]
     [InlineData(false, false, AllOff, 0f)]
-    public void AScreenShowsTheSavedStateWhenItStarts(bool music, bool sound, int icon, float volume)
+    public void A_screen_shows_the_saved_state_when_it_starts(bool music, bool sound, int icon, float volume)
     {
         using var game = new SoundWorld(savedBefore: d => (d.isMusicOn, d.isSoundOn) = (music, sound));
 
@@ -115,7 +115,7 @@ public sealed class SoundButtonTests
     [Theory]
     [InlineData("MainMenu", true)]
     [InlineData(SoundWorld.PlayScene, false)]
-    public void TheControllerTakesTheIconOfItsScreensSettingsPanelEvenWhileThePanelIsClosed(string scene, bool menu)
+    public void The_controller_takes_the_icon_of_its_screens_settings_panel_even_while_the_panel_is_closed(string scene, bool menu)
     {
         using var game = new SoundWorld(scene);
 

@@ -21,7 +21,7 @@ public sealed class SoundLibraryTests
         Library.Effects.Concat(Library.Music).Single(c => c.name == name);
 
     [Fact]
-    public void EverySoundFieldOfTheControllerGetsTheClipOfItsNameAndTheSessionBothLoops()
+    public void Every_sound_field_of_the_controller_gets_the_clip_of_its_name_and_the_session_both_loops()
     {
         using var game = new SoundWorld();
         var fields = typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -41,7 +41,7 @@ public sealed class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(EffectNames))]
-    public void EffectIsAShortAudibleMonoClipThatStartsAndEndsInSilence(string name)
+    public void Effect_is_a_short_audible_mono_clip_that_starts_and_ends_in_silence(string name)
     {
         var clip = Named(name);
         var s = clip.samples;
@@ -58,7 +58,7 @@ public sealed class SoundLibraryTests
 
     [Theory]
     [MemberData(nameof(MusicNames))]
-    public void MusicIsAStereoLoopOfSeveralBarsThatJoinsWithoutAJump(string name)
+    public void Music_is_a_stereo_loop_of_several_bars_that_joins_without_a_jump(string name)
     {
         var clip = Named(name);
 
@@ -78,7 +78,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void TheSeamMeasureTellsACutLoopFromAWholeOne()
+    public void The_seam_measure_tells_a_cut_loop_from_a_whole_one()
     {
         // 440 Hz over 0.5 s is a whole number of cycles; 441.3 Hz is cut mid-cycle.
         float[] Tone(double hz) => Enumerable.Range(0, 22050).Select(i => 0.5f * (float)Math.Sin(2 * Math.PI * hz * i / 44100)).ToArray();
@@ -88,7 +88,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public void EveryBuildIsTheSameAndEveryClipDiffersFromTheOthers()
+    public void Every_build_is_the_same_and_every_clip_differs_from_the_others()
     {
         var again = new SoundLibrary();
         var first = Library.Effects.Concat(Library.Music).ToList();
