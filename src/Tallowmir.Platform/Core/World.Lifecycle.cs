@@ -1,0 +1,326 @@
+using System.Reflection;
+
+namespace Tallowmir.Platform;
+
+// The life of objects and behaviours: created, enabled, started, disabled, and the queue that
+// carries out destroys (and pool give-backs) at the end of the frame.
+public sealed partial class World
+{
+    static readonly Dictionary<Type, HookMask> s_hookCache = new();
+
+    static HookMask HooksOf(Type t)
+    {
+        lock (s_hookCache)
+        {
+            if (s_hookCache.TryGetValue(t, out var m)) return m;
+            m = HookMask.None;
+            if (Overrides(t, "Update")) m |= HookMask.Update;
+            if (Overrides(t, "LateUpdate")) m |= HookMask.LateUpdate;
+            if (Overrides(t, "FixedUpdate")) m |= HookMask.FixedUpdate;
+            s_hookCache[t] = m;
+            return m;
+        }
+    }
+
+    static bool Overrides(Type t, string method)
+    {
+        var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return mi != null && mi.DeclaringType != typeof(Behaviour);
+    }
+
+    internal bool LifecycleSuspended => lifecycleSuspended > 0;
+
+    internal void SuspendLifecycle() => lifecycleSuspended++;
+    internal void ResumeLifecycle() => lifecycleSuspended--;
+
+    internal void OnBehaviourAdded(Behaviour b)
+    {
+        b.hooks = HooksOf(b.GetType());
+        if (LifecycleSuspended) return;
+        if (b.gameObject.activeInHierarchy) Awaken(b);
+    }
+
+    void Awaken(Behaviour b)
+    {
+        if (b.awoken || b.destroyed) return;
+        b.awoken = true;
+        if ((b.hooks & HookMask.Update) != 0) updateList.Add(new HookEntry(b, b.life));
+        if ((b.hooks & HookMask.LateUpdate) != 0) lateUpdateList.Add(new HookEntry(b, b.life));
+        if ((b.hooks & HookMask.FixedUpdate) != 0) fixedUpdateList.Add(new HookEntry(b, b.life));
+        try { b.Awake(); }
+        catch (Exception e) { ReportException(e, b); }
+        if (b.enabled && !b.destroyed && b.gameObject.activeInHierarchy) CallEnable(b);
+    }
+
+    void CallEnable(Behaviour b)
+    {
+        if (b.onEnableCalled || b.destroyed) return;
+        b.onEnableCalled = true;
+        if (!b.started) pendingStart.Add(new HookEntry(b, b.life));
+        try { b.OnEnable(); }
+        catch (Exception e) { ReportException(e, b); }
+    }
+
+    void CallDisable(Behaviour b)
+    {
+        if (!b.onEnableCalled) return;
+        b.onEnableCalled = false;
+        try { b.OnDisable(); }
+        catch (Exception e) { ReportException(e, b); }
+    }
+
+    internal void EnableBehaviour(Behaviour b)
+    {
+        if (LifecycleSuspended || !b.gameObject.activeInHierarchy) return;
+        if (!b.awoken) Awaken(b);
+        else CallEnable(b);
+    }
+
+    internal void DisableBehaviour(Behaviour b)
+    {
+        if (LifecycleSuspended) return;
+        CallDisable(b);
+    }
+
+    internal void PropagateActive(GameObject go, bool active)
+    {
+        if (go.activeInHierarchyFlag == active || go.destroyed) return;
+        go.activeInHierarchyFlag = active;
+        if (!LifecycleSuspended)
+        {
+            if (active)
+            {
+                for (int i = 0; i < go.components.Count; i++)
+                {
+                    if (go.components[i] is not Behaviour b || b.destroyed) continue;
+                    if (!go.activeInHierarchyFlag) break;
+                    if (!b.awoken) Awaken(b);
+                    else if (b.enabled) CallEnable(b);
+                }
+            }
+            else
+            {
+                Coroutines.StopAllOn(go);
+                for (int i = 0; i < go.components.Count; i++)
+                    if (go.components[i] is Behaviour b) CallDisable(b);
+            }
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            PropagateActive(child, active && child.activeSelfFlag);
+        }
+    }
+
+    /// <summary>Wakes every active object of a freshly built tree, parents first.</summary>
+    internal void ActivateTree(GameObject go)
+    {
+        if (go.destroyed || !go.activeInHierarchyFlag) return;
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            if (go.components[i] is not Behaviour b || b.destroyed) continue;
+            if (!go.activeInHierarchyFlag) return;
+            if (!b.awoken) Awaken(b);
+            else if (b.enabled) CallEnable(b);
+        }
+        var children = go.transform.children;
+        for (int i = 0; i < children.Count; i++) ActivateTree(children[i].gameObject);
+    }
+
+    internal void OnParentChanged(GameObject go)
+    {
+        var parent = go.transform.parent;
+        SetSceneRecursive(go, parent?.gameObject.scene ?? go.scene);
+        var active = go.activeSelfFlag && (parent == null || parent.gameObject.activeInHierarchyFlag);
+        PropagateActive(go, active);
+    }
+
+    static void SetSceneRecursive(GameObject go, Scene? scene)
+    {
+        go.scene = scene;
+        foreach (var c in go.transform.children) SetSceneRecursive(c.gameObject, scene);
+    }
+
+    internal void AddRoot(GameObject go, Scene scene)
+    {
+        SetSceneRecursive(go, scene);
+        scene.roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        go.scene?.roots.Remove(go);
+    }
+
+    // ---- destruction -----------------------------------------------------------------------
+
+    internal void Destroy(EngineObject? obj, float delay)
+    {
+        if (!obj.IsAlive()) return;
+        if (obj is Transform) throw new InvalidOperationException("destroy the object, not its transform");
+        destroyQueue.Add((obj, ClockTimePrecise + Math.Max(0f, delay), null, 0));
+    }
+
+    internal void GiveBack(GameObject go, PrefabPool pool, float delay)
+    {
+        if (!go.IsAlive()) return;
+        destroyQueue.Add((go, ClockTimePrecise + Math.Max(0f, delay), pool, go.poolUse));
+    }
+
+    internal void DestroyImmediate(EngineObject? obj)
+    {
+        if (!obj.IsAlive()) return;
+        if (obj is GameObject go) DestroyObject(go);
+        else if (obj is Component c) DestroyComponent(c);
+    }
+
+    void ProcessDestroyQueue()
+    {
+        if (destroyQueue.Count == 0) return;
+        // Anything destroyed here may queue more; those wait for the next frame.
+        int n = destroyQueue.Count;
+        var now = ClockTimePrecise + 1e-6;
+        for (int i = 0; i < n; i++)
+        {
+            var (obj, due, pool, use) = destroyQueue[i];
+            if (due > now) continue;
+            if (pool == null) DestroyImmediate(obj);
+            else if (obj is GameObject go && go.IsAlive() && go.poolUse == use) pool.Park(go);
+        }
+        // Keep what is still waiting, in order, without a capturing filter on every destroy.
+        int kept = 0;
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var e = destroyQueue[i];
+            if (e.obj.destroyed || (i < n && e.due <= now)) continue;
+            destroyQueue[kept++] = e;
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+    }
+
+    void DestroyObject(GameObject go)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchyFlag) DisableTree(go);
+        DestroyTree(go);
+        if (go.transform.parent != null) go.transform.DetachSilently();
+        else RemoveRoot(go);
+        listsDirty = true;
+    }
+
+    void DisableTree(GameObject go)
+    {
+        Coroutines.StopAllOn(go);
+        for (int i = 0; i < go.components.Count; i++)
+            if (go.components[i] is Behaviour b) CallDisable(b);
+        foreach (var c in go.transform.children) DisableTree(c.gameObject);
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        go.destroyed = true;
+        Transform.HierarchyChanged();
+        go.activeInHierarchyFlag = false;
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            var c = go.components[i];
+            if (c is Behaviour b && b.awoken && !b.destroyed)
+            {
+                try { b.OnDestroy(); }
+                catch (Exception e) { ReportException(e, b); }
+            }
+            c.destroyed = true;
+        }
+        foreach (var c in go.transform.children) DestroyTree(c.gameObject);
+    }
+
+    void DestroyComponent(Component c)
+    {
+        if (c is Transform) return;
+        if (c is Behaviour b)
+        {
+            Coroutines.StopAll(b);
+            CallDisable(b);
+            if (b.awoken)
+            {
+                try { b.OnDestroy(); }
+                catch (Exception e) { ReportException(e, b); }
+            }
+        }
+        c.destroyed = true;
+        c.Owner?.components.Remove(c);
+        Transform.HierarchyChanged();
+        listsDirty = true;
+    }
+
+    void CompactLists()
+    {
+        listsDirty = false;
+        updateList.RemoveAll(static e => e.Stale);
+        lateUpdateList.RemoveAll(static e => e.Stale);
+        fixedUpdateList.RemoveAll(static e => e.Stale);
+        CompactRuntimeUpdates();
+        canvases.RemoveAll(static c => c.destroyed);
+        cameras.RemoveAll(static c => c.destroyed);
+        Physics.Compact();
+    }
+
+    internal void MarkListsDirty() => listsDirty = true;
+
+    internal void AddRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate
+    {
+        if (b.runtimeSlot >= 0) return;
+        b.runtimeSlot = runtimeUpdates.Count;
+        runtimeUpdates.Add(b);
+    }
+
+    internal void RemoveRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate
+    {
+        var slot = b.runtimeSlot;
+        if (slot < 0 || slot >= runtimeUpdates.Count || !ReferenceEquals(runtimeUpdates[slot], b)) return;
+        runtimeUpdates[slot] = null;
+        b.runtimeSlot = -1;
+        runtimeHoles = true;
+    }
+
+    void CompactRuntimeUpdates()
+    {
+        runtimeHoles = false;
+        int kept = 0;
+        for (int i = 0; i < runtimeUpdates.Count; i++)
+        {
+            var r = runtimeUpdates[i];
+            if (r is not Behaviour b) continue;
+            if (b.destroyed)
+            {
+                b.runtimeSlot = -1;
+                continue;
+            }
+            b.runtimeSlot = kept;
+            runtimeUpdates[kept++] = r;
+        }
+        runtimeUpdates.RemoveRange(kept, runtimeUpdates.Count - kept);
+    }
+
+    /// <summary>Animators and particle systems being advanced; for tests.</summary>
+    internal int RuntimeUpdateCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in runtimeUpdates) if (r != null) n++;
+            return n;
+        }
+    }
+
+    internal void DontDestroyOnLoad(EngineObject obj)
+    {
+        var go = obj as GameObject ?? (obj as Component)?.gameObject;
+        if (go == null || go.destroyed) return;
+        var root = go.transform.root.gameObject;
+        if (root.scene == PersistentScene) return;
+        RemoveRoot(root);
+        AddRoot(root, PersistentScene);
+    }
+}
