@@ -1,6 +1,5 @@
 namespace Tallowmir.Platform.Raylib;
 
-using KeyboardKey = Raylib_cs.KeyboardKey;
 using Rl = Raylib_cs.Raylib;
 
 /// <summary>
@@ -70,12 +69,13 @@ public sealed class RaylibHost : IDisposable
     {
         ScreenshotWritten = false;
         long frame = 0;
+        double nextFrame = Rl.GetTime();
         while (frame < maxFrames && !closeAsked && !Window.CloseRequested && !world.QuitRequested)
         {
-            if (Rl.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullScreen();
             Renderer.RefreshViewport();
             if (beforeFrame != null) beforeFrame(world);
             else input.Poll(world.Input, Renderer.Viewport);
+            if (input.TakeFullScreenPress()) Window.ToggleFullScreen();
             world.RunFrame(fixedStep ?? Rl.GetFrameTime());
             afterFrame?.Invoke(world);
             frame++;
@@ -83,8 +83,36 @@ public sealed class RaylibHost : IDisposable
                 ScreenshotWritten = Renderer.SavePng(screenshotPath);
             Renderer.Present();
             if (frame == 1) FirstFrameShown?.Invoke();
+            nextFrame = WaitForNextFrame(world, nextFrame, beforeFrame == null);
         }
         return frame;
+    }
+
+    /// <summary>Poll interval while a frame waits: a press and release further apart than this are both seen.</summary>
+    const double PollSlice = 0.002;
+
+    /// <summary>
+    /// Holds the display's frame rate, reading the mouse and keys every couple of milliseconds while
+    /// it waits: raylib keeps only the last state of a button between two reads, so a click that
+    /// went down and up between two frames (a touchpad's tap) would otherwise be lost.
+    /// </summary>
+    double WaitForNextFrame(World world, double nextFrame, bool readInput)
+    {
+        if (Window.Uncapped) return Rl.GetTime();
+        // What the frame's own poll (at the end of drawing) caught is read before the next poll clears it.
+        if (readInput) input.Poll(world.Input, Renderer.Viewport);
+        nextFrame += Window.FrameSeconds;
+        double now = Rl.GetTime();
+        // Far behind (a stall, a drag of the window): start counting afresh rather than rush.
+        if (nextFrame < now - Window.FrameSeconds) return now;
+        while (now < nextFrame)
+        {
+            Rl.WaitTime(Math.Min(PollSlice, nextFrame - now));
+            Rl.PollInputEvents();
+            if (readInput) input.Poll(world.Input, Renderer.Viewport);
+            now = Rl.GetTime();
+        }
+        return nextFrame;
     }
 
     /// <summary>Ends the run after the current frame, as the close button does; safe from any thread.</summary>

@@ -8,6 +8,15 @@ using Rl = Raylib_cs.Raylib;
 internal sealed class RaylibInput
 {
     readonly bool[] held = new bool[Enum.GetValues<KeyCode>().Length];
+    bool fullScreenPressed;
+
+    /// <summary>Whether F11 went down since the last call: the window's full-screen switch.</summary>
+    public bool TakeFullScreenPress()
+    {
+        bool pressed = fullScreenPressed;
+        fullScreenPressed = false;
+        return pressed;
+    }
 
     public void Poll(InputState input, Viewport viewport)
     {
@@ -17,6 +26,7 @@ internal sealed class RaylibInput
         for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
         {
             var key = (KeyboardKey)k;
+            if (key == KeyboardKey.F11) fullScreenPressed = true;
             if (!KeyMap.TryGet(key, out var code)) continue;
             if (Rl.IsKeyDown(key))
             {

@@ -20,6 +20,9 @@ public sealed class RaylibWindow : IDisposable
 
     public bool Uncapped { get; }
 
+    /// <summary>The time of one frame at the display's rate; 0 when uncapped.</summary>
+    public double FrameSeconds { get; }
+
     /// <param name="width">A requested size (kept to the screen); with no size, the remembered
     /// placement or else a default that suits the screen.</param>
     /// <param name="remembered">Where the window was when the game last closed.</param>
@@ -45,11 +48,13 @@ public sealed class RaylibWindow : IDisposable
         Rl.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
-        if (uncapped) Rl.SetTargetFPS(0);
-        else
+        // The host holds the frame rate itself (raylib waits for nothing): it reads the mouse and
+        // keys while it waits, so a click shorter than a frame is seen as a press and a release.
+        Rl.SetTargetFPS(0);
+        if (!uncapped)
         {
             int hz = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
-            Rl.SetTargetFPS(hz > 0 ? hz : 60);
+            FrameSeconds = 1.0 / (hz > 0 ? hz : 60);
         }
     }
 

@@ -62,6 +62,14 @@ public sealed class HeadlessHost
         RunFrame();
     }
 
+    /// <summary>A press and its release before the next frame, as a touchpad's tap; then that frame.</summary>
+    public void Click(Vector2 screen)
+    {
+        Press(screen);
+        Release(screen);
+        RunFrame();
+    }
+
     /// <summary>A press at one point, a straight move over some frames, a release at the other.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 6)
     {

@@ -19,16 +19,24 @@ public sealed class InputState
     /// <summary>The pointer went up this frame.</summary>
     public bool PointerReleased { get; private set; }
 
-    bool nextDown;
+    /// <summary>Where the pointer went down, for a press of this frame (its release may be elsewhere in the same frame).</summary>
+    public Vector2 PointerPressPosition { get; private set; }
+
+    // Presses and releases in the order they came, each where it happened: a frame takes one press
+    // and its release, so a click that went down and up between two frames is a click, a flick is
+    // a drag from where it went down, and a second click in the same frame waits for the next one.
+    readonly Queue<(bool Down, Vector2 At)> edges = new();
+    bool queuedDown;
     Vector2 nextPosition;
-    bool pressQueued, releaseQueued;
 
     /// <summary>Host side: where the pointer is and whether it is held, as of now.</summary>
     public void SetPointer(bool down, Vector2 position)
     {
-        if (down && !nextDown) pressQueued = true;
-        if (!down && nextDown) releaseQueued = true;
-        nextDown = down;
+        if (down != queuedDown)
+        {
+            edges.Enqueue((down, position));
+            queuedDown = down;
+        }
         nextPosition = position;
     }
 
@@ -59,11 +67,25 @@ public sealed class InputState
     /// <summary>Called by the world at the start of a frame: queued changes become this frame's state.</summary>
     internal void BeginFrame()
     {
-        PointerPressed = pressQueued;
-        PointerReleased = releaseQueued;
-        pressQueued = releaseQueued = false;
-        PointerDown = nextDown;
-        PointerPosition = nextPosition;
+        PointerPressed = PointerReleased = false;
+        bool down = PointerDown;
+        var at = nextPosition;
+        if (edges.Count > 0 && !down)
+        {
+            var press = edges.Dequeue();
+            PointerPressed = down = true;
+            PointerPressPosition = at = press.At;
+        }
+        if (edges.Count > 0 && down)
+        {
+            var release = edges.Dequeue();
+            PointerReleased = true;
+            down = false;
+            at = release.At;
+        }
+        PointerDown = down;
+        // With nothing left in the queue the pointer is where the host last saw it.
+        PointerPosition = edges.Count == 0 ? nextPosition : at;
     }
 
     /// <summary>Called by the world at the end of a frame.</summary>

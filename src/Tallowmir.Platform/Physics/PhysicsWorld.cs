@@ -263,7 +263,8 @@ internal sealed class PhysicsWorld
         CloseHoles();
         if (colliders.Count == 0) return;
         var cam = Camera.main;
-        var wp = cam.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0));
+        // A press goes where the pointer went down, even when it came up elsewhere in the same frame.
+        var wp = cam.ScreenToWorldPoint(new Vector3(input.PointerPressed ? input.PointerPressPosition : input.PointerPosition, 0));
         var p = new Vector2(wp.X, wp.Y);
         if (input.PointerPressed)
         {

@@ -25,7 +25,7 @@ internal sealed class EventSystem
     public void Process(InputState input)
     {
         var pos = input.PointerPosition;
-        if (input.PointerPressed) Press(pos);
+        if (input.PointerPressed) Press(input.PointerPressPosition);
         if (pressed && (input.PointerDown || input.PointerReleased)) Move(pos);
         if (input.PointerReleased && pressed) Release(pos);
     }

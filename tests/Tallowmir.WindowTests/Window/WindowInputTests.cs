@@ -43,4 +43,27 @@ public class WindowInputTests
         Assert.True(at == expected.Length, $"missing \"{(at < expected.Length ? expected[at] : "")}\" in order; the game saw:\n{string.Join("\n", log)}");
         Assert.Contains("move 320 760", log);
     }
+
+    [WindowInputFact]
+    public void Clicks_far_shorter_than_a_frame_each_reach_the_game_as_a_press_and_a_release()
+    {
+        const int clicks = 12;
+        var run = ProbeRun.Start(InputProbe.Name, null, () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+            Xdotool.Run("mousemove", "--window", window, "--sync", "270", "480");
+            Thread.Sleep(150);
+            for (int i = 0; i < clicks; i++)
+            {
+                // Down and up 3 ms apart, as a touchpad's tap: both fall between two frames most of the time.
+                Xdotool.Run("mousedown", "1", "sleep", "0.003", "mouseup", "1");
+                Thread.Sleep(120);
+            }
+            Xdotool.Run("key", "Escape");
+        }, "540", "960");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllLines(run.PathOf(InputProbe.LogFile)).ToList();
+        Assert.True(log.Count(l => l.StartsWith("down ")) == clicks && log.Count(l => l.StartsWith("up ")) == clicks,
+            $"{clicks} clicks sent; the game saw:\n{string.Join("\n", log)}");
+    }
 }
