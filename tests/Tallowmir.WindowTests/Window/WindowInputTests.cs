@@ -55,8 +55,8 @@ public class WindowInputTests
             Thread.Sleep(150);
             for (int i = 0; i < clicks; i++)
             {
-                // Down and up 3 ms apart, as a touchpad's tap: both fall between two frames most of the time.
-                Xdotool.Run("mousedown", "1", "sleep", "0.003", "mouseup", "1");
+                // Down and up 6 ms apart, as a touchpad's tap: both fall between two frames most of the time.
+                Xdotool.Run("mousedown", "1", "sleep", "0.006", "mouseup", "1");
                 Thread.Sleep(120);
             }
             Xdotool.Run("key", "Escape");
