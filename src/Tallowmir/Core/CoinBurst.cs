@@ -97,7 +97,7 @@ public sealed class CoinBurst : Behaviour
         if (!ownTemplate.IsAlive())
         {
             // Kept switched off under this object, so it never flies itself.
-            ownTemplate = CoinArt.BuildFlyingCoin(transform, active: false);
+            ownTemplate = CoinController.BuildFlyingCoin(transform, active: false);
         }
         return ownTemplate;
     }

@@ -11,6 +11,19 @@ namespace Tallowmir;
 /// </summary>
 public sealed class CoinController : Behaviour
 {
+    /// <summary>
+    /// The flying coin: its picture and animator with this controller. Made under
+    /// <paramref name="parent"/>, or as a scene root when null; a template is made switched off,
+    /// so it wakes only in its copies.
+    /// </summary>
+    public static GameObject BuildFlyingCoin(Transform? parent, int countCoins = 1, bool active = true, string name = CoinArt.FlyingCoinName)
+    {
+        var go = CoinArt.BuildFlyingCoinPicture(parent, name);
+        go.AddComponent<CoinController>().countCoins = countCoins;
+        go.SetActive(active);
+        return go;
+    }
+
     [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
     public const string TargetPath = "/Canvas/ShopPanelManagerCopy/ShopPanel/CountCoinsText/coinsIcon";
 

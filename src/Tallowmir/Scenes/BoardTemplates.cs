@@ -27,7 +27,7 @@ internal static class BoardTemplates
         pool.destroyFx = Flash(t);
         pool.monsterBubble = ThoughtBubbleArt.BuildTemplate(t);
         pool.hatObj = Hat(t);
-        pool.getCoin = CoinArt.BuildFlyingCoin(t, countCoins: 1, active: false);
+        pool.getCoin = CoinController.BuildFlyingCoin(t, countCoins: 1, active: false);
         pool.monster0 = MonsterArt.Build(t, 0, "monster0");
         pool.monster1 = MonsterArt.Build(t, 1, "monster1");
         pool.monster2 = MonsterArt.Build(t, 2, "monster2");

@@ -32,7 +32,7 @@ public class CoinArtTests
     public void The_flying_coin_carries_its_worth_its_turn_and_draws_above_the_interface()
     {
         using var w = new CoinWorld();
-        var go = CoinArt.BuildFlyingCoin(null, countCoins: 26);
+        var go = CoinController.BuildFlyingCoin(null, countCoins: 26);
 
         Assert.Equal(CoinArt.FlyingCoinName, go.name);
         Assert.Equal(26, go.GetComponent<CoinController>()!.countCoins);

@@ -102,7 +102,7 @@ public class CoinBurstTests
     public void A_burst_copies_the_template_it_is_given()
     {
         using var w = new CoinWorld();
-        var template = CoinArt.BuildFlyingCoin(null, active: false, name: "shopCoin");
+        var template = CoinController.BuildFlyingCoin(null, active: false, name: "shopCoin");
         w.Burst.coinTemplate = template;
 
         w.Burst.ShowGetCoinsOnButton(3);

@@ -50,7 +50,7 @@ internal sealed class CoinWorld : IDisposable
     /// <summary>One flying coin of our own at a world position, started in the next frame.</summary>
     public CoinController Coin(Vector3 at, int worth = 1)
     {
-        var go = CoinArt.BuildFlyingCoin(null, worth);
+        var go = CoinController.BuildFlyingCoin(null, worth);
         go.transform.position = at;
         return go.GetComponent<CoinController>()!;
     }

@@ -68,12 +68,12 @@ public static class CoinArt
     }
 
     /// <summary>
-    /// The flying coin: "getCoin" with its <see cref="CoinController"/> and animator, the picture
-    /// on the child "coinSprite" (the animator turns it while the object itself glides).
-    /// Made under <paramref name="parent"/>, or as a scene root when null; a template is made
-    /// switched off, so it wakes only in its copies.
+    /// The flying coin's picture: "getCoin" with its animator, the picture on the child
+    /// "coinSprite" (the animator turns it while the object itself glides). Made under
+    /// <paramref name="parent"/>, or as a scene root when null, and left switched off, so the game
+    /// adds its controller before the animator wakes.
     /// </summary>
-    public static GameObject BuildFlyingCoin(Transform? parent, int countCoins = 1, bool active = true, string name = FlyingCoinName)
+    public static GameObject BuildFlyingCoinPicture(Transform? parent, string name = FlyingCoinName)
     {
         var go = parent == null ? new GameObject(name) : new GameObject(name, parent);
         // Put together switched off, so the animator wakes with its states in place.
@@ -87,8 +87,6 @@ public static class CoinArt
         anim.AddState(AppearClip());
         anim.AddState(SpinClip());
         anim.defaultState = AppearState;
-        go.AddComponent<CoinController>().countCoins = countCoins;
-        go.SetActive(active);
         return go;
     }
 

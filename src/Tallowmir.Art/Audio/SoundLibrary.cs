@@ -4,7 +4,7 @@ namespace Tallowmir;
 
 /// <summary>
 /// Every effect and both music loops, synthesised once when first needed and kept for the whole run. The clips
-/// are named after the fields of <see cref="SoundManager"/> and <see cref="GameManager"/> that hold them.
+/// are named after the fields of the game's sound controller and session that hold them.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -89,31 +89,4 @@ public sealed class SoundLibrary
     }
 
     private static AudioClip Mono(string name, Func<float[]> recipe) => new(name, recipe, 1, Synth.SampleRate);
-
-    /// <summary>Gives a sound controller every effect.</summary>
-    public void AssignTo(SoundManager sounds)
-    {
-        sounds.soundButton = Button;
-        sounds.soundGameOver = GameOver;
-        sounds.soundStartGame = StartGame;
-        sounds.soundMileStone = MileStone;
-        sounds.soundAtomBuster = AtomBuster;
-        sounds.soundBombBuster = BombBuster;
-        sounds.soundBoostObj = BoostObj;
-        sounds.soundDropTile = DropTile;
-        sounds.soundDestroyDot = DestroyDot;
-        sounds.soundSpawn = Spawn;
-        sounds.soundGetCurrency = GetCurrency;
-        sounds.soundNotEnothCoins = NotEnothCoins;
-        sounds.soundGetHat = GetHat;
-        sounds.soundCleanHat = CleanHat;
-        sounds.soundBuyHat = BuyHat;
-    }
-
-    /// <summary>Gives the session both music loops.</summary>
-    public void AssignMusicTo(GameManager session)
-    {
-        session.musicUiMenu = MusicUiMenu;
-        session.musicPlayGame = MusicPlayGame;
-    }
 }
