@@ -26,8 +26,8 @@ static class FrameHarness
     {
         int steady = ArgInt(args, "--frames", 300_000);
         int warmup = Math.Max(50_000, ArgInt(args, "--warmup", 60_000));
-        int blocks = ArgInt(args, "--blocks", 15);
-        int block = ArgInt(args, "--block", 100);
+        int blocks = ArgInt(args, "--blocks", 150);
+        int block = ArgInt(args, "--block", 10);
         bool skipCold = args.Contains("--no-coldstart");
         bool window = Environment.GetEnvironmentVariable("DISPLAY") != null || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") != null;
         var rows = new List<Row>();
@@ -36,6 +36,7 @@ static class FrameHarness
         Console.WriteLine(string.Create(Inv, $"machine: {Environment.ProcessorCount} cores, load {Load()} at the start"));
 
         MeasureHeadless(rows, warmup, steady);
+        MeasureDrawingWork(rows);
         MeasureSample(rows);
         if (window) MeasureWindow(rows, blocks, block);
         else rows.Add(new Row("window figures", "skipped: no display (run under xvfb-run -a)", "", null));
@@ -212,6 +213,31 @@ static class FrameHarness
         }
     }
 
+    /// <summary>The board played with a backend that draws nothing: the frame with the runtime's drawing work, against the headless frame.</summary>
+    static void MeasureDrawingWork(List<Row> rows)
+    {
+        var dir = Directory.CreateTempSubdirectory("tallowmir-bench-");
+        try
+        {
+            var backend = new NullBackend();
+            var world = StartBoard(backend, dir.FullName);
+            for (int i = 0; i < 60_000; i++) world.RunFrame(Step);
+            const int frames = 60_000;
+            long draws = backend.Draws;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++) world.RunFrame(Step);
+            var us = sw.Elapsed.TotalMicroseconds / frames;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            Console.WriteLine(string.Create(Inv, $"== board with a backend that draws nothing: {us:0.0} us a frame (simulation, sorting and the runtime's drawing work), {(backend.Draws - draws) / (double)frames:0} draws a frame, {bytes / (double)frames:0.0} B a frame"));
+            rows.Add(new Row("board frame with the runtime's drawing work, no GPU", $"{us:0.0} us a frame", "(part of the window frame)", null));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
     static void MeasureSample(List<Row> rows)
     {
         var world = new World(new WorldOptions { Seed = 1 });
@@ -241,55 +267,66 @@ static class FrameHarness
             for (int i = 0; i < 3000; i++) { world.RunFrame(Step); backend.Present(); }
             var bare = new BareBoardFrame();
 
-            var runtimeUs = new double[blocks];
-            var replayUs = new double[blocks];
-            var bareUs = new double[blocks];
-            var draws = new double[blocks];
-            var replayDraws = new double[blocks];
+            // Every round: a few runtime frames (the last one recorded), that frame replayed as
+            // often, the bare frame as often. Each frame is timed on its own and the medians of the
+            // three kinds are compared, so a stall of the machine lands on whichever frame it hits.
+            var runtimeUs = new List<double>();
+            var replayUs = new List<double>();
+            var bareUs = new List<double>();
+            var roundRatios = new double[blocks];
+            long runtimeDraws = 0, replayDraws = 0;
             int bareDraws = 0, quads = 0;
             var sw = new Stopwatch();
-            // Every round of blocks: the runtime (its last frame recorded), that frame replayed, the bare frame.
             for (int b = 0; b < blocks; b++)
             {
+                double rt = 0, rp = 0;
                 long d0 = backend.TotalDrawCalls;
-                sw.Restart();
                 for (int i = 0; i < block; i++)
                 {
                     rec.Recording = i == block - 1;
+                    sw.Restart();
                     world.RunFrame(Step);
                     backend.Present();
+                    var us = sw.Elapsed.TotalMicroseconds;
+                    runtimeUs.Add(us);
+                    rt += us;
                 }
                 rec.Recording = false;
-                runtimeUs[b] = sw.Elapsed.TotalMicroseconds / block;
-                draws[b] = (backend.TotalDrawCalls - d0) / (double)block;
+                runtimeDraws += backend.TotalDrawCalls - d0;
                 quads = rec.Count;
 
                 d0 = backend.TotalDrawCalls;
-                sw.Restart();
-                for (int i = 0; i < block; i++) { rec.Replay(backend); backend.Present(); }
-                replayUs[b] = sw.Elapsed.TotalMicroseconds / block;
-                replayDraws[b] = (backend.TotalDrawCalls - d0) / (double)block;
+                for (int i = 0; i < block; i++)
+                {
+                    sw.Restart();
+                    rec.Replay(backend);
+                    backend.Present();
+                    var us = sw.Elapsed.TotalMicroseconds;
+                    replayUs.Add(us);
+                    rp += us;
+                }
+                replayDraws += backend.TotalDrawCalls - d0;
+                roundRatios[b] = rt / rp;
 
-                sw.Restart();
-                for (int i = 0; i < block; i++) { bare.Draw(backend); backend.Present(); }
-                bareUs[b] = sw.Elapsed.TotalMicroseconds / block;
+                for (int i = 0; i < block; i++)
+                {
+                    sw.Restart();
+                    bare.Draw(backend);
+                    backend.Present();
+                    bareUs.Add(sw.Elapsed.TotalMicroseconds);
+                }
                 bareDraws = backend.LastFrameDrawCalls;
             }
-            var ratios = new double[blocks];
-            var bareRatios = new double[blocks];
-            for (int b = 0; b < blocks; b++)
-            {
-                ratios[b] = runtimeUs[b] / replayUs[b];
-                bareRatios[b] = runtimeUs[b] / bareUs[b];
-            }
-            double ratio = Median(ratios), bareRatio = Median(bareRatios), meanDraws = draws.Average();
-            Console.WriteLine(string.Create(Inv, $"== board, window 540x960, {blocks} rounds of {block}-frame blocks (runtime, replay, bare frame)"));
-            Console.WriteLine(string.Create(Inv, $"runtime: median {Median(runtimeUs):0.0} us a frame; replay of its draws: {Median(replayUs):0.0} us; bare board-sized frame: {Median(bareUs):0.0} us"));
-            Console.WriteLine(string.Create(Inv, $"runtime/replay: median {ratio:0.000} (rounds {ratios.Min():0.000} to {ratios.Max():0.000}); runtime/bare: median {bareRatio:0.000}"));
-            Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0} (max of a block {draws.Max():0.0}), replay {replayDraws.Average():0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
+            double runtimeMedian = Median(runtimeUs.ToArray()), replayMedian = Median(replayUs.ToArray()), bareMedian = Median(bareUs.ToArray());
+            double ratio = runtimeMedian / replayMedian, bareRatio = runtimeMedian / bareMedian;
+            double meanDraws = runtimeDraws / (double)(blocks * block);
+            Console.WriteLine(string.Create(Inv, $"== board, window 540x960, {blocks} rounds of {block} frames each of the runtime, the replay of its draws and the bare frame"));
+            Console.WriteLine(string.Create(Inv, $"median frame: runtime {runtimeMedian:0.0} us; replay of its draws {replayMedian:0.0} us; bare board-sized frame {bareMedian:0.0} us"));
+            Console.WriteLine(string.Create(Inv, $"runtime/replay: {ratio:0.000} (median of the rounds' own ratios {Median(roundRatios):0.000}, rounds {roundRatios.Min():0.000} to {roundRatios.Max():0.000}); runtime/bare: {bareRatio:0.000}"));
+            Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0}, replay {replayDraws / (double)(blocks * block):0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
             rows.Add(new Row("draw calls of a board frame", $"{meanDraws:0.0} ({quads} quads and texts)", "<= 24", meanDraws <= 24));
             rows.Add(new Row("window frame against its draws replayed (alternating blocks)", $"{ratio:0.000}x", "<= 1.05x", ratio <= 1.05));
-            rows.Add(new Row("window frame against a bare board-sized frame (reference)", $"{bareRatio:0.000}x ({Median(runtimeUs):0} us against {Median(bareUs):0} us)", "printed beside", null));
+            rows.Add(new Row("window frame against a bare board-sized frame (reference)", $"{bareRatio:0.000}x ({runtimeMedian:0} us against {bareMedian:0} us)", "printed beside", null));
         }
         finally
         {

@@ -20,6 +20,21 @@ public class Transform : Component
     Matrix3x2 worldCache;
     bool worldValid;
     bool underRect;
+    // While a frame is drawn nothing moves, so a rectangle's matrix is kept for that pass alone.
+    Matrix3x2 passCache;
+    int passStamp;
+
+    /// <summary>Non-zero while the pipeline draws a frame: the pass the caches of rectangles belong to.</summary>
+    [ThreadStatic] internal static int s_drawPass;
+    static int s_passCounter;
+
+    internal static void BeginDrawPass()
+    {
+        int pass = Interlocked.Increment(ref s_passCounter);
+        s_drawPass = pass == 0 ? Interlocked.Increment(ref s_passCounter) : pass;
+    }
+
+    internal static void EndDrawPass() => s_drawPass = 0;
 
     /// <summary>Bumped whenever any tree changes shape (a parent, a name, an order, a destroy), so lookups by path know to look again.</summary>
     internal static int s_hierarchyVersion;
@@ -135,11 +150,18 @@ public class Transform : Component
         get
         {
             if (worldValid) return worldCache;
+            int pass = s_drawPass;
+            if (pass != 0 && passStamp == pass) return passCache;
             var m = parentT == null ? localMatrix : localMatrix * parentT.localToWorldMatrix;
             if (!underRect)
             {
                 worldCache = m;
                 worldValid = true;
+            }
+            else if (pass != 0)
+            {
+                passCache = m;
+                passStamp = pass;
             }
             return m;
         }

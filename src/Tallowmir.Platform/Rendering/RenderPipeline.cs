@@ -62,17 +62,22 @@ internal sealed class RenderPipeline
         var half = new Vector2(world.ScreenWidth / 2f, world.ScreenHeight / 2f);
         var baseCtx = new DrawContext(backend, ppu, half, new Vector2(cp.X, cp.Y));
         LastDrawCount = entries.Count;
-        for (int i = 0; i < entries.Count; i++)
+        Transform.BeginDrawPass();
+        try
         {
-            var e = entries[i];
-            var ctx = e.alpha >= 1f ? baseCtx : baseCtx.WithAlpha(e.alpha);
-            try
+            for (int i = 0; i < entries.Count; i++)
             {
-                if (e.item is Renderer r) r.Draw(ctx);
-                else if (e.item is Graphic g) g.Draw(ctx);
+                var e = entries[i];
+                var ctx = e.alpha >= 1f ? baseCtx : baseCtx.WithAlpha(e.alpha);
+                try
+                {
+                    if (e.item is Renderer r) r.Draw(ctx);
+                    else if (e.item is Graphic g) g.Draw(ctx);
+                }
+                catch (Exception ex) { world.ReportException(ex, e.item); }
             }
-            catch (Exception ex) { world.ReportException(ex, e.item); }
         }
+        finally { Transform.EndDrawPass(); }
     }
 
     /// <summary>Graphics that take the pointer, bottom first.</summary>

@@ -16,13 +16,24 @@ public sealed class RectTransform : Transform
 
     RectTransform? ParentRect => parent as RectTransform;
 
+    Vector2 passSize;
+    int passSizeStamp;
+
     /// <summary>Size of the rectangle in local units.</summary>
     public Vector2 size
     {
         get
         {
+            int pass = s_drawPass;
+            if (pass != 0 && passSizeStamp == pass) return passSize;
             var p = ParentRect;
-            return p == null ? sizeDelta : p.size * (anchorMax - anchorMin) + sizeDelta;
+            var s = p == null ? sizeDelta : p.size * (anchorMax - anchorMin) + sizeDelta;
+            if (pass != 0)
+            {
+                passSize = s;
+                passSizeStamp = pass;
+            }
+            return s;
         }
     }
 
