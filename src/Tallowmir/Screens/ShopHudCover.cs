@@ -13,7 +13,7 @@ public sealed class ShopHudCover : Behaviour
     /// <summary>The play screen's controller; the current one when left empty.</summary>
     public InGameGuiManager? gui;
 
-    private readonly List<GameObject> hidden = new(4);
+    private readonly List<GameObject> hidden = new(5);
 
     protected override void OnEnable()
     {
@@ -22,6 +22,9 @@ public sealed class ShopHudCover : Behaviour
         Cover(g.scoreandPoint);
         Cover(g.bottomPanel);
         Cover(g.startInfoPanel);
+        // Opened from the end of a round (the hat guide), the window would leave the game-over
+        // panel's ribbon and buttons showing around it.
+        Cover(g.gameOverPanel);
     }
 
     protected override void LateUpdate()
