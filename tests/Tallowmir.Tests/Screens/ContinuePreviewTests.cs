@@ -29,4 +29,35 @@ public sealed class ContinuePreviewTests
             dir.Delete(true);
         }
     }
+
+    [Fact]
+    public void A_shop_window_opened_over_the_game_over_panel_keeps_it_hidden_until_it_closes()
+    {
+        var dir = Directory.CreateTempSubdirectory("tallowmir-cover-");
+        try
+        {
+            EventManager.ResetForTests();
+            GameManager.ResetForTests();
+            GameDictionary.ResetForTests();
+            var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
+            GameScenes.Register(host.World);
+            host.World.Boot(PlayScreenScene.Name);
+            host.RunSeconds(1f);
+            var gui = InGameGuiManager.instance!;
+
+            gui.gameOverPanel!.SetActive(true);
+            gui.shopWindow!.SetActive(true);
+            host.RunFrames(2);
+            Assert.False(gui.gameOverPanel.activeSelf, "the game-over panel shows around the shop window");
+
+            gui.shopWindow.SetActive(false);
+            host.RunFrames(2);
+            Assert.True(gui.gameOverPanel.activeSelf, "the game-over panel is back when the shop window goes");
+            Assert.Equal(0, host.World.ExceptionCount);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 }
