@@ -21,7 +21,7 @@ public sealed class MainMenuManager : Behaviour
     public static MainMenuManager? instance;
 
     /// <summary>The scene the play button loads.</summary>
-    public string loadScene = "LoadScreen";
+    public string loadScene = LoadingScreenScene.LoadScreenName;
 
     public GameObject? buttonHolder;
     public GameObject? logo;
@@ -40,8 +40,10 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Where the shop copy goes: the menu's canvas.</summary>
     public Transform? canvas;
     /// <summary>The name the shop copy gets, which coin flights look for.</summary>
-    public string shopCopyName = "ShopPanelManagerCopy";
+    public string shopCopyName = ShopWindowBuilder.ObjectName;
     public string bestScoreLabel = "BEST: ";
+    /// <summary>The dictionary key of the best label's caption; empty keeps <see cref="bestScoreLabel"/> as it is.</summary>
+    public string bestScoreKey = "";
 
     /// <summary>The shop copy made at start.</summary>
     public GameObject? shopCopy { get; private set; }
@@ -65,9 +67,26 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Forgets the instance between tests; the game itself never does.</summary>
     internal static void ResetForTests() => instance = null;
 
-    protected override void OnEnable() => EventManager.eventShowDailyBonusEvnt += HandleEMShowDailyBonusEvnt;
+    protected override void OnEnable()
+    {
+        EventManager.eventShowDailyBonusEvnt += HandleEMShowDailyBonusEvnt;
+        EventManager.eventDictionary_InitUpdateParamsEvnt += HandleEMDictionary_InitUpdateParamsEvnt;
+    }
 
-    protected override void OnDisable() => EventManager.eventShowDailyBonusEvnt -= HandleEMShowDailyBonusEvnt;
+    protected override void OnDisable()
+    {
+        EventManager.eventShowDailyBonusEvnt -= HandleEMShowDailyBonusEvnt;
+        EventManager.eventDictionary_InitUpdateParamsEvnt -= HandleEMDictionary_InitUpdateParamsEvnt;
+    }
+
+    /// <summary>The texts were announced (a language was chosen): the best label speaks it too.</summary>
+    public void HandleEMDictionary_InitUpdateParamsEvnt(bool flag)
+    {
+        var texts = GameDictionary.instance;
+        if (bestScoreKey.Length == 0 || !texts.IsAlive()) return;
+        bestScoreLabel = texts.GetTextDictionary(bestScoreKey, false) + ": ";
+        ShowBestScore(Gm);
+    }
 
     // ---- menu start ------------------------------------------------------------------------
 

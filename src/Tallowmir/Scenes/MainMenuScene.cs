@@ -61,7 +61,8 @@ public static class MainMenuScene
         menu.canvas = root;
         menu.loadScene = LoadingScreenScene.LoadScreenName;
         menu.shopCopyName = ShopWindowBuilder.ObjectName;
-        menu.bestScoreLabel = PlayScreenPanels.T("hudBest") + ": ";
+        menu.bestScoreKey = "hudBest";
+        menu.bestScoreLabel = PlayScreenPanels.T(menu.bestScoreKey) + ": ";
 
         menu.logo = BuildLogo(root, out var title);
         var best = UiKit.Label(root, BestScoreName, "", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(700, 90)).At(0, 470);

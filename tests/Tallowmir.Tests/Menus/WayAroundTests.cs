@@ -73,6 +73,20 @@ public sealed class WayAroundTests
     }
 
     [Fact]
+    public void A_language_chosen_on_the_menu_changes_the_best_label_too()
+    {
+        using var w = new MenuWorld(gm => gm.hiScore = 64, videosAnswered: true);
+        Assert.Equal("BEST: 64", w.Menu.gameBestScore!.text);
+
+        w.Click(Holder + "/" + MainMenuScene.SettingsButtonName);
+        w.Click(SettingsPage + "/" + MenuSettingsBuilder.LanguageButtonName);
+        w.Click(LanguagePage + "/" + LanguageButtonName.For(3));
+
+        Assert.Equal("RÉCORD: 64", w.Menu.gameBestScore.text);
+        Assert.True(w.Ui(SettingsPage).activeSelf);
+    }
+
+    [Fact]
     public void The_settings_panel_opens_from_the_menu_with_the_saved_sound_state_and_its_language_page_has_a_way_back()
     {
         using var w = new MenuWorld(gm =>
