@@ -34,7 +34,7 @@ internal static class GameSettingsReader
             case RegularFile.Outcome.Read:
                 return Parse(bytes, path, log);
             case RegularFile.Outcome.Missing:
-                log($"settings: no {path}; built-in settings");
+                // The file is optional: most players never write one, so its absence is not worth a line.
                 return GameSettings.Defaults;
             case RegularFile.Outcome.TooLarge:
                 log($"settings: {path} is not read: {problem}, far more than a settings file; built-in settings");

@@ -16,7 +16,7 @@ public class GameSettingsTests
     private static object? ValueOf(GameSettings s, string key) => typeof(GameSettings).GetProperty(key)!.GetValue(s);
 
     [Fact]
-    public void Without_a_file_the_built_in_values_hold_and_the_missing_file_is_named()
+    public void Without_a_file_the_built_in_values_hold_and_nothing_is_logged()
     {
         using var dir = new TempDir();
         var log = new List<string>();
@@ -24,7 +24,7 @@ public class GameSettingsTests
         var s = GameSettingsReader.Load(dir.File("settings.json"), log.Add);
 
         Assert.Same(GameSettings.Defaults, s);
-        Assert.Contains(log, l => l.Contains(dir.File("settings.json"), StringComparison.Ordinal));
+        Assert.Empty(log);
     }
 
     [Fact]
