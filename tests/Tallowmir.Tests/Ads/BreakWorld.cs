@@ -12,7 +12,7 @@ namespace Tallowmir.Tests.Ads;
 internal sealed class BreakWorld : IDisposable
 {
     private readonly ProcessStateScope scope = new();
-    private readonly TempDir dir = new();
+    private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
     public LocalVideoAds Ads { get; } = new();

@@ -5,17 +5,23 @@ namespace Tallowmir.Tests.Ads;
 /// <summary>The plain video after a game over: when the rule runs, its chances, and what restarts its count.</summary>
 public class PlainVideoTests
 {
+    /// <summary>Game overs since the last plain video, the roll of 0 to 99, whether it is shown: the rule and the game share these rows.</summary>
+    public static TheoryData<int, int, bool> Chances => new()
+    {
+        { 1, 24, true },
+        { 1, 25, false },
+        { 2, 49, true },
+        { 2, 50, false },
+        { 3, 74, true },
+        { 3, 75, false },
+        { 4, 99, true },
+        { 5, 0, false },
+    };
+
     [Theory]
-    [InlineData(1, 24, true)]
-    [InlineData(1, 25, false)]
-    [InlineData(2, 49, true)]
-    [InlineData(2, 50, false)]
-    [InlineData(3, 74, true)]
-    [InlineData(3, 75, false)]
-    [InlineData(4, 99, true)]
+    [MemberData(nameof(Chances))]
     [InlineData(4, 0, true)]
     [InlineData(0, 0, false)]
-    [InlineData(5, 0, false)]
     [InlineData(6, 0, false)]
     [InlineData(-1, 0, false)]
     public void The_chance_rises_with_each_game_over_since_the_last_plain_video(int sinceLast, int roll, bool shown) =>
@@ -54,14 +60,7 @@ public class PlainVideoTests
     }
 
     [Theory]
-    [InlineData(1, 24, true)]
-    [InlineData(1, 25, false)]
-    [InlineData(2, 49, true)]
-    [InlineData(2, 50, false)]
-    [InlineData(3, 74, true)]
-    [InlineData(3, 75, false)]
-    [InlineData(4, 99, true)]
-    [InlineData(5, 0, false)]
+    [MemberData(nameof(Chances))]
     public void A_game_over_rolls_once_against_its_chance(int sinceLast, int roll, bool shown)
     {
         using var w = new AdsWorld();

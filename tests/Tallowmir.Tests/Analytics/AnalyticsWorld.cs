@@ -14,7 +14,7 @@ internal sealed class AnalyticsWorld : IDisposable
     public const double RealSeconds = 20.0;
 
     private readonly ProcessStateScope scope = new();
-    private readonly TempDir dir = new();
+    private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
     public AnalyticsManager Manager { get; private set; } = null!;

@@ -18,7 +18,7 @@ public class GameSettingsTests
     [Fact]
     public void Without_a_file_the_built_in_values_hold_and_nothing_is_logged()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var log = new List<string>();
 
         var s = GameSettingsReader.Load(dir.File("settings.json"), log.Add);
@@ -85,7 +85,7 @@ public class GameSettingsTests
     [Fact]
     public void Bytes_that_are_no_text_give_the_built_in_values()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         File.WriteAllBytes(dir.File("settings.json"), [0xFF, 0xFE, 0x00, 0x7B, 0xC3]);
         var log = new List<string>();
 
@@ -96,7 +96,7 @@ public class GameSettingsTests
     [Fact]
     public void A_file_far_too_large_is_not_read()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File("settings.json"), "{\"analyticsEnabled\": false" + new string(' ', GameSettingsReader.MaxBytes) + "}");
         var log = new List<string>();
 
@@ -110,7 +110,7 @@ public class GameSettingsTests
     [MemberData(nameof(NotRegularFiles))]
     public void A_settings_file_that_is_no_regular_file_is_one_line_and_the_defaults_at_once_without_growing_memory(string kind)
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         string path = dir.File("settings.json");
         Save.NotRegular.Make(path, kind, dir.Path);
         var log = new List<string>();
@@ -132,7 +132,7 @@ public class GameSettingsTests
     [Fact]
     public void A_link_to_a_regular_file_is_read()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File("real.json"), "{\"analyticsEnabled\": false}");
         File.CreateSymbolicLink(dir.File("settings.json"), dir.File("real.json"));
 
@@ -142,7 +142,7 @@ public class GameSettingsTests
     [Fact]
     public void A_byte_order_mark_in_front_is_accepted()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         File.WriteAllText(dir.File("settings.json"), """{"analyticsEnabled": false}""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
         Assert.False(GameSettings.Load(dir.Path).analyticsEnabled);
@@ -202,8 +202,8 @@ public class GameSettingsTests
     [Fact]
     public void Each_world_reads_its_own_data_folder_and_a_set_value_stays_with_its_world()
     {
-        using var offDir = new TempDir();
-        using var onDir = new TempDir();
+        using var offDir = new TempFolder();
+        using var onDir = new TempFolder();
         File.WriteAllText(offDir.File("settings.json"), """{ "analyticsEnabled": false }""");
 
         var off = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(offDir.Path) }).World;

@@ -22,7 +22,7 @@ public class JsonLinesSinkTests
     [Fact]
     public void An_event_is_one_line_with_name_seconds_time_and_typed_values_in_order()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var path = dir.File("analytics.jsonl");
 
         SinkAt(path).Record("_gameOver", OneOfEach);
@@ -45,7 +45,7 @@ public class JsonLinesSinkTests
     [InlineData("")]
     public void Any_text_stays_on_one_line_and_reads_back_unchanged(string text)
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var path = dir.File("analytics.jsonl");
 
         SinkAt(path).Record("_e", [AnalyticsParam.Str("t", text)]);
@@ -62,7 +62,7 @@ public class JsonLinesSinkTests
     [InlineData(float.NegativeInfinity)]
     public void A_float_that_json_cannot_hold_is_written_as_null(float value)
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var path = dir.File("analytics.jsonl");
 
         SinkAt(path).Record("_e", [AnalyticsParam.F32("f", value)]);
@@ -76,7 +76,7 @@ public class JsonLinesSinkTests
     [Fact]
     public void Events_are_appended_across_restarts_and_a_cut_last_line_is_closed_first()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var path = dir.File("analytics.jsonl");
         SinkAt(path).Record("_first", []);
         // What a write stopped half-way (a full disk) leaves behind.
@@ -94,7 +94,7 @@ public class JsonLinesSinkTests
     [Fact]
     public void A_full_file_is_moved_aside_and_a_new_one_begins()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         var path = dir.File("analytics.jsonl");
         var lineBytes = Encoding.UTF8.GetByteCount("""{"event":"_e1","time":"2024-03-05T07:08:09","params":[]}""" + "\n");
         var sink = SinkAt(path, maxBytes: 2 * lineBytes + 10);
@@ -117,7 +117,7 @@ public class JsonLinesSinkTests
     [MemberData(nameof(Obstacles))]
     public void A_failed_write_is_logged_once_and_never_throws(string obstacle)
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         using var log = new LogCapture();
         var path = obstacle switch
         {
@@ -138,7 +138,7 @@ public class JsonLinesSinkTests
     [Fact]
     public void Writing_resumes_once_the_folder_can_be_written_again()
     {
-        using var dir = new TempDir();
+        using var dir = new TempFolder();
         using var log = new LogCapture();
         var blocker = dir.File("blocker");
         File.WriteAllText(blocker, "");

@@ -92,33 +92,22 @@ public sealed class HatInventoryTests
         Assert.Equal(price, next);
     }
 
-    [Fact]
-    public void Real_hat_worn_by_another_monster_swaps_with_the_one_this_monster_wore()
+    [Theory]
+    // hats worn before (blue, red, yellow, green), the hat put on the blue monster: hats worn after, the worn set
+    [InlineData(new short[] { 2, 0, 5, 0 }, 5, new short[] { 5, 0, 2, 0 }, new[] { 0, 2, 5 })] // a real hat worn by another swaps
+    [InlineData(new short[] { 3, 0, 0, 4 }, 0, new short[] { 0, 0, 0, 4 }, new[] { 0, 4 })]    // taking a hat off hands it to no one
+    public void A_hat_put_on_takes_it_from_its_wearer_who_gets_the_old_one_unless_it_is_hat_zero(
+        short[] before, int hat, short[] after, int[] worn)
     {
         using var game = new SessionWorld();
         var session = OwningHats(game, 5);
-        session.hatInd = [2, 0, 5, 0];
+        session.hatInd = before;
 
-        Assert.True(session.PutHatOn(0, 5));
+        Assert.True(session.PutHatOn(0, hat));
 
-        Assert.Equal([5, 0, 2, 0], session.hatInd);
-        Assert.Equal([0, 2, 5], Worn(session));
-        Assert.Contains("hatInd=5,0,2,0", game.Dump());
-    }
-
-    [Fact]
-    public void Taking_a_hat_off_hands_it_to_no_one()
-    {
-        using var game = new SessionWorld();
-        var session = OwningHats(game, 5);
-        session.hatInd = [3, 0, 0, 4];
-
-        Assert.True(session.PutHatOn(0, 0));
-
-        // The hatless red and yellow monsters stay hatless: hat 3 is now worn by no one.
-        Assert.Equal([0, 0, 0, 4], session.hatInd);
-        Assert.Equal([0, 4], Worn(session));
-        Assert.Contains("hatInd=0,0,0,4", game.Dump());
+        Assert.Equal(after, session.hatInd);
+        Assert.Equal(worn, Worn(session));
+        Assert.Contains("hatInd=" + string.Join(',', after), game.Dump());
     }
 
     [Theory]

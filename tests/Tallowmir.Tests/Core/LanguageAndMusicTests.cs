@@ -35,24 +35,6 @@ public sealed class LanguageAndMusicTests
         Assert.Equal(2, heard);
     }
 
-    [Theory]
-    // best score, game language name, device language name
-    [InlineData(0, "English", "English", false)]
-    [InlineData(0, "English", "Russian", true)]
-    [InlineData(0, "Русский", "Russian", true)]
-    [InlineData(0, "Español", "Spanish", true)]
-    [InlineData(0, "Português", "noDetected", true)]
-    [InlineData(1, "English", "Russian", false)]
-    [InlineData(1, "Русский", "Russian", false)]
-    public void LanguagePageIsDueForAPlayerWithoutABestScoreUnlessBothLanguagesAreEnglish(
-        int hiScore, string localeName, string deviceName, bool due)
-    {
-        using var game = new SessionWorld();
-        var session = game.Start();
-        session.hiScore = hiScore;
-        Assert.Equal(due, session.LanguagePageDue(localeName, deviceName));
-    }
-
     public enum MusicOp { PlayNewGame, MainMenuGame, PlayContinueGame, MusicOffGame, PauseGame, StopGame }
 
     [Theory]

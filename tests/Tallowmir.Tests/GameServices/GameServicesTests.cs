@@ -93,7 +93,7 @@ public sealed class GameServicesTests
     [InlineData("link to /dev/urandom")]
     public void A_services_file_that_is_no_regular_file_never_holds_the_start(string kind)
     {
-        using var folder = new Save.TempFolder();
+        using var folder = new TempFolder();
         Save.NotRegular.Make(GameServicesFile.PathIn(folder.Path), kind, folder.Path);
 
         string reason = Save.NotRegular.Within(() =>

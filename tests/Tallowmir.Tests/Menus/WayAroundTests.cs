@@ -46,6 +46,30 @@ public sealed class WayAroundTests
     }
 
     [Theory]
+    // best score, the game's language (0 English, 1 Russian, 2 Portuguese, 3 Spanish), the device's language
+    [InlineData(0, 0, SystemLanguage.English, false)]
+    [InlineData(0, 0, SystemLanguage.Russian, true)]
+    [InlineData(0, 1, SystemLanguage.English, true)]
+    [InlineData(0, 1, SystemLanguage.Russian, true)]
+    [InlineData(0, 3, SystemLanguage.Spanish, true)]
+    [InlineData(0, 2, SystemLanguage.Unknown, true)]
+    [InlineData(1, 0, SystemLanguage.Russian, false)]
+    [InlineData(1, 1, SystemLanguage.Russian, false)]
+    public void The_language_page_greets_a_player_without_a_best_score_on_the_menu_unless_game_and_device_are_both_English(
+        int hiScore, short locale, SystemLanguage device, bool opens)
+    {
+        using var w = new MenuWorld(gm =>
+        {
+            gm.hiScore = hiScore;
+            gm.SetLocaleNum(locale);
+        }, device: device);
+        w.Host.RunFrames(2);
+
+        Assert.Equal(opens, w.Ui(LanguagePage).activeSelf);
+        Assert.Equal(!opens, w.Ui(Holder).activeSelf);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.English, false)]
     [InlineData(SystemLanguage.Spanish, true)]
     public void At_a_first_start_the_language_page_opens_by_itself_on_a_device_that_is_not_English(SystemLanguage device, bool opens)

@@ -16,7 +16,7 @@ internal sealed class CheckerWorld : IDisposable
     public const string Refused = "http://127.0.0.1:1/";
 
     private readonly ProcessStateScope scope = new();
-    private readonly ServicesTempDir dir = new();
+    private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
     public InternetChecker Checker { get; private set; } = null!;

@@ -150,7 +150,7 @@ public class ShareScriptTests
     [Fact]
     public void A_folder_that_cannot_be_written_gives_a_notice_not_a_crash()
     {
-        using var dir = new ServicesTempDir();
+        using var dir = new TempFolder();
         // A file where the data folder should be: no folder can be made there, even for root.
         var blocked = dir.File("not-a-folder");
         File.WriteAllBytes(blocked, [0]);
@@ -215,7 +215,7 @@ public class ShareScriptTests
     [Fact]
     public void When_every_name_of_a_second_is_taken_the_picture_is_refused_and_nothing_is_left_behind()
     {
-        using var dir = new ServicesTempDir();
+        using var dir = new TempFolder();
         var time = new DateTime(2024, 3, 5, 7, 8, 9);
         for (int n = 1; n <= ScreenshotFile.MaxPerSecond; n++)
             File.WriteAllBytes(dir.File(ScreenshotFile.FileName(time, n)), [(byte)n]);

@@ -9,7 +9,7 @@ namespace Tallowmir.Tests.Services;
 internal sealed class ShareWorld : IDisposable
 {
     private readonly ProcessStateScope scope = new();
-    private readonly ServicesTempDir dir = new();
+    private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
     public CapturingRenderer? Renderer { get; }

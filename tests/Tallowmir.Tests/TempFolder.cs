@@ -1,13 +1,15 @@
-namespace Tallowmir.Tests.Services;
+namespace Tallowmir.Tests;
 
 /// <summary>A fresh folder under the system's temp folder, removed again on dispose.</summary>
-internal sealed class ServicesTempDir : IDisposable
+internal sealed class TempFolder : IDisposable
 {
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tallowmir-services-" + Guid.NewGuid().ToString("N"));
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tallowmir-test-" + Guid.NewGuid().ToString("N"));
 
-    public ServicesTempDir() => Directory.CreateDirectory(Path);
+    public TempFolder() => Directory.CreateDirectory(Path);
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    public string SaveFile => File(GameDataFile.FileName);
 
     public void Dispose()
     {
