@@ -16,6 +16,25 @@ internal static class PlayScreenPanels
     public const float TargetsX = -190f;
     public const float ShopX = 190f;
 
+    public const string ConfirmWinName = "ConfirmWin";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    public const string ConfirmTextPath = ConfirmPanelName + "/" + ConfirmTextName;
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    public const string YesButtonPath = ConfirmPanelName + "/" + AnswersName + "/" + YesName;
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    public const string NoButtonPath = ConfirmPanelName + "/" + AnswersName + "/" + NoName;
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    public const string YesTextPath = YesButtonPath + "/" + YesTextName;
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    public const string NoTextPath = NoButtonPath + "/" + NoTextName;
+    private const string ConfirmPanelName = "PanelMain";
+    private const string ConfirmTextName = "ConfirmTextTranslate";
+    private const string AnswersName = "Panel";
+    private const string YesName = "BtnYes";
+    private const string NoName = "BtnNo";
+    private const string YesTextName = "answerYesTextTranslate";
+    private const string NoTextName = "answerNoTextTranslate";
+
     public static void Build(InGameGuiManager gui, Transform canvas, Transform managers)
     {
         // Drawn in this order: backdrop under the windows, the dimming layer between.
@@ -34,7 +53,7 @@ internal static class PlayScreenPanels
 
         gui.gamePausePanel = PausePanel(gui, canvas, out gui.gamePausePanelAnim);
         gui.gamePausSettingsPanel = PauseSettings(gui, canvas);
-        gui.confirmWin = Confirm(canvas);
+        gui.confirmWin = Confirm(canvas, out gui.confirmWindow);
         gui.gameStartTimer = Countdown(gui, canvas);
         gui.busterInfoPanel = BusterInfo(gui, canvas);
         gui.gameOverPanel = GameOver(gui, canvas);
@@ -245,23 +264,29 @@ internal static class PlayScreenPanels
         return root.gameObject;
     }
 
-    static GameObject Confirm(Transform canvas)
+    static GameObject Confirm(Transform canvas, out ConfirmWindow window)
     {
-        var root = UiKit.Group(canvas, "ConfirmWin", new Vector2(860, 620));
+        var root = UiKit.Group(canvas, ConfirmWinName, new Vector2(860, 620));
         root.anchoredPosition = new Vector2(0, WindowY);
         UiClips.AddWindow(root.gameObject, WindowY);
-        var main = UiKit.Panel(root, "PanelMain", new Vector2(860, 620));
+        var main = UiKit.Panel(root, ConfirmPanelName, new Vector2(860, 620));
         var icon = UiKit.Icon(main.transform, "Icon", UiIcon.Warning, 130);
         icon.At(0, 190);
-        var question = UiKit.Label(main.transform, "ConfirmTextTranslate", T("confirmReplay"), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 200));
+        var question = UiKit.Label(main.transform, ConfirmTextName, T("confirmReplay"), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 200));
         question.At(0, 30);
         question.resizeTextForBestFit = true;
         question.resizeTextMaxSize = UiKit.HeadingSize;
         question.resizeTextMinSize = UiKit.SmallSize;
-        var answers = UiKit.Group(main.transform, "Panel", new Vector2(760, 160));
+        var answers = UiKit.Group(main.transform, AnswersName, new Vector2(760, 160));
         answers.anchoredPosition = new Vector2(0, -190);
-        UiKit.Button(answers, "BtnYes", new Vector2(340, 150), UiColor.Green, T("answerYes"), UiIcon.Tick, "answerYesTextTranslate").At(-180, 0);
-        UiKit.Button(answers, "BtnNo", new Vector2(340, 150), UiColor.Red, T("answerNo"), UiIcon.Close, "answerNoTextTranslate").At(180, 0);
+        var yes = UiKit.Button(answers, YesName, new Vector2(340, 150), UiColor.Green, T("answerYes"), UiIcon.Tick, YesTextName).At(-180, 0);
+        var no = UiKit.Button(answers, NoName, new Vector2(340, 150), UiColor.Red, T("answerNo"), UiIcon.Close, NoTextName).At(180, 0);
+        window = root.gameObject.AddComponent<ConfirmWindow>();
+        window.question = question;
+        window.yes = yes;
+        window.no = no;
+        window.yesText = yes.transform.Find(YesTextName)!.gameObject.GetComponent<Text>();
+        window.noText = no.transform.Find(NoTextName)!.gameObject.GetComponent<Text>();
         return root.gameObject;
     }
 

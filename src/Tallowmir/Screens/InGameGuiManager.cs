@@ -15,16 +15,6 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
 
     [ObjectPath(PlayScreenScene.Name)]
     public const string TempUniversalPath = "/Canvas/tempUniversal";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
-    public const string ConfirmTextPath = "PanelMain/ConfirmTextTranslate";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
-    public const string YesTextPath = "PanelMain/Panel/BtnYes/answerYesTextTranslate";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
-    public const string NoTextPath = "PanelMain/Panel/BtnNo/answerNoTextTranslate";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
-    public const string YesButtonPath = "PanelMain/Panel/BtnYes";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/ConfirmWin")]
-    public const string NoButtonPath = "PanelMain/Panel/BtnNo";
 
     // Tuning values; a screen may override them.
     public float buttonSoundPause = 0.7f;
@@ -89,6 +79,8 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
     public GameObject? gamePausePanel;
     public GameObject? gamePausSettingsPanel;
     public GameObject? confirmWin;
+    /// <summary>The confirm window's question and answers, on <see cref="confirmWin"/>.</summary>
+    public ConfirmWindow? confirmWindow;
     public GameObject? gameOverPanel;
     public GameObject? adsInfoPanel;
     public GameObject? magentaLine;
@@ -550,37 +542,19 @@ public sealed class InGameGuiManager : Behaviour, IAdsRewardScreen
         if (!confirmWin.IsAlive()) return;
         AnimateOpenWin(confirmWin);
         Hide(gamePausSettingsPanel);
-        var root = confirmWin.transform;
-        var question = root.Find(ConfirmTextPath)?.gameObject.GetComponent<Text>();
-        var yesText = root.Find(YesTextPath)?.gameObject.GetComponent<Text>();
-        var noText = root.Find(NoTextPath)?.gameObject.GetComponent<Text>();
-        var yes = root.Find(YesButtonPath)?.gameObject.GetComponent<Button>();
-        var no = root.Find(NoButtonPath)?.gameObject.GetComponent<Button>();
-
-        // Each opening replaces the answers of the last one.
-        if (yes != null)
-        {
-            yes.onClick.RemoveAllListeners();
-            yes.onClick.AddListener(() => BtnAnswerYes(theme));
-        }
-        if (no != null)
-        {
-            no.onClick.RemoveAllListeners();
-            no.onClick.AddListener(BtnAnswerNo);
-        }
+        string? question = null;
         switch (theme)
         {
             case "restartGame":
-                SetText(question, Translate("confirmReplay"));
+                question = Translate("confirmReplay");
                 Analytics?.Analytics_btnRestartGame();
                 break;
             case "openMainMenu":
-                SetText(question, Translate("confirmOutLevel"));
+                question = Translate("confirmOutLevel");
                 Analytics?.Analytics_btnExitToMainMenu();
                 break;
         }
-        SetText(yesText, Translate("answerYes"));
-        SetText(noText, Translate("answerNo"));
+        confirmWindow?.Ask(question, Translate("answerYes"), Translate("answerNo"), () => BtnAnswerYes(theme), BtnAnswerNo);
     }
 
     public void BtnAnswerNo()

@@ -20,7 +20,7 @@ public sealed class WayAroundTests
         w.Click("GameUiPanel/SettingsButton");
         w.Host.RunSeconds(0.2f);
         w.Click("GamePausSettingsPanel/Panel/BtnHome");
-        w.Click("ConfirmWin/PanelMain/Panel/BtnYes");
+        w.Click(PlayScreenPanels.ConfirmWinName + "/" + PlayScreenPanels.YesButtonPath);
 
         Assert.True(w.RunUntilScene(MainMenuScene.Name, 2));
         Assert.True(w.Ui(Holder).activeSelf);

@@ -149,11 +149,11 @@ public class PlayScreenFlowTests
         Gui.BtnPausSettings();
         w.Host.RunFrames(2);
         Gui.BtnOpenConfirmWin("restartGame");
-        var question = Gui.confirmWin!.transform.Find(InGameGuiManager.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
+        var question = Gui.confirmWin!.transform.Find(PlayScreenPanels.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Do you want to restart the game?", question.text);
         Assert.False(Shown(Gui.gamePausSettingsPanel));
-        var yes = Gui.confirmWin.transform.Find(InGameGuiManager.YesButtonPath)!.gameObject.GetComponent<Button>()!;
-        var no = Gui.confirmWin.transform.Find(InGameGuiManager.NoButtonPath)!.gameObject.GetComponent<Button>()!;
+        var yes = Gui.confirmWin.transform.Find(PlayScreenPanels.YesButtonPath)!.gameObject.GetComponent<Button>()!;
+        var no = Gui.confirmWin.transform.Find(PlayScreenPanels.NoButtonPath)!.gameObject.GetComponent<Button>()!;
         no.onClick.Invoke();
         Assert.True(Shown(Gui.gamePausSettingsPanel));
 
