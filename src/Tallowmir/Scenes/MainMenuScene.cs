@@ -90,6 +90,7 @@ public static class MainMenuScene
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
         // The first-visit question about the videos, over everything the menu opens at start.
         var consent = VideoConsentBuilder.Build(root);
+        consent.languagePage = settings.languagePanel;
 
         PlayScreenPanels.Connectivity(root);
         PlayScreenPanels.Sound(managers.transform, menu.musicIcon);

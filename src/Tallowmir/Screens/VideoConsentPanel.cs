@@ -9,11 +9,27 @@ namespace Tallowmir;
 public sealed class VideoConsentPanel : Behaviour
 {
     public GameObject? panel;
+    /// <summary>The first-start language page: the question waits until it is answered, so it speaks the player's language.</summary>
+    public GameObject? languagePage;
+    private bool asked;
 
     protected override void Start()
     {
-        if (PrivacyChoices.VideoConsent == null) Open();
-        else Close();
+        asked = PrivacyChoices.VideoConsent != null;
+        if (asked) Close();
+        else TryAsk();
+    }
+
+    protected override void Update()
+    {
+        if (!asked) TryAsk();
+    }
+
+    private void TryAsk()
+    {
+        if (languagePage.IsAlive() && languagePage.activeInHierarchy) return;
+        asked = true;
+        Open();
     }
 
     /// <summary>Whether the question waits for an answer.</summary>

@@ -81,6 +81,9 @@ public sealed class WayAroundTests
         Assert.Equal(opens, w.Ui(LanguagePage).activeSelf);
         Assert.Equal(!opens, w.Ui(Holder).activeSelf);
         Assert.False(w.Ui(SettingsPage).activeSelf);
+        var question = w.Ui(VideoConsentBuilder.Name).GetComponent<VideoConsentPanel>()!;
+        // The videos' question waits for the language page, so that it is asked in the player's language.
+        Assert.Equal(!opens, question.IsOpen);
         if (!opens) return;
         Assert.False(w.Ui(LanguagePage + "/" + MenuSettingsBuilder.BackButtonName).activeSelf);
         // The page must be answered: the back key leaves it open.
@@ -94,6 +97,8 @@ public sealed class WayAroundTests
         Assert.False(w.Ui(LanguagePage).activeSelf);
         Assert.True(w.Ui(Holder).activeSelf);
         Assert.Equal("ИГРАТЬ", w.Ui(Holder + "/" + MainMenuScene.PlayButtonName + "/" + UiKit.TextChild).GetComponent<Text>()!.text);
+        w.Host.RunFrames(1);
+        Assert.True(question.IsOpen);
     }
 
     [Fact]
