@@ -60,7 +60,7 @@ public sealed class DotController : Behaviour
 
     protected override void Awake()
     {
-        imgObj = transform.Find("dotImg")?.gameObject;
+        imgObj = transform.Find(ChipArt.PictureName)?.gameObject;
         sptRender = imgObj?.GetComponent<SpriteRenderer>();
         dotAnimator = GetComponent<Animator>();
     }
@@ -331,11 +331,11 @@ public sealed class DotController : Behaviour
         {
             switch (r.gameObject.name)
             {
-                case "dotImg":
+                case ChipArt.PictureName:
                     r.sortingOrder = v;
                     r.sortingLayerName = layer;
                     break;
-                case "dotImgLight" or "iceImg" or "bubbleImg2":
+                case ChipArt.LightName or IceArt.PictureName or BubbleArt.PictureName:
                     r.sortingOrder = v + 1;
                     r.sortingLayerName = layer;
                     break;

@@ -59,7 +59,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         studyArray = (int[,])StudyMoves.Clone();
         allowInputRead = false;
         firstStartFlag = true;
-        em = GameObject.Find(GameManager.EventManagerPath)?.GetComponent<EventManager>();
+        em = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
         StartCoroutine(SetSleep());
         var gm = Gm;
         if (!gm.CheckSkipMiniGuide())

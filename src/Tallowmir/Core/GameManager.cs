@@ -9,9 +9,6 @@ namespace Tallowmir;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    [ObjectPath(BootSceneBuilder.Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
-    public const string EventManagerPath = "/ScriptManagers/EventManager";
-
     /// <summary>The one live session.</summary>
     public static GameManager? instance;
 
@@ -220,7 +217,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (em.IsAlive()) return;
         // A bus of a left scene still reaches the shared lists, so keep it when the scene has none.
-        var found = GameObject.Find(EventManagerPath)?.GetComponent<EventManager>();
+        var found = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
         if (found != null) em = found;
     }
 

@@ -9,9 +9,6 @@ namespace Tallowmir;
 /// </summary>
 public sealed class GameDictionary : Behaviour
 {
-    [ObjectPath(BootSceneBuilder.Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
-    public const string EventManagerPath = "/ScriptManagers/EventManager";
-
     /// <summary>The one live dictionary.</summary>
     public static GameDictionary? instance;
 
@@ -102,7 +99,7 @@ public sealed class GameDictionary : Behaviour
         {
             // The lists are shared, so the bus of a left scene still reaches every label when the
             // new scene has none.
-            var found = GameObject.Find(EventManagerPath)?.GetComponent<EventManager>();
+            var found = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
             if (found != null) em = found;
         }
         var bus = em ?? EventManager.instance;

@@ -24,11 +24,19 @@ public static class BootSceneBuilder
         new GameObject("FirstSceneLoader").AddComponent<FirstSceneLoader>().nextScene = NextScene;
     }
 
-    /// <summary>The scene's bus at "/ScriptManagers/EventManager".</summary>
+    /// <summary>The root of every scene's managers.</summary>
+    public const string ManagersName = "ScriptManagers";
+    public const string EventManagerName = "EventManager";
+
+    /// <summary>Where every scene keeps its bus; the scene builders make it through <see cref="AddEventManager"/>.</summary>
+    [ObjectPath(Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
+    public const string EventManagerPath = "/" + ManagersName + "/" + EventManagerName;
+
+    /// <summary>The scene's bus at <see cref="EventManagerPath"/>.</summary>
     public static EventManager AddEventManager()
     {
-        var managers = new GameObject("ScriptManagers");
-        return new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+        var managers = new GameObject(ManagersName);
+        return new GameObject(EventManagerName, managers.transform).AddComponent<EventManager>();
     }
 
     /// <summary>The game-services link, kept for the whole run; a copy made by a later scene removes itself.</summary>

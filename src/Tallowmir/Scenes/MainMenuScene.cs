@@ -47,8 +47,8 @@ public static class MainMenuScene
         cam.backgroundColor = ArtPalette.Backdrop;
         Backdrop();
 
-        var managers = new GameObject("ScriptManagers");
-        var em = new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+        var em = BootSceneBuilder.AddEventManager();
+        var managers = em.transform.parent!.gameObject;
 
         var canvasGo = GameObject.CreateUI("Canvas");
         var canvas = canvasGo.AddComponent<Canvas>();

@@ -32,8 +32,8 @@ public static class PlayScreenScene
         cam.backgroundColor = ArtPalette.Backdrop;
         AddBackdrop();
 
-        var managers = new GameObject("ScriptManagers");
-        var em = new GameObject("EventManager", managers.transform).AddComponent<EventManager>();
+        var em = BootSceneBuilder.AddEventManager();
+        var managers = em.transform.parent!.gameObject;
 
         var poolGo = new GameObject("ObjectPooling");
         var pool = poolGo.AddComponent<ObjectPooling>();

@@ -45,7 +45,7 @@ internal sealed class BoardWorld : IDisposable
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public SpawnController Spawner => SpawnController.instance ?? throw new InvalidOperationException("no spawner");
     public SwipeInputController Swipe => GameObject.Find("/Canvas/InputPanel")!.GetComponent<SwipeInputController>()!;
-    public EventManager Bus => GameObject.Find(GameManager.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
     public World World => Host.World;
 
     /// <summary>The chips of a column, lowest first.</summary>

@@ -14,7 +14,7 @@ public sealed class BootSceneTests
 
         game.Host.World.Boot(GameScenes.FirstScene);
 
-        Assert.NotNull(GameObject.Find(GameManager.EventManagerPath)?.GetComponent<EventManager>());
+        Assert.NotNull(GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>());
         Assert.Same(EventManager.instance, game.Bus);
         Assert.NotNull(GameManager.instance);
         Assert.Same(game.Host.World.PersistentScene, GameManager.instance.gameObject.Scene);

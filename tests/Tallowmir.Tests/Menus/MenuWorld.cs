@@ -66,7 +66,7 @@ internal sealed class MenuWorld : IDisposable
     public string Scene => SceneManager.GetActiveScene().name;
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public MainMenuManager Menu => MainMenuManager.instance ?? throw new InvalidOperationException("no menu");
-    public EventManager Bus => GameObject.Find(GameManager.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
 
     /// <summary>The object at a path below "/Canvas", shown or not.</summary>
     public GameObject Ui(string path) =>

@@ -55,7 +55,7 @@ internal sealed class SoundWorld : IDisposable
     public string DataFolder => folder.Path;
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public SoundManager Sounds => SoundManager.instance ?? throw new InvalidOperationException("no sound controller");
-    public EventManager Bus => GameObject.Find(GameManager.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
     public SoundButtonManager Extra => SoundButtonManager.instance ?? throw new InvalidOperationException("no extra icon");
 
     /// <summary>The flags as the save file holds them now.</summary>
