@@ -223,13 +223,13 @@ static class FrameHarness
             var world = StartBoard(backend, dir.FullName);
             for (int i = 0; i < 60_000; i++) world.RunFrame(Step);
             const int frames = 60_000;
-            long draws = backend.Draws;
+            long draws = backend.Draws, measures = backend.Measures;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) world.RunFrame(Step);
             var us = sw.Elapsed.TotalMicroseconds / frames;
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            Console.WriteLine(string.Create(Inv, $"== board with a backend that draws nothing: {us:0.0} us a frame (simulation, sorting and the runtime's drawing work), {(backend.Draws - draws) / (double)frames:0} draws a frame, {bytes / (double)frames:0.0} B a frame"));
+            Console.WriteLine(string.Create(Inv, $"== board with a backend that draws nothing: {us:0.0} us a frame (simulation, sorting and the runtime's drawing work), {(backend.Draws - draws) / (double)frames:0} draws and {(backend.Measures - measures) / (double)frames:0.0} text measures a frame, {bytes / (double)frames:0.0} B a frame"));
             rows.Add(new Row("board frame with the runtime's drawing work, no GPU", $"{us:0.0} us a frame", "(part of the window frame)", null));
         }
         finally
@@ -275,47 +275,65 @@ static class FrameHarness
             var bareUs = new List<double>();
             var roundRatios = new double[blocks];
             long runtimeDraws = 0, replayDraws = 0;
+            int replayFrames = 0;
             int bareDraws = 0, quads = 0;
             var sw = new Stopwatch();
+            // The three kinds take turns at going first, so none always follows the same one.
             for (int b = 0; b < blocks; b++)
             {
                 double rt = 0, rp = 0;
-                long d0 = backend.TotalDrawCalls;
-                for (int i = 0; i < block; i++)
+                for (int turn = 0; turn < 3; turn++)
                 {
-                    rec.Recording = i == block - 1;
-                    sw.Restart();
-                    world.RunFrame(Step);
-                    backend.Present();
-                    var us = sw.Elapsed.TotalMicroseconds;
-                    runtimeUs.Add(us);
-                    rt += us;
+                    switch ((b + turn) % 3)
+                    {
+                        case 0:
+                        {
+                            long d0 = backend.TotalDrawCalls;
+                            for (int i = 0; i < block; i++)
+                            {
+                                rec.Recording = i == block - 1;
+                                sw.Restart();
+                                world.RunFrame(Step);
+                                backend.Present();
+                                var us = sw.Elapsed.TotalMicroseconds;
+                                runtimeUs.Add(us);
+                                rt += us;
+                            }
+                            rec.Recording = false;
+                            runtimeDraws += backend.TotalDrawCalls - d0;
+                            quads = rec.Count;
+                            break;
+                        }
+                        case 1:
+                        {
+                            if (rec.Count == 0) break;
+                            long d0 = backend.TotalDrawCalls;
+                            for (int i = 0; i < block; i++)
+                            {
+                                sw.Restart();
+                                rec.Replay(backend);
+                                backend.Present();
+                                var us = sw.Elapsed.TotalMicroseconds;
+                                replayUs.Add(us);
+                                rp += us;
+                            }
+                            replayDraws += backend.TotalDrawCalls - d0;
+                            replayFrames += block;
+                            break;
+                        }
+                        default:
+                            for (int i = 0; i < block; i++)
+                            {
+                                sw.Restart();
+                                bare.Draw(backend);
+                                backend.Present();
+                                bareUs.Add(sw.Elapsed.TotalMicroseconds);
+                            }
+                            bareDraws = backend.LastFrameDrawCalls;
+                            break;
+                    }
                 }
-                rec.Recording = false;
-                runtimeDraws += backend.TotalDrawCalls - d0;
-                quads = rec.Count;
-
-                d0 = backend.TotalDrawCalls;
-                for (int i = 0; i < block; i++)
-                {
-                    sw.Restart();
-                    rec.Replay(backend);
-                    backend.Present();
-                    var us = sw.Elapsed.TotalMicroseconds;
-                    replayUs.Add(us);
-                    rp += us;
-                }
-                replayDraws += backend.TotalDrawCalls - d0;
-                roundRatios[b] = rt / rp;
-
-                for (int i = 0; i < block; i++)
-                {
-                    sw.Restart();
-                    bare.Draw(backend);
-                    backend.Present();
-                    bareUs.Add(sw.Elapsed.TotalMicroseconds);
-                }
-                bareDraws = backend.LastFrameDrawCalls;
+                roundRatios[b] = rp > 0 ? rt / rp : 1;
             }
             double runtimeMedian = Median(runtimeUs.ToArray()), replayMedian = Median(replayUs.ToArray()), bareMedian = Median(bareUs.ToArray());
             double ratio = runtimeMedian / replayMedian, bareRatio = runtimeMedian / bareMedian;
@@ -323,7 +341,7 @@ static class FrameHarness
             Console.WriteLine(string.Create(Inv, $"== board, window 540x960, {blocks} rounds of {block} frames each of the runtime, the replay of its draws and the bare frame"));
             Console.WriteLine(string.Create(Inv, $"median frame: runtime {runtimeMedian:0.0} us; replay of its draws {replayMedian:0.0} us; bare board-sized frame {bareMedian:0.0} us"));
             Console.WriteLine(string.Create(Inv, $"runtime/replay: {ratio:0.000} (median of the rounds' own ratios {Median(roundRatios):0.000}, rounds {roundRatios.Min():0.000} to {roundRatios.Max():0.000}); runtime/bare: {bareRatio:0.000}"));
-            Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0}, replay {replayDraws / (double)(blocks * block):0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
+            Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0}, replay {replayDraws / (double)Math.Max(1, replayFrames):0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
             rows.Add(new Row("draw calls of a board frame", $"{meanDraws:0.0} ({quads} quads and texts)", "<= 24", meanDraws <= 24));
             rows.Add(new Row("window frame against its draws replayed (alternating blocks)", $"{ratio:0.000}x", "<= 1.05x", ratio <= 1.05));
             rows.Add(new Row("window frame against a bare board-sized frame (reference)", $"{bareRatio:0.000}x ({runtimeMedian:0} us against {bareMedian:0} us)", "printed beside", null));

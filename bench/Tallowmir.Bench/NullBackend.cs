@@ -9,6 +9,7 @@ sealed class NullBackend : IRenderBackend
     public int Width => 540;
     public int Height => 960;
     public long Draws;
+    public long Measures;
 
     public void BeginFrame(Color clear) { }
 
@@ -19,7 +20,11 @@ sealed class NullBackend : IRenderBackend
     public void DrawText(string text, Vector2 topLeft, float fontSizePx, Color color) => Draws++;
 
     // Close to the real font's widths, so labels lay out as they do in the window.
-    public float MeasureText(string text, float fontSizePx) => text.Length * fontSizePx * 0.55f;
+    public float MeasureText(string text, float fontSizePx)
+    {
+        Measures++;
+        return text.Length * fontSizePx * 0.55f;
+    }
 
     public bool TryCaptureScreen(out int width, out int height, out byte[] rgba)
     {

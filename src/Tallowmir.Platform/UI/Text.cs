@@ -79,7 +79,8 @@ public sealed class Text : Graphic
     void EnsureLayout()
     {
         var size = rectTransform.size;
-        if (lines != null && ReferenceEquals(laidText, value) && laidSize == size && laidFont == fontSize) return;
+        // The same words set again (a counter that writes its number every frame) keep their layout.
+        if (lines != null && string.Equals(laidText, value, StringComparison.Ordinal) && laidSize == size && laidFont == fontSize) return;
         lines ??= new List<string>();
         lineWidths ??= new List<float>();
         laidText = value;
