@@ -18,9 +18,23 @@ internal sealed class RaylibInput
         return pressed;
     }
 
+    bool wasDown;
+    System.Numerics.Vector2 lastDrag;
+
     public void Poll(InputState input, Viewport viewport)
     {
-        input.SetPointer(Rl.IsMouseButtonDown(MouseButton.Left), viewport.ToPointer(Rl.GetMousePosition()));
+        var pointer = viewport.ToPointer(Rl.GetMousePosition());
+        bool down = Rl.IsMouseButtonDown(MouseButton.Left);
+        // raylib keeps only a button's last state between two of its polls, so a press and release
+        // that came in one poll (an instant click) leave no trace there. Its gesture reader sees the
+        // press, though: every press, and nothing else away from the window's corner, sets the drag
+        // vector to zero. A vector gone to zero while the button was never seen down is that click.
+        var drag = Rl.GetGestureDragVector();
+        if (!down && !wasDown && lastDrag != System.Numerics.Vector2.Zero && drag == System.Numerics.Vector2.Zero)
+            input.SetPointer(true, pointer);
+        lastDrag = drag;
+        wasDown = down;
+        input.SetPointer(down, pointer);
 
         // The press queue keeps keys that went down and up between two polls; the held state would miss them.
         for (int k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())

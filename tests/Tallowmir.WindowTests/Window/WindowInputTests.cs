@@ -66,4 +66,27 @@ public class WindowInputTests
         Assert.True(log.Count(l => l.StartsWith("down ")) == clicks && log.Count(l => l.StartsWith("up ")) == clicks,
             $"{clicks} clicks sent; the game saw:\n{string.Join("\n", log)}");
     }
+
+    [WindowInputFact]
+    public void Instant_clicks_whose_press_and_release_come_together_reach_the_game_as_clicks()
+    {
+        const int clicks = 8;
+        var run = ProbeRun.Start(InputProbe.Name, null, () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+            for (int i = 0; i < clicks; i++)
+            {
+                // A pointer that comes to rest, then a press and release sent together.
+                Xdotool.Run("mousemove", "--window", window, "--sync", (200 + 10 * i).ToString(System.Globalization.CultureInfo.InvariantCulture), "480");
+                Thread.Sleep(80);
+                Xdotool.Run("mousedown", "1", "mouseup", "1");
+                Thread.Sleep(120);
+            }
+            Xdotool.Run("key", "Escape");
+        }, "540", "960");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllLines(run.PathOf(InputProbe.LogFile)).ToList();
+        Assert.True(log.Count(l => l.StartsWith("down ")) == clicks && log.Count(l => l.StartsWith("up ")) == clicks,
+            $"{clicks} instant clicks sent; the game saw:\n{string.Join("\n", log)}");
+    }
 }
