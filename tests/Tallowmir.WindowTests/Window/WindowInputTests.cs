@@ -55,7 +55,10 @@ public class WindowInputTests
             Thread.Sleep(150);
             for (int i = 0; i < clicks; i++)
             {
-                // Down and up 6 ms apart, as a touchpad's tap: both fall between two frames most of the time.
+                // Down and up 6 ms apart, as a touchpad's tap, with the small move a finger makes
+                // before it: both fall between two frames most of the time.
+                Xdotool.Run("mousemove", "--window", window, (270 + 3 * i).ToString(System.Globalization.CultureInfo.InvariantCulture), "480");
+                Thread.Sleep(40);
                 Xdotool.Run("mousedown", "1", "sleep", "0.006", "mouseup", "1");
                 Thread.Sleep(120);
             }
