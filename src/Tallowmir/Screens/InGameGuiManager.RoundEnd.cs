@@ -1,0 +1,303 @@
+using System.Collections;
+using System.Globalization;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// The end of a round: the game-over panel, the shop opened from the game, the continue
+// and its countdown, and the videos that pay for it.
+public sealed partial class InGameGuiManager
+{
+    // ---- end of a round --------------------------------------------------------------------
+
+    public void GameOverFinalTrigger() => Bus?.EventTriggerGameOverFinal(true);
+
+    /// <summary>The continue was declined: the round is banked and the game-over panel comes.</summary>
+    public void SkipBtn(string infoSkip)
+    {
+        var gm = Gm;
+        Hide(btnDoubleReward);
+        if (scoreandPoint.IsAlive() && scoreandPoint.activeInHierarchy) Sounds?.SoundGameOver();
+        // Played games, points, totals and the save; the run's figures count the round too.
+        gm.BankFinishedRound();
+        GameOverFinalTrigger();
+        Click();
+
+        if (DoubleRewardOffered(gm.levelCoins, gm.hiScore, Rng.Range(0, 100))) Show(btnDoubleReward);
+        Show(gameOverPanel);
+        Hide(gamePausePanel);
+        Hide(shadowGame);
+        var services = GooglePlayInGame.instance;
+        if (services.IsAlive()) services.CheckAchievements();
+        if (infoSkip is "errorAds" or "skipAds") Show(adsInfoPanel);
+        gm.isGamePause = false;
+        ShowGameOverPanel();
+    }
+
+    /// <summary>
+    /// Whether the game-over panel offers the double reward, for a roll of 0 to 99: never without
+    /// coins from the round; always below a best of 120 or with at most 2 coins; else above 70.
+    /// </summary>
+    public static bool DoubleRewardOffered(int levelCoins, int hiScore, int roll) =>
+        levelCoins > 0 && (roll > 70 || hiScore < 120 || levelCoins <= 2);
+
+    public void ShowGameOverPanel()
+    {
+        Hide(bottomPanel);
+        SetText(goPoints, Decimal(Gm.points));
+        StartCoroutine(waitGameOverPanel());
+        Analytics?.Analytics_gameOver();
+    }
+
+    public IEnumerator waitGameOverPanel()
+    {
+        Show(magentaLine);
+        yield return new WaitForSeconds(0.1f);
+        var gm = Gm;
+        Hide(grid);
+        Hide(objectPoling);
+        Hide(gameUiPanel);
+        Hide(startInfoPanel);
+        Show(bgMenu);
+        SetText(goScore, Decimal(gm.currentScore));
+        SetText(goPoints, Decimal(gm.points));
+        SetText(goCoins, Decimal(gm.levelCoins));
+        if (gm.hiScore > gm.hiScoreOld && gm.hiScore >= 11)
+        {
+            goRecordInfo?.gameObject.SetActive(true);
+            bestScore?.gameObject.SetActive(false);
+        }
+        else
+        {
+            goRecordInfo?.gameObject.SetActive(false);
+            bestScore?.gameObject.SetActive(true);
+            SetText(bestScore, labelTextTranslateBestGameOver + Decimal(gm.hiScore));
+        }
+        gameOverPanelAnim?.Play(UiClips.SlideIn);
+    }
+
+    public void ShareBtn()
+    {
+        Click();
+        if (ShareScript.instance.IsAlive()) ShareScript.instance.ButtonShare();
+    }
+
+    public void RateBtn() => Click();
+
+    public void OnFacebookClicked()
+    {
+        Click();
+        Application.OpenURL(Gm.facebookprofile);
+    }
+
+    // ---- the shop from the game ------------------------------------------------------------
+
+    public void HideLevelData()
+    {
+        Hide(gameUiPanel);
+        Hide(objectPoling);
+        Hide(grid);
+        Show(bgMenu);
+        Checker?.CheckNow();
+    }
+
+    public void ShowLevelData()
+    {
+        Show(gameUiPanel);
+        Show(bottomPanel);
+        Hide(bgMenu);
+        Show(objectPoling);
+        Show(grid);
+        UpdateBusters(atomBusterTxt, Gm.atomBuster);
+        UpdateBusters(bombBusterTxt, Gm.bombBuster);
+    }
+
+    public void BtnShop(string namePanel)
+    {
+        HideLevelData();
+        StartCoroutine(WaitForPauseSetGO());
+        if (namePanel.Length == 0)
+        {
+            Click();
+            waitOutWindow(gamePausSettingsPanel, 0.1f);
+        }
+        Bus?.EventTriggerMainPanelOpenShop(55);
+    }
+
+    public void BtnShopFromGame()
+    {
+        HideLevelData();
+        Hide(guideTargetsPanel);
+        Hide(guideShopPanel);
+        Hide(guidePanel);
+        Bus?.EventTriggerMainPanelOpenShop(4);
+        StartCoroutine(WaitForPauseSetGO());
+    }
+
+    public void BtnShopFromTargets()
+    {
+        HideLevelData();
+        // The targets window pauses the round, but its fade-out leaves this button to a press just
+        // after the round resumed: the shop keeps it paused in any case.
+        StartCoroutine(WaitForPauseSetGO());
+        waitOutWindow(gameTargetsPanel, 0.1f);
+        Click();
+        Bus?.EventTriggerMainPanelOpenShop(3);
+    }
+
+    public void BtnShopCloseGoToPause()
+    {
+        Click();
+        StartCoroutine(waitPausSettingsPanel());
+        ShowLevelData();
+    }
+
+    // ---- continue --------------------------------------------------------------------------
+
+    public void HideGamePausePanel() => Hide(gamePausePanel);
+
+    /// <summary>Clears the board and resumes after the countdown (or one frame).</summary>
+    public void AllowToContinue(bool makeTimer)
+    {
+        Hide(gamePausePanel);
+        Show(guidePanel);
+        ClearBoard();
+        StartCoroutine(waitBeforeResetGame(makeTimer));
+    }
+
+    /// <summary>The same countdown with the board kept; play resumes through the pause panel's way back.</summary>
+    public void AllowToContinuePuzzle(bool makeTimer) => StartCoroutine(waitBeforeResetGamePuzzle(makeTimer));
+
+    public IEnumerator waitBeforeResetGame(bool makeTimer) => WaitBeforeReset(makeTimer, ContinueGame);
+
+    public IEnumerator waitBeforeResetGamePuzzle(bool makeTimer) => WaitBeforeReset(makeTimer, BtnContinueGame);
+
+    private IEnumerator WaitBeforeReset(bool makeTimer, Action resume)
+    {
+        var gm = Gm;
+        gm.allowContinue = true;
+        gm.isGameOver = false;
+        if (makeTimer)
+        {
+            StartCountdown();
+            yield return new WaitForSeconds(ContinueCountdown);
+        }
+        else yield return null;
+        if (!timerSkiped) resume();
+        timerSkiped = false;
+    }
+
+    /// <summary>Every chip leaves the board and the columns are empty for the spawner.</summary>
+    private void ClearBoard()
+    {
+        var pool = objectPoling.IsAlive() ? objectPoling : GameObject.Find("/ObjectPooling");
+        if (pool != null)
+        {
+            var chips = new List<GameObject>();
+            foreach (Transform child in pool.transform) chips.Add(child.gameObject);
+            foreach (var chip in chips) ObjectPooling.GiveBack(chip);
+        }
+        var spawner = SpawnController.instance;
+        if (spawner.IsAlive())
+            foreach (var column in spawner.ListOfPointLists.list) column.list.Clear();
+    }
+
+    public void DontWaitButton()
+    {
+        Click();
+        timerSkiped = true;
+        ContinueGame();
+    }
+
+    public void ContinueGame()
+    {
+        Gm.PlayContinueGame();
+        Hide(gameStartTimer);
+        countdownEnds = -1f;
+        Hide(gamePausePanel);
+        Hide(shadowGame);
+        Hide(bgMenu);
+        Show(objectPoling);
+        StartCoroutine(waitBeforeSpawn());
+    }
+
+    public IEnumerator waitBeforeSpawn()
+    {
+        yield return new WaitForSeconds(0.5f);
+        ResetParams(false);
+        Sounds?.SoundStartGame();
+        if (SpawnController.instance.IsAlive()) SpawnController.instance.SpawnDots();
+    }
+
+    private void StartCountdown()
+    {
+        Show(gameStartTimer);
+        countdownEnds = Time.time + ContinueCountdown;
+        countdownShown = -1;
+        DrawCountdown();
+    }
+
+    protected override void Update()
+    {
+        if (countdownEnds >= 0f) DrawCountdown();
+    }
+
+    /// <summary>The ring empties over the countdown and the seconds pop as they change.</summary>
+    private void DrawCountdown()
+    {
+        if (!gameStartTimer.IsAlive() || !gameStartTimer.activeInHierarchy)
+        {
+            countdownEnds = -1f;
+            return;
+        }
+        float left = MathF.Max(0f, countdownEnds - Time.time);
+        if (startTimerRing != null) startTimerRing.fillAmount = left / ContinueCountdown;
+        int whole = (int)MathF.Ceiling(left);
+        if (whole == countdownShown || startTimerText == null) return;
+        countdownShown = whole;
+        startTimerText.text = Decimal(Math.Max(whole, 1));
+        startTimerText.GetComponent<Animator>()?.Play(UiClips.Pressed);
+    }
+
+    // ---- ads -------------------------------------------------------------------------------
+
+    public void ContinueAds() => RewardAds();
+
+    public void RewardAds()
+    {
+        Click();
+        var checker = Checker;
+        if (checker != null && checker.flagInternetAvailable)
+        {
+            if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowRewardedAd("");
+        }
+        else checker?.ShowNoConnectPanel();
+    }
+
+    public void BtnDoubleRewardAds()
+    {
+        Click();
+        if (CoinBurst.instance.IsAlive() && btnDoubleReward.IsAlive())
+            CoinBurst.instance.getCoinsPosition = btnDoubleReward.transform.position;
+        var checker = Checker;
+        if (checker == null || !checker.flagInternetAvailable)
+        {
+            checker?.ShowNoConnectPanel();
+            return;
+        }
+        var ads = AdsManager.instance;
+        if (ads.IsAlive() && ads.ShowRewardedAd(AdsManager.DoubleReward))
+        {
+            Hide(btnDoubleReward);
+            Analytics?.Analytics_btnDoubleRewardAds_Ready();
+        }
+        else Analytics?.Analytics_btnDoubleRewardAds_NoReady();
+    }
+
+    /// <summary>The game-over coin line after a doubled reward.</summary>
+    public void ShowDoubleRewardCoins(int coins)
+    {
+        SetText(goCoins, Decimal(coins));
+        goCoins?.transform.parent?.gameObject.GetComponent<Animator>()?.Play(UiClips.Pressed);
+    }
+}

@@ -1,0 +1,225 @@
+using System.Collections;
+using System.Globalization;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// The play screen's windows: opening and closing them, the pause and pause-settings panels,
+// the confirm window and the ways off the screen.
+public sealed partial class InGameGuiManager
+{
+    // ---- window helpers --------------------------------------------------------------------
+
+    public void AnimateOpenWin(GameObject? panelWindow)
+    {
+        if (!panelWindow.IsAlive()) return;
+        panelWindow.SetActive(true);
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        gamePanelUniversalAnim?.Play(UiClips.SlideIn);
+    }
+
+    /// <summary>Slides the window out; it stays shown until the caller hides it.</summary>
+    public void AnimateCloseWin(GameObject? panelWindow)
+    {
+        if (!panelWindow.IsAlive()) return;
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        gamePanelUniversalAnim?.Play(UiClips.SlideOut);
+    }
+
+    public void waitOutWindow(GameObject? panel, float setPause) => StartCoroutine(WaitOutWindowRoutine(panel, setPause));
+
+    private IEnumerator WaitOutWindowRoutine(GameObject? panel, float setPause)
+    {
+        AnimateCloseWin(panel);
+        yield return new WaitForSeconds(setPause);
+        Hide(panel);
+        Hide(shadowGame);
+    }
+
+    /// <summary>One frame later the session pauses the board for the player.</summary>
+    public IEnumerator WaitForPauseSetGO()
+    {
+        yield return null;
+        windowsOpened++;
+        Gm.GameOverHappend(true);
+    }
+
+    // Windows that have paused the round so far: a resume that waits must not undo a newer window's pause.
+    private int windowsOpened;
+
+    private static bool ShopWindowOpen()
+    {
+        var shop = ShopManagerPuzzle.instance;
+        return shop.IsAlive() && shop.shopPanel.IsAlive() && shop.shopPanel.activeInHierarchy;
+    }
+
+    // ---- pause -----------------------------------------------------------------------------
+
+    public void BtnPauseGame()
+    {
+        Click();
+        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(waitGamePausePanel(true));
+    }
+
+    public IEnumerator waitGamePausePanel(bool flag)
+    {
+        Show(shadowGame);
+        Gm.Save();
+        yield return new WaitForSeconds(0.8f);
+        Show(gamePausePanel);
+        Hide(guidePanel);
+        gamePausePanelAnim?.Play(UiClips.SlideIn);
+    }
+
+    public void BtnPausSettings()
+    {
+        Click();
+        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(waitPausSettingsPanel());
+        Sounds?.CheckSoundBtn();
+    }
+
+    public IEnumerator waitPausSettingsPanel()
+    {
+        Show(shadowGame);
+        SetText(pauseCoins, Decimal(Gm.gameCoins));
+        Gm.Save();
+        yield return null;
+        AnimateOpenWin(gamePausSettingsPanel);
+        Hide(guidePanel);
+    }
+
+    /// <summary>Play resumes at once while the pause-settings panel slides out.</summary>
+    public void BtnPlayGame()
+    {
+        Click();
+        waitOutWindow(gamePausSettingsPanel, 0.8f);
+        ResetParams(false);
+    }
+
+    /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
+    public void BtnContinueGame()
+    {
+        Hide(gameStartTimer);
+        Hide(gamePausePanel);
+        Show(guidePanel);
+        Hide(shadowGame);
+        Hide(bgMenu);
+        Show(objectPoling);
+        waitOutWindow(gamePausSettingsPanel, 0.8f);
+        StartCoroutine(ContinueReset());
+    }
+
+    public IEnumerator ContinueReset()
+    {
+        int opened = windowsOpened;
+        yield return new WaitForSeconds(0.3f);
+        // A window opened while this one closed (the shop button, pressed at once) keeps the round
+        // waiting under it; that window's own way back resumes play.
+        if (opened != windowsOpened) yield break;
+        ResetParams(false);
+    }
+
+    /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
+    public void ResetParams(bool restartLevel)
+    {
+        // A window closed beside the open shop (the pause window's continue, the targets' close, the
+        // settings' play, all still pressable next to it) closes only itself: the round stays paused
+        // under the shop, whose own way back closes it first and then resumes play.
+        // Nor does any close resume a lost round whose game-over panel is up: retry and home leave it.
+        if (!restartLevel && (ShopWindowOpen() || gameOverPanel.IsAlive() && gameOverPanel.activeInHierarchy)) return;
+        var gm = Gm;
+        gm.isGameOver = false;
+        gm.isGamePause = false;
+        CheckCoinsTarget();
+        // Play goes on with the board shown, whichever window hid it on the way (a shop opened
+        // from a booster while the pause window was up, then the pause window's continue).
+        if (!restartLevel && (grid.IsAlive() && !grid.activeSelf || objectPoling.IsAlive() && !objectPoling.activeSelf)) ShowLevelData();
+        Show(objectPoolingPanel);
+        gm.oldCoinsForCount = 0;
+        Bus?.EventTriggerStopMoveDots(true);
+        if (restartLevel) gm.hiScoreOld = gm.hiScore;
+    }
+
+    // ---- confirm window --------------------------------------------------------------------
+
+    public void BtnOpenConfirmWin(string theme)
+    {
+        if (!confirmWin.IsAlive()) return;
+        AnimateOpenWin(confirmWin);
+        Hide(gamePausSettingsPanel);
+        string? question = null;
+        switch (theme)
+        {
+            case "restartGame":
+                question = Translate("confirmReplay");
+                Analytics?.Analytics_btnRestartGame();
+                break;
+            case "openMainMenu":
+                question = Translate("confirmOutLevel");
+                Analytics?.Analytics_btnExitToMainMenu();
+                break;
+        }
+        confirmWindow?.Ask(question, Translate("answerYes"), Translate("answerNo"), () => BtnAnswerYes(theme), BtnAnswerNo);
+    }
+
+    public void BtnAnswerNo()
+    {
+        AnimateCloseWin(confirmWin);
+        Show(gamePausSettingsPanel);
+    }
+
+    public void BtnAnswerYes(string watToDo)
+    {
+        AnimateCloseWin(confirmWin);
+        if (watToDo == "openMainMenu") HomeBtn();
+        else if (watToDo == "restartGame") RetryBtn();
+    }
+
+    // ---- leaving the screen ----------------------------------------------------------------
+
+    public void HomeBtn()
+    {
+        Click();
+        StartCoroutine(AfterClick(LoadMainScene));
+    }
+
+    public void RetryBtn()
+    {
+        Click();
+        Gm.isGameStart = true;
+        StartCoroutine(AfterClick(ReloadGameScene));
+    }
+
+    private IEnumerator AfterClick(Action then)
+    {
+        yield return new WaitForSeconds(buttonSoundPause);
+        then();
+    }
+
+    public void LoadMainScene()
+    {
+        ResetParams(true);
+        SceneManager.LoadScene(menuScene.Length > 0 ? menuScene : SoundManager.MainMenuScene);
+    }
+
+    public void ReloadGameScene()
+    {
+        ResetParams(true);
+        SceneManager.LoadScene(PlayScene);
+    }
+
+    private string PlayScene => playScene.Length > 0 ? playScene : SceneManager.GetActiveScene().name;
+
+    /// <summary>The hidden reset: the press that passes the limit deletes the save and quits.</summary>
+    public void BtnResetGameManager()
+    {
+        countResetPress++;
+        if (countResetPress <= GameSettings.Current.resetPressLimit) return;
+        Click();
+        Gm.ResetGameManager();
+        countResetPress = 0;
+        SceneManager.LoadScene(PlayScene);
+    }
+}

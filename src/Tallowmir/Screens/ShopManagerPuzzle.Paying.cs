@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// What the shop sells: paying with coins, the coin videos, and the counters it keeps.
+public sealed partial class ShopManagerPuzzle
+{
+    // ---- paying ----------------------------------------------------------------------------
+
+    /// <summary>Takes the price, or sends the player to the coin bank with the shortage message.</summary>
+    public bool CheckCountCoins(int decrementNum)
+    {
+        var gm = Gm;
+        if (gm == null) return false;
+        if (decrementNum <= 0) return true;
+        if (gm.GetGameCoins() < decrementNum)
+        {
+            BtnCurrencyPanel(PanelCoinsName, false, "");
+            ShowInfoPanel("infoPanelNoCoins");
+            PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundNotEnothCoins : null);
+            return false;
+        }
+        gm.DecGameCoins(decrementNum);
+        PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundGetCurrency : null);
+        UpdateAllCurrency();
+        return true;
+    }
+
+    public void BtnBuyCurrency(string currencyPanel, int btnNum)
+    {
+        if (currencyPanel == PanelGameOverName)
+        {
+            if (btnNum == 3) BuyContinue();
+            return;
+        }
+        if (btnNum < 1 || btnNum > 3) return;
+        var table = currencyPanel switch
+        {
+            PanelAtomName => priceAtomArray,
+            PanelBombName => priceBombArray,
+            _ => null,
+        };
+        if (table == null) return;
+        PlayButtonSound();
+        if (!CheckCountCoins(table[btnNum - 1, 1])) return;
+        var gm = Gm!;
+        if (currencyPanel == PanelAtomName) gm.IncAtomBuster(table[btnNum - 1, 0]);
+        else gm.IncBombBuster(table[btnNum - 1, 0]);
+        UpdateAllTextCounts(currencyPanel);
+        Hide(panelInfo);
+    }
+
+    private void BuyContinue()
+    {
+        PlayButtonSound();
+        var paid = OfferPriceContinue();
+        if (!CheckCountCoins(paid)) return;
+        Analytics?.Analytics_BuyContinue(paid);
+        Gui?.BtnContinueGame();
+        var gm = Gm;
+        if (gm != null) gm.countMoveAfterBuyContinueNow = 0;
+        UpdateAllTextCounts(currentPanelName);
+        Hide(panelInfo);
+
+        priceContinue = NextPriceContinue(paid, gm?.currentScore ?? 0);
+        if (panelGameOver != null) UpdatePriceContinue(panelGameOver);
+        CloseShopWindow();
+        currentPanelName = "";
+        StartCoroutine(ContinueAfterBuy());
+    }
+
+    /// <summary>The price after one just paid: the table's next step, or free while the score stays low.</summary>
+    public short NextPriceContinue(short paid, int currentScore)
+    {
+        if (paid != 0)
+        {
+            if (numPriceContinue < priceContinueArray.Length - 1) numPriceContinue++;
+            return priceContinueArray[numPriceContinue];
+        }
+        var gm = Gm;
+        int freeBelow = gm?.scoreFreeContinue ?? 90;
+        return currentScore < freeBelow ? (short)0 : priceContinueArray[1];
+    }
+
+    public IEnumerator ContinueAfterBuy()
+    {
+        yield return s_continueAfterBuy;
+        Gui?.ContinueBuster();
+    }
+
+    /// <summary>
+    /// What the offer asks now. A score of 100 or more ends the free continues for good; below
+    /// 150 the offer asks at most the table's third price, but only the offer is capped: the
+    /// table's step is kept, so the price is the right one again once the score passes 150.
+    /// </summary>
+    public short OfferPriceContinue()
+    {
+        var gm = Gm;
+        if (gm == null) return priceContinue;
+        if (gm.currentScore >= gm.scoreBuyContinue && priceContinue == 0) priceContinue = priceContinueArray[1];
+        if (gm.currentScore < gm.scoreFreezeContinue && priceContinue > priceContinueArray[2]) return priceContinueArray[2];
+        return priceContinue;
+    }
+
+    /// <summary>Shows the offer's price, or the free caption, on the offer.</summary>
+    public void UpdatePriceContinue(GameObject go)
+    {
+        var offer = OfferPriceContinue();
+        var price = go.transform.Find(tmpPanName + PricePath);
+        var free = go.transform.Find(tmpPanName + FreePricePath);
+        if (offer != 0)
+        {
+            var text = price?.GetComponent<Text>();
+            if (text != null) text.text = Decimal(offer);
+            price?.gameObject.SetActive(true);
+            free?.gameObject.SetActive(false);
+        }
+        else
+        {
+            free?.gameObject.SetActive(true);
+            price?.gameObject.SetActive(false);
+        }
+    }
+
+    public void BtnSkipContinue()
+    {
+        PlayButtonSound();
+        CloseShopWindow();
+        currentPanelName = "";
+        Gui?.SkipBtn("");
+    }
+
+    /// <summary>A new run of continues: the paid steps start from the table's first price again.</summary>
+    public void ResetParams() => numPriceContinue = 1;
+
+    // ---- coin videos -----------------------------------------------------------------------
+
+    public void BtnRewardAds()
+    {
+        PlayButtonSound();
+        var gm = Gm;
+        if (gm != null)
+        {
+            gm.ResetRewardedAdsCoin();
+            gm.countBonusWatchLoop = 1;
+        }
+        var button = panelNow != null ? PanelButton(panelNow, RewardButton) : null;
+        if (button != null) getCoinsPosition = button.transform.position;
+        if (Online()) AdsManager.instance?.ShowRewardedAd(AdsManager.CoinReward);
+        else Checker?.ShowNoConnectPanel();
+        gm?.HideDotsTrigger(false);
+    }
+
+    public void BtnRewardAdsBonus()
+    {
+        PlayButtonSound();
+        if (btnRewardAdsBonus.IsAlive()) getCoinsPosition = btnRewardAdsBonus.transform.position;
+        if (Online()) AdsManager.instance?.ShowRewardedAd(AdsManager.AdsBonusReward);
+        else Checker?.ShowNoConnectPanel();
+    }
+
+    /// <summary>The burst of coins already paid, from <see cref="getCoinsPosition"/>.</summary>
+    public void ShowGetCoinsOnButton(int coinsNum)
+    {
+        if (CoinBurst.instance.IsAlive()) CoinBurst.instance.ShowGetCoinsOnButton(coinsNum);
+        else if (Gm is { } gm) gm.oldCoinsForCount = gm.gameCoins;
+    }
+
+    // ---- counters --------------------------------------------------------------------------
+
+    public void UpdateAllCurrency()
+    {
+        var gm = Gm;
+        if (gm != null && countCoinsMain != null)
+        {
+            // While coins fly the counter shows the displayed count; a payment can only lower it.
+            if (gm.oldCoinsForCount > gm.gameCoins) gm.oldCoinsForCount = gm.gameCoins;
+            countCoinsMain.text = Decimal(CoinsCounter.Shown(gm));
+            currencyAnimatorMainCoin?.Play(UiClips.Pressed);
+        }
+        if (countCurCrn.IsAlive() && countCurCrn.gameObject.activeInHierarchy) currencyAnimatorCoin?.Play(UiClips.Pressed);
+    }
+
+    public void UpdateAllTextCounts(string currencyPanel)
+    {
+        if (countCurCrn == null || !countCurCrn.IsAlive()) return;
+        var keep = panelNow;
+        countCurCrn.text = SetPanelNowAndGetCounCurrency(currencyPanel);
+        panelNow = keep ?? panelNow;
+    }
+
+    public void HandleEMGetCoinsShop(bool flag)
+    {
+        if (currentPanelName == PanelCoinsName && countCurCrn.IsAlive() && Gm is { } gm)
+            countCurCrn.text = Decimal(gm.GetGameCoins());
+        PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundGetCurrency : null);
+    }
+
+    public void ShowInfoPanel(string paramName)
+    {
+        Show(panelInfo);
+        if (infoPanelTxt != null && GameDictionary.instance.IsAlive())
+            infoPanelTxt.text = GameDictionary.instance.GetTextDictionary(paramName, false);
+    }
+
+    // ---- first-play guide ------------------------------------------------------------------
+
+    public void BtnHatGuide()
+    {
+        BtnCurrencyPanel(PanelHatName, true, "");
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep3(true);
+        Analytics?.Analytics_GuideStepOpenShop(3);
+    }
+
+    public void BtnTut5()
+    {
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep5(true);
+        Analytics?.Analytics_GuideStepOpenShop(5);
+    }
+
+    public void BtnTut6()
+    {
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep5(false);
+        Analytics?.Analytics_GuideStepOpenShop(6);
+        BtnGoBack("toGame");
+    }
+
+    /// <summary>The hat panel's line with the hats owned (hat 0, no hat, is not counted).</summary>
+    private void ShowHatsOwned(GameManager? gm)
+    {
+        var label = panelHat != null ? panelHat.transform.Find(tmpPanName + ShopWindowBuilder.HatsOwnedName)?.GetComponent<Text>() : null;
+        if (label == null || gm == null || !GameDictionary.instance.IsAlive()) return;
+        gm.CountHat();
+        label.text = GameDictionary.instance.GetTextDictionary("shopHatsOwned", false) + "  "
+            + Decimal(gm.hatBuyNumber) + " / " + Decimal(GameManager.hatCount - 1);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Tallowmir.Platform;
+
+namespace Tallowmir;
+
+// The reward window's bonus face: the video chain's offer, its cooldown and its outcome.
+public sealed partial class WinClass_WatchAdResult
+{
+    // ---- the bonus face --------------------------------------------------------------------
+
+    /// <summary>The bonus face: what the video paid and the next video of the chain, or the cooldown.</summary>
+    public void ShowWin()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        // The daily countdown is not on this face.
+        shofDailyBonusFlag = false;
+        CheckLockAndGalka(gm.rewardedAdsCoin, true);
+        Show(btnSkipBonus);
+        Hide(btnOkBonus);
+        Hide(dailyPanel);
+        SetText(bonusText, Translate("watchBonusInfo0"));
+        if (CheckEndWatchLoop() || gm.startBonusTimerFlag)
+        {
+            Hide(btnSkipBonus);
+            Show(btnOkBonus);
+            ShowTimerAdsBonus();
+        }
+        else
+        {
+            if (gm.numNextBonusTimer != 0 && GetTimerLeft(CooldownDayTimer) <= 0) gm.numNextBonusTimer = 0;
+            txtButton = txtButtonBonus;
+            SetText(txtButton, MoreCoinsCaption(gm.rewardedAdsCoin + 1));
+            SetCoins(gm.rewardedAdsCoin);
+            gm.rewardedAdsCoin++;
+            OpenWindow();
+            Show(bonusPanel);
+            Show(btnWatchBonusAds);
+            Hide(dailyPanel);
+            Hide(timerPanel);
+        }
+        gm.Save();
+        Changed();
+    }
+
+    /// <summary>The chain is complete: thanks, the amount, and the cooldown (started now unless one runs).</summary>
+    public void ShowTimerAdsBonus()
+    {
+        var gm = Gm;
+        if (gm == null) return;
+        activateTimer = true;
+        if (!gm.startBonusTimerFlag)
+        {
+            int last = gm.nextBonusTimerArr.Length - 1;
+            gm.numNextBonusTimer = gm.numNextBonusTimer >= last ? (short)0 : (short)(gm.numNextBonusTimer + 1);
+            gm.startBonusTimerFlag = true;
+            gm.SetStartBonusTimerData();
+        }
+        SetText(bonusText, Translate("watchThanks"));
+        Hide(btnWatchBonusAds);
+        Hide(btnWatchBonusAdsDaily);
+        SetCoins(gm.rewardedAdsCoin);
+        OpenWindow();
+        Show(bonusPanel);
+        Show(timerPanel);
+        gm.rewardedAdsCoin = 1;
+        // The countdown shows from the first frame, not one frame later.
+        ShowTimerTime(GetTimerLeft(CooldownTimer), CooldownDayTimer);
+    }
+
+    /// <summary>The cooldown is over (or a daily claim ended it): a new chain starts at its first video.</summary>
+    public void TimerDeactivate()
+    {
+        Hide(timerPanel);
+        var gm = Gm;
+        if (gm == null) return;
+        gm.countBonusWatchLoop = 1;
+        gm.startBonusTimerFlag = false;
+        gm.Save();
+    }
+
+    public void BtnOkBonus()
+    {
+        Click();
+        Hide(winPanel);
+        Hide(bonusPanel);
+        var gm = Gm;
+        if (gm != null && CheckEndWatchLoop()) gm.rewardedAdsCoin = 1;
+        activateTimer = false;
+        gm?.HideDotsTrigger(true);
+        if (stateParam == DailyState)
+        {
+            gm?.ShowDailyBonusTrigger(false);
+            PlayGame();
+        }
+        Changed();
+    }
+
+    public void BtnSkipBonusAds()
+    {
+        var gm = Gm;
+        if (gm != null) Analytics?.Analytics_AdsBonusSkiped(gm.rewardedAdsCoin);
+        BtnOkBonus();
+    }
+
+    /// <summary>Whether either face is on screen.</summary>
+    public bool IsShown => winPanel.IsAlive() && winPanel.activeSelf;
+}
