@@ -352,7 +352,7 @@ public sealed partial class SpawnController : Behaviour
             dot.dotFrozenStep = dotFrozenStep;
             dot.dotFrozenMode = true;
             dot.iceBlock = ice;
-            dot.frozenStepCount = ice.transform.Find("frozenStepCount")?.gameObject.GetComponentInChildren<Text>(true);
+            dot.frozenStepCount = ice.transform.Find(IceArt.CountName)?.gameObject.GetComponentInChildren<Text>(true);
             if (dot.frozenStepCount != null) dot.frozenStepCount.text = dotFrozenStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         else if (dotFrozenMode == "bubbleBlock")

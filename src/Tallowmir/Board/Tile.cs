@@ -49,9 +49,9 @@ public sealed class Tile : Behaviour
         currentCellName = CellName();
         if (ScoreHandler.instance.IsAlive()) ScoreHandler.instance.cellTiles.Add(this);
 
-        monsterObj = transform.Find("monster")?.gameObject;
+        monsterObj = transform.Find(MonsterArt.FigureName)?.gameObject;
         monsterAnim = monsterObj?.GetComponent<Animator>();
-        var hatAnim = monsterObj?.transform.Find("hatAnim");
+        var hatAnim = monsterObj?.transform.Find(MonsterArt.HatAnchorName);
         var pool = ObjectPooling.instance;
 
         if (hatAnim != null && pool.IsAlive())
@@ -65,7 +65,7 @@ public sealed class Tile : Behaviour
                 foreach (var r in hat.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 6;
                 hat.SetActive(true);
             }
-            hatAnim.Find("bubble")?.gameObject.SetActive(false);
+            hatAnim.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
 
             if (pool.monsterBubble.IsAlive())
             {
@@ -79,7 +79,7 @@ public sealed class Tile : Behaviour
                     "green" => pool.greenDot,
                     _ => pool.blueDot,
                 };
-                var iconPlace = monsterBubble.transform.Find("bubble/icon");
+                var iconPlace = monsterBubble.transform.Find(ThoughtBubbleArt.CloudName + "/" + ThoughtBubbleArt.IconName);
                 if (chip.IsAlive() && chip.transform.childCount > 0 && iconPlace != null)
                 {
                     bubbleIcon = Instantiate(chip.transform.GetChild(0).gameObject, iconPlace);

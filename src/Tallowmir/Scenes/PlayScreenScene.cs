@@ -10,6 +10,9 @@ namespace Tallowmir;
 /// </summary>
 public static class PlayScreenScene
 {
+    /// <summary>The board's pool, a scene root.</summary>
+    public const string ObjectPoolingName = "ObjectPooling";
+
     [SceneName]
     public const string Name = "GameScene";
 
@@ -35,7 +38,7 @@ public static class PlayScreenScene
         var em = BootSceneBuilder.AddEventManager();
         var managers = em.transform.parent!.gameObject;
 
-        var poolGo = new GameObject("ObjectPooling");
+        var poolGo = new GameObject(ObjectPoolingName);
         var pool = poolGo.AddComponent<ObjectPooling>();
         var look = GameManager.instance.IsAlive() ? (ChipLook)Math.Clamp(GameManager.instance.styleInd, 0, ChipArt.ShopLookCount - 1) : ChipLook.Rock;
         BoardTemplates.Fill(pool, look);

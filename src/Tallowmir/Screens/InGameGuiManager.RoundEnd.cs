@@ -190,7 +190,7 @@ public sealed partial class InGameGuiManager
     /// <summary>Every chip leaves the board and the columns are empty for the spawner.</summary>
     private void ClearBoard()
     {
-        var pool = objectPoling.IsAlive() ? objectPoling : GameObject.Find("/ObjectPooling");
+        var pool = objectPoling.IsAlive() ? objectPoling : GameObject.Find("/" + PlayScreenScene.ObjectPoolingName);
         if (pool != null)
         {
             var chips = new List<GameObject>();
