@@ -10,20 +10,35 @@ namespace Tallowmir;
 public sealed class PlayWindowPreview : WindowPreview
 {
     public const string Prefix = "PlayWindow";
-    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats", "GuideTargets", "GuideShop", "GuideIce", "GuideBubble", "MiniGuide5", "MiniGuide12", "GuideOpenHats", "GuideBuyHat", "GuideHatInfo", "ContinueCountdown"];
+    public static readonly string[] Windows = ["Hud", "Pause", "Settings", "Confirm", "Continue", "GameOver", "Targets", "TargetsHats", "GuideTargets", "GuideShop", "GuideIce", "GuideBubble", "MiniGuide5", "MiniGuide12", "GuideOpenHats", "GuideBuyHat", "GuideHatInfo", "ContinueCountdown", "HatsWorld", "HatsRussian", "HatsIndian"];
 
     public static void Register(World world) => RegisterAll<PlayWindowPreview>(world, Prefix, Windows);
 
     protected override void Prepare(GameManager gm)
     {
         if (window == "Targets") gm.gameCoins = 6;
+        if (window.StartsWith("Hats", StringComparison.Ordinal))
+        {
+            // Four monsters in hats 1, 2, 3 and 5, drawn in the style the preview names.
+            Own(gm, 5);
+            gm.hatInd = [1, 2, 3, 5];
+            gm.CheckHatSelected();
+            gm.hatsStyleChoose = (short)(window == "HatsRussian" ? 1 : window == "HatsIndian" ? 2 : 0);
+            return;
+        }
         if (window != "TargetsHats") return;
         // Two hats worn, the next one affordable, seven blue chips towards the next coin.
-        gm.hatUnlocked[1] = gm.hatUnlocked[2] = true;
+        Own(gm, 2);
         gm.hatInd[0] = 1;
         gm.hatInd[3] = 2;
-        gm.CountHat();
+        gm.CheckHatSelected();
         gm.gameCoins = 15;
+    }
+
+    private static void Own(GameManager gm, int last)
+    {
+        for (int h = 1; h <= last; h++) gm.hatUnlocked[h] = true;
+        gm.CountHat();
     }
 
     protected override IEnumerator Open()
