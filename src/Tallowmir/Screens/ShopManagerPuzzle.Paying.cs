@@ -210,6 +210,15 @@ public sealed partial class ShopManagerPuzzle
 
     public void BtnHatGuide()
     {
+        // The guide's pointer can still be on screen after the player left the shop: the hat panel
+        // it opens then is a window over a round in play, which waits under it as under the shop.
+        var gui = Gui;
+        var gm = Gm;
+        if (gui != null && gm != null && !gm.isGameOver && !gm.isGamePause && SpawnController.instance.IsAlive())
+        {
+            gui.HideLevelData();
+            gui.StartCoroutine(gui.WaitForPauseSetGO());
+        }
         BtnCurrencyPanel(PanelHatName, true, "");
         if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep3(true);
         Analytics?.Analytics_GuideStepOpenShop(3);

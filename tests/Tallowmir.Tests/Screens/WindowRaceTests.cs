@@ -109,6 +109,21 @@ public class WindowRaceTests
     }
 
     [Fact]
+    public void The_hat_panel_the_shop_guide_opens_while_the_round_plays_pauses_it_and_its_way_back_resumes_it()
+    {
+        using var w = World(BoardWorld.Experienced);
+        // The shop guide's hat pointer, left on screen after the shop was left, opens the hat panel.
+        ShopManagerPuzzle.instance!.BtnHatGuide();
+        w.Host.RunFrames(2);
+        Assert.False(Playing(w), "the round played on under the shop");
+        Assert.False(BoardShown);
+        ShopManagerPuzzle.instance.ReturnToGame();
+        w.Host.RunFrames(2);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown);
+    }
+
+    [Fact]
     public void Play_resumes_with_the_board_shown_whichever_window_hid_it()
     {
         using var w = World(BoardWorld.Experienced);
