@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Tallowmir.Platform;
+using Tallowmir.Core;
 using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Bench;
 

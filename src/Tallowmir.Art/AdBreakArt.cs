@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The plain pieces of the video break's screen: a rounded panel (nine-sliced) and a soft disc.</summary>
 public static class AdBreakArt

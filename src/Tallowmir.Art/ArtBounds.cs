@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>An axis-aligned box in art units (y up) that a shape is known to lie inside.</summary>
 internal readonly record struct ArtBounds(float xMin, float yMin, float xMax, float yMax)

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// A picture being painted in art units: the origin is the centre, y points up, and one unit is

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// A function sampled once at the pixel centres of a canvas size (art units, origin at the

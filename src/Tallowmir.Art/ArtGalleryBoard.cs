@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The "ArtGalleryBoard" scene: a board at its real size, with chips, ice, bubbles and moods on it.</summary>
 internal static class ArtGalleryBoard

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Keeps an animator in one state in the art gallery, starting it again when a held clip has moved on.</summary>
 public sealed class ArtGalleryReplay : Behaviour

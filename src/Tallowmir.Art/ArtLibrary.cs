@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// Every picture of the board, painted once at start-up. <see cref="Shared"/> is the game's set;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Smooth value noise from an integer hash: the same picture on every run and machine.</summary>
 internal static class ArtNoise

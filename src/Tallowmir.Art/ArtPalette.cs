@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The game's colours: the four monster colours (blue 0, red 1, yellow 2, green 3) and the backdrop.</summary>
 internal static class ArtPalette

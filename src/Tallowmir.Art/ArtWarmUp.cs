@@ -1,4 +1,6 @@
-namespace Tallowmir;
+using Tallowmir.Art.Ui;
+
+namespace Tallowmir.Art;
 
 /// <summary>
 /// Paints the pictures on worker threads while the window and the GPU are being set up, so the

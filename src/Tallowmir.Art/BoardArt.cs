@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The board's pictures and a layout they are drawn for: four columns 1.2 apart (the monsters

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Paints the board: the backdrop, a column lane with its six places, a monster's cell pad and the spawn-place marks.</summary>
 internal static class BoardPainter

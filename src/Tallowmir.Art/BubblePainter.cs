@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Paints the soap bubble around a wrapped chip and the pieces of its tap bar.</summary>
 internal static class BubblePainter

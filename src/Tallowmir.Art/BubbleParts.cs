@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>What <see cref="BubbleArt.Build"/> made on a bubble, for the scene builder to wire up.</summary>
 public sealed class BubbleParts

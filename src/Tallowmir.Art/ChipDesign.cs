@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The silhouette of one chip style and the parts painted on it, each with its tone.</summary>
 internal sealed class ChipDesign

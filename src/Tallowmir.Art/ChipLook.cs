@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The material of a chip. The first three are the looks of the chip-look shop, numbered as the

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>What <see cref="ChipArt.Build"/> made on a chip, for the scene builder to wire up.</summary>
 public sealed class ChipParts

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Which colour of the chip's family a part of a chip design is painted in.</summary>
 internal enum ChipTone

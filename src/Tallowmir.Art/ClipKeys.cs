@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Helpers that write the keyframes of the clips.</summary>
 internal static class ClipKeys

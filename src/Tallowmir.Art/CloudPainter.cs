@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Paints the thought cloud a monster shows when it wants its chip.</summary>
 internal static class CloudPainter

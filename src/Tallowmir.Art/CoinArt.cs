@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The gold coin of the coin flights and coin counters: a glossy face with a reeded rim, an

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Paints the burst particle and the destroy flash (white, tinted when shown).</summary>
 internal static class EffectPainter

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// Hat pictures in three styles: world (0), Russian (1) and Indian (2). Each is one world unit

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>Paints the ice cube a frozen chip sits in, with a dark plate in the middle for its count.</summary>
 internal static class IcePainter

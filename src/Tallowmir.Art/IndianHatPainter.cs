@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallowmir.Platform;
-using static Tallowmir.HatKit;
+using static Tallowmir.Art.HatKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The Indian style: pagri, Gandhi cap, maharaja turban, golden mukut and Rajasthani safa (hats 1 to 5).</summary>
 internal static class IndianHatPainter

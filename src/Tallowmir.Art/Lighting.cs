@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>One soft key light from the upper left with a glossy highlight; a flat face keeps its colour.</summary>
 internal readonly struct Lighting

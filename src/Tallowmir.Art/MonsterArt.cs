@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// Builds a monster figure: "monster" with its animator (moods "mstr_stay", "mstr_Sleep",

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The moods of a monster as clips: every clip switches the eyes and mouth of its mood on and

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>One key of a monster's body motion: a hop, a squash and a lean about its feet.</summary>
 internal readonly record struct MonsterPose(float time, float lift, float scaleX, float scaleY, float lean)

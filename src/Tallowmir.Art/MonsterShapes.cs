@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The outline of each monster in body units (origin at the body's centre): blue has round ears

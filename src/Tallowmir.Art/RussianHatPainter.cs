@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallowmir.Platform;
-using static Tallowmir.HatKit;
+using static Tallowmir.Art.HatKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The Russian style: ushanka, kokoshnik, papakha and budenovka (hats 1 to 4).</summary>
 internal static class RussianHatPainter

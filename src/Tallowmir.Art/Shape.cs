@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Numerics;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// A region given by its signed distance (negative inside, in art units) and a box it lies in.

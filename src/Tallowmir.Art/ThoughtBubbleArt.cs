@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// The thought bubble over a monster: "bubble" (the cloud, order 10, pops in when shown) with an

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>
 /// Keeps a monster's thought cloud beside its head, on the side towards the middle of the board:

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallowmir.Platform;
-using static Tallowmir.HatKit;
+using static Tallowmir.Art.HatKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art;
 
 /// <summary>The fifteen hats of the world style, pictures 1 to 15 (picture 0 is no hat).</summary>
 internal static class WorldHatPainter

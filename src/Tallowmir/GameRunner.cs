@@ -1,8 +1,14 @@
 #pragma warning disable RS0030 // the runner is a host: it reads the wall clock and writes the console
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Tallowmir.Platform;
+using Tallowmir.Art.Audio;
+using Tallowmir.Art;
+using Tallowmir.Core;
+using Tallowmir.Monkey;
 using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
 namespace Tallowmir;
 

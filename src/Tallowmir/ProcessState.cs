@@ -1,3 +1,9 @@
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
 namespace Tallowmir;
 
 /// <summary>

@@ -1,7 +1,9 @@
 #pragma warning disable RS0030 // the command line is where the console and the wall clock belong
 using System.Diagnostics;
 using Tallowmir;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 var options = CommandLineOptions.Parse(args, GameScenes.Names(), out var error);
 if (options == null)

@@ -1,5 +1,7 @@
 using System.Reflection;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Tests.Menus;
 
 namespace Tallowmir.Tests;

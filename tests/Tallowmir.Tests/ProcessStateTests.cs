@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tallowmir.Core;
 using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests;

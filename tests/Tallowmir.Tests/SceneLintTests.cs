@@ -1,4 +1,5 @@
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests;
 

@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+
 namespace Tallowmir.Tests;
 
 /// <summary>A fresh folder under the system's temp folder, removed again on dispose.</summary>

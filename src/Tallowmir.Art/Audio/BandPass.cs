@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>
 /// A state-variable filter in the trapezoidal form: it stays stable while the centre

@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>The board: new chips, the monsters' moves and meals, flying chips and the two boosters.</summary>
 internal static class BoardSounds

@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>
 /// A note's loudness, stepped one sample at a time: a linear rise, then either an exponential

@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>
 /// A stereo buffer one loop long. Whatever runs past the end (a release, an echo) is folded

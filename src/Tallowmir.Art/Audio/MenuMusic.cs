@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>
 /// The menus' loop: eight calm bars in C major at 98 beats a minute (a beat is exactly 27000

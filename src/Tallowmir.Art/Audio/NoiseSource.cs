@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>White noise from a 32-bit xorshift, so every build of a clip is the same.</summary>
 internal struct NoiseSource

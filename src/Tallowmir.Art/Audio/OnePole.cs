@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>A one-pole low-pass; its high-pass is what the low-pass takes away.</summary>
 internal struct OnePole

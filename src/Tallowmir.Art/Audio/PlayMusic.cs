@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>
 /// The play screen's loop: eight driving bars in A minor at 126 beats a minute (a beat is

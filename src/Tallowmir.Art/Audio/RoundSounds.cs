@@ -1,6 +1,6 @@
-using static Tallowmir.Synth;
+using static Tallowmir.Art.Audio.Synth;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>The start, the end and the new record of a round.</summary>
 internal static class RoundSounds

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Audio;
 
 /// <summary>Shared pieces of the sound synthesis: waveforms, envelopes and buffer finishing.</summary>
 internal static class Synth

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// The pictures of the screens, painted by our code the first time one is asked for.

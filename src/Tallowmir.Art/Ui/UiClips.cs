@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// The standard motions of the screens: a window slides in from below and settles with a small

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// The colours a button comes in: green for the main action, orange and yellow for buying and

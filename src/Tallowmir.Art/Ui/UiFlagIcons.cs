@@ -1,7 +1,7 @@
 using Tallowmir.Platform;
-using static Tallowmir.UiIconKit;
+using static Tallowmir.Art.Ui.UiIconKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// The four language badges: a round flag in the colours people know for the language, with its

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// Paints the nine-slice frames: the window panel, the sunken well, the header ribbon, the notice

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// "UiGallery": the screens' art kit over the board's backdrop: the HUD counters, a settings

@@ -1,7 +1,7 @@
 using Tallowmir.Platform;
-using static Tallowmir.UiIconKit;
+using static Tallowmir.Art.Ui.UiIconKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>The white button symbols: pause, play, settings, the three sound states, language, home, retry, share, close, back, plus, shop and leaderboard.</summary>
 internal static class UiGlyphIcons

@@ -1,7 +1,7 @@
 using Tallowmir.Platform;
-using static Tallowmir.UiIconKit;
+using static Tallowmir.Art.Ui.UiIconKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>The coloured object icons: the points gem, the two boosters, hat, targets, video, gift, trophy, medal, star and hat styles.</summary>
 internal static class UiGoodsIcons

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// Every icon of the screens. White symbols (pause to leaderboard) are made to sit on a button;

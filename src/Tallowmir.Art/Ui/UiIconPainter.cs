@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>Paints one icon of <see cref="UiIcon"/> on its own 128-pixel canvas.</summary>
 internal static class UiIconPainter

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>
 /// Capital letters built from round strokes, for the language badges: painted into the icon so a

@@ -1,7 +1,7 @@
 using Tallowmir.Platform;
-using static Tallowmir.UiIconKit;
+using static Tallowmir.Art.Ui.UiIconKit;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>Marks and notices: the tick, lock, info, warning, no connection, the new-record crown and the guide's hand.</summary>
 internal static class UiMarkIcons

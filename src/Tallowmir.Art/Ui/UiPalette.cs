@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>The colours of the screens, tuned to sit on the board's dark violet backdrop.</summary>
 internal static class UiPalette

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Art.Ui;
 
 /// <summary>The continue countdown: a gold ring that empties round its dark track, on a big round dial.</summary>
 internal static class UiRingPainter

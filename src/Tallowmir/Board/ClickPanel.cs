@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// Carries out a sideways move: every monster slides one cell in the physics steps, the slots

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>A one-shot flash: plays "dotDestroy" and removes itself.</summary>
 public sealed class DestroyFx : Behaviour

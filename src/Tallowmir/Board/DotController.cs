@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// One chip: it falls one place or flies into its monster when the spawner says so, counts its

@@ -1,6 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>A chip picture that follows its colour's chip style, which a hat-wearing monster advances.</summary>
 public sealed class DotImgManager : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// An optional drag mode: a monster can be picked up with the pointer, follows it sideways and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>What a sliding monster carries: where the slide ends and whether it is under way.</summary>
 public sealed class MoveItem : Behaviour

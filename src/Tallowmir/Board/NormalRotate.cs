@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>Turns its object steadily about the screen axis.</summary>
 public sealed class NormalRotate : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The play screen's holder of templates. Chips, ice, bubbles, bursts and flashes come from a

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// A particle burst that takes its colour from the object it is attached to (a monster bursts in

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>The chips of one column, lowest (oldest) first.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>One <see cref="Point"/> per column, in column order.</summary>
 [Serializable]

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The rule of the play screen's class-level instances: one is live while it exists in the scene

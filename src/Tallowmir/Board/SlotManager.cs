@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// A place in the row of monsters. It catches the monster that slides into it and seats it;

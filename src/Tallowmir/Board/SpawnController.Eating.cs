@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 // Chips leaving the board: eaten by a monster or removed by a booster.
 public sealed partial class SpawnController

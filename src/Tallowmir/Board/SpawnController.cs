@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The single owner of the four columns. It runs the board step of a column when the monster

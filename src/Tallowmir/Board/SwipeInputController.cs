@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// Reads the finished drags of the full-screen input panel (and the arrow keys) as moves: left

@@ -1,7 +1,10 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The bubble around a chip: it needs a number of taps, shows a short-lived progress bar, and

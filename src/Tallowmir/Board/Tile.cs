@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// A monster: it knows its colour and its cell, reports its column after every move, eats the

@@ -1,6 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The holder of the guide's hint overlays on the screen's canvas. The shop, the hat shop and

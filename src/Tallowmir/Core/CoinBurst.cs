@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The coin burst: a spray of flying coins from the button that earned them. The coins were

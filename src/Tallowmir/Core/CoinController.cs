@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Tallowmir.Art;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// One flying coin. It rests where it appeared, glides to the coin counter's icon and, on

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Tallowmir.Art;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The coin counter's text. It shows the session's displayed count (<c>oldCoinsForCount</c>),

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// One game per data folder. Two games on one folder would overwrite each other's saves and mix

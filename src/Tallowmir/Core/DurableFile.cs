@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Writes a whole file so that a crash, a kill or a power loss leaves the old file or the new one,

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // One listener signature per bus event; see EventManager.
 

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Leaves the boot scene for the first real screen. It asks in its start; the switch happens at

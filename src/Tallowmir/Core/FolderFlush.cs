@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Flushes a folder's entries to disk. A rename is only durable once the folder itself is synced;

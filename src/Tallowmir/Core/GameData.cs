@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The player's progress as it is kept in "GameData.dat". A plain carrier: the session owns the

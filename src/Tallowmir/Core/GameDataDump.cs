@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The save as text for <c>--dump-save</c>: one <c>member=value</c> line per member in file order,

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// "GameData.dat" in a given folder: load, durable save, delete. A save goes to a temporary file in

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The record a new player begins with. The clock, the random source and the device's language come

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>What a look at "GameData.dat" found.</summary>
 internal enum GameDataLoadStatus

@@ -1,8 +1,9 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>The saved members of <see cref="GameData"/> in the order the file holds them.</summary>
 internal static class GameDataMembers
 {
+    /// <summary>The name files have always given the record, whatever namespace the class lives in.</summary>
     public const string ClassName = "Tallowmir.GameData";
     public const int Count = 32;
     public const int DateLength = 6;

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>What reading one save file found: the record, or why there is none.</summary>
 internal readonly record struct GameDataRead(string Path, GameDataLoadStatus Status, GameData? Data, string Reason)

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Reads a saved <see cref="GameData"/> through the safe NRBF decoder (it loads no types and never

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tallowmir.Menus;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Makes a loaded record sound: a damaged or hand-edited file can hold values the game never

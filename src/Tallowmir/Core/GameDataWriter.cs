@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Writes a <see cref="GameData"/> as the MS-NRBF stream that files on players' devices already

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // The stored dates of the daily bonus and the video cooldown. A stored date is year, month,
 // day, hour, minute and second of the local clock. One that is not a real date (the six zeros

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // Coins and boosters: each change is saved at once. Callers check the balance before spending.
 public sealed partial class GameManager

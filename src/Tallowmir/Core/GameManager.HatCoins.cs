@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // What a round's score earns: hat coins while it is played, points and totals when it ends.
 public sealed partial class GameManager

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // Hats: 0 stands for no hat and is always owned; hats are bought in number order.
 public sealed partial class GameManager

@@ -1,6 +1,10 @@
+using Tallowmir.Board;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // The game language: 0 English, 1 Russian, 2 Portuguese, 3 Spanish.
 public sealed partial class GameManager

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // The music player on the session's object. Without clips (or an audio device) it stays silent.
 public sealed partial class GameManager

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // Round flags, guide checks, colours, bus wrappers and the developer controls.
 public sealed partial class GameManager

@@ -1,6 +1,7 @@
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 // The saved game: read once at start-up, written whole after every change of a saved value.
 public sealed partial class GameManager

@@ -1,6 +1,7 @@
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The game session: one object from the start of the program to its end, kept across scene

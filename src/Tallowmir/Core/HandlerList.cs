@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The listeners of one bus event, in the order they joined. Joining and leaving change the list

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// One call per saved member, in file order. The writer, the reader and the dump walk the record

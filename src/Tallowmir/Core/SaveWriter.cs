@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Writes saves on a thread of its own, so a frame never waits for the disk. The frame hands over

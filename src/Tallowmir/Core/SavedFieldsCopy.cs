@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// Copies the saved fields from one side to the other (session to record before a save, record to

@@ -1,6 +1,8 @@
+using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The score of the round on the play screen: it resets the round when the screen opens, counts

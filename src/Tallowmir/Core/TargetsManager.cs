@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The targets panel: the coins held against the next hat's price (a tick once it is

@@ -1,7 +1,8 @@
 using System.Collections;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// The demo's step on the menu for the game services and the videos' question: it answers the

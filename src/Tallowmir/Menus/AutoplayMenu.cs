@@ -1,7 +1,8 @@
 using System.Collections;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// In the demo mode, plays the part of the player on the menu through the menu's own buttons:

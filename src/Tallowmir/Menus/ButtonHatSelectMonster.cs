@@ -1,7 +1,12 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// One of the four monsters of the hat panel: the player taps one to choose who wears the next

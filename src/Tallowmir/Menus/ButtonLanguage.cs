@@ -1,6 +1,9 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// One button of the language panel; its object name ends in the language it selects. The button

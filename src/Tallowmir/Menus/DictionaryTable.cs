@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// Every text the player reads, keyed by name. Each entry holds four translations:

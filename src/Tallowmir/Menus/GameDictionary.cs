@@ -1,6 +1,8 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// Owns the texts and the current language for the whole run. It takes the session's language

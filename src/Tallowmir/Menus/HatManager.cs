@@ -1,7 +1,9 @@
 using System.Collections;
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// Picks the picture of one hat: on a board monster, on a shop monster, in a hat slot or as a

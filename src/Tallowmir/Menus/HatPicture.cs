@@ -1,6 +1,8 @@
+using Tallowmir.Art;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>Makes hat pictures for the shop and the menu: a copy of the pool's template where the screen has one.</summary>
 public static class HatPicture

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// One button of the hat-style chooser: a preview of hat 1 in its style and a tick on the chosen

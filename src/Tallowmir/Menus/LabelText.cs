@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>What a translated label shows, apart from the component that owns the label.</summary>
 public static class LabelText

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// A language button carries its language index in its object name: a fixed 17-character

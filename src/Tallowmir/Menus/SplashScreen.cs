@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// A loading screen: it loads the scene of <see cref="sceneNum"/> in the background and shows

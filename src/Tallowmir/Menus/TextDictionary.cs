@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// The text table, the current language and the lookup rules. Holds no engine types, so the

@@ -1,6 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Menus;
 
 /// <summary>
 /// A translated label: shows the text of its key in the current language and fills itself again

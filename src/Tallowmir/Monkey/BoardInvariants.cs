@@ -1,6 +1,9 @@
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Monkey;
 
 /// <summary>
 /// The rules the board and the session keep after every frame, whatever the input: every chip in

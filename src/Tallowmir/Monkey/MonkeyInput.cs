@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Monkey;
 
 /// <summary>
 /// Seeded random input, one frame at a time: swipes in every direction, taps and same-frame clicks

@@ -1,6 +1,8 @@
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Monkey;
 
 /// <summary>
 /// The seeded monkey of a run: its input before every frame, the board's rules and the screens'

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Monkey;
 
 /// <summary>
 /// The system as a monkey run sees it: the data folder and language of the real one, but links and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Monkey;
 
 /// <summary>
 /// What can be pressed on the screen now, found generically: every active, interactable button of

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Tallowmir.Art;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Where the board's parts stand, in world units (the camera shows 10 units from top to bottom).

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The templates the pool hands out copies of: the four chips, ice, bubble, burst, flash,

@@ -1,6 +1,10 @@
+using Tallowmir.Art.Audio;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The first scene: it creates the objects that live for the whole run, lets the session start

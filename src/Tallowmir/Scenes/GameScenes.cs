@@ -1,6 +1,9 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Registers every scene of the game; the build index is the order of registration: 0 the boot,

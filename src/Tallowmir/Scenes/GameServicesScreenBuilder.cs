@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The game services' leaderboard and achievements screens, on a canvas of their own that draws

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The play screen's guide overlays, over everything else on the canvas: the targets and shop

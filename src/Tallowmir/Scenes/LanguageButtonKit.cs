@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>Makes a button a language button: the component, its click, and the tick that marks the language in use.</summary>
 public static class LanguageButtonKit

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The two loading screens: "SplashScreen", through which the game starts and reloads, loads the

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The menu's buttons in the button group: play, the shop and the hat shop, the row of

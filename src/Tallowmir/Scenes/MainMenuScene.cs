@@ -1,7 +1,11 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The main menu: the backdrop, the logo and best score, the four monsters wearing their hats,

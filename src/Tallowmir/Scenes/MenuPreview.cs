@@ -1,7 +1,11 @@
 using System.Collections;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Preview scenes of the menu: the real menu for a player with a best score, with one window

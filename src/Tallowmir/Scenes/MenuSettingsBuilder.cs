@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The menu's "/Canvas/SettingsPanel": its sizing layer "PanelSize" holds the settings panel
@@ -85,7 +88,7 @@ public static class MenuSettingsBuilder
         var names = LanguageNames();
         for (int i = 0; i < TextDictionary.LanguageCount; i++)
         {
-            var b = UiKit.Button(t, Tallowmir.LanguageButtonName.For(i), new Vector2(700, 170), UiColor.Blue, names[i]).At(0, 340 - i * 210);
+            var b = UiKit.Button(t, Tallowmir.Menus.LanguageButtonName.For(i), new Vector2(700, 170), UiColor.Blue, names[i]).At(0, 340 - i * 210);
             var badge = GameObject.CreateUI(UiKit.IconChild, b.transform).AddComponent<Image>();
             badge.sprite = UiArt.LanguageBadge(i);
             badge.preserveAspect = true;

@@ -1,6 +1,8 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Escape on the play screen: the open window closes as its back or close button would (the

@@ -1,7 +1,13 @@
 using System.Numerics;
+using Tallowmir.Art.Audio;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The play screen's windows under "/Canvas": the bottom buttons, the menu backdrop and dimming

@@ -1,7 +1,12 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The play screen: the board (grid of cells, slots and monsters, columns, spawn places), the

@@ -1,6 +1,7 @@
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The few plain shapes and clips the play screen's own parts use: the guide's arrow hints and

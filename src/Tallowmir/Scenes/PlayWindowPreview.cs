@@ -1,7 +1,9 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Preview scenes of the play screen, one per window

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>The settings panel's rows for the videos' use of data and for the analytics file.</summary>
 public static class PrivacyOptionsBuilder

@@ -1,7 +1,10 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Preview scenes of the play screen's reward window, opened through the window's and the video

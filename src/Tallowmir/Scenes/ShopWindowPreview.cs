@@ -1,7 +1,10 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Preview scenes of the play screen's shop window, opened through the play screen's and the

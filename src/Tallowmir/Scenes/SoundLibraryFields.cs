@@ -1,4 +1,8 @@
-namespace Tallowmir;
+using Tallowmir.Art.Audio;
+using Tallowmir.Core;
+using Tallowmir.Screens;
+
+namespace Tallowmir.Scenes;
 
 /// <summary>Hands the synthesised clips to the fields of the game that hold them.</summary>
 internal static class SoundLibraryFields

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Scenes;
 
 /// <summary>The menu's first-visit question about the videos' use of data, over everything else on the menu.</summary>
 public static class VideoConsentBuilder

@@ -1,7 +1,8 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>Drives the demo scenes: the first video or the bursts, and the Watch button.</summary>
 public sealed class AdsDemo : Behaviour

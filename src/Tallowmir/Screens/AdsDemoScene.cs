@@ -1,7 +1,11 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// Scenes for trying the videos and the coin flights on their own: "AdsDemo" opens a rewarded

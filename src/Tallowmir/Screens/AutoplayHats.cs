@@ -1,7 +1,10 @@
 using System.Collections;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// In the demo mode, plays the part of a new player with the guides and the hats, through the

@@ -1,7 +1,9 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// In the demo mode, plays the part of the player when a round is lost, through the screen's own

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The practice bubble of the bubble guide: each time the guide opens, a fresh bubble around a

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// What a finished video changes on the play screen. The play screen's controller provides it;

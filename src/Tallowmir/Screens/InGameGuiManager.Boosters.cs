@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // The booster buttons and the guide overlays of the first rounds.
 public sealed partial class InGameGuiManager

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Tallowmir.Art.Ui;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // The end of a round: the game-over panel, the shop opened from the game, the continue
 // and its countdown, and the videos that pay for it.

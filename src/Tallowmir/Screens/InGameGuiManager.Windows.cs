@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // The play screen's windows: opening and closing them, the pause and pause-settings panels,
 // the confirm window and the ways off the screen.

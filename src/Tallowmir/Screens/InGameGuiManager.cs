@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The play screen's controller: it starts the round, keeps the heads-up display, runs the pause,

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The desktop's "video": a full-screen break over everything in which the monsters bounce and

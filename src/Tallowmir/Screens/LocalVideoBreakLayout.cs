@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tallowmir.Art;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// Lays out the video break in canvas units (1080 × 1920): the dark layer, the framed "screen"

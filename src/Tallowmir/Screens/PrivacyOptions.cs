@@ -1,6 +1,9 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>The two privacy switches of the settings panel: the videos' use of data and the analytics file.</summary>
 public sealed class PrivacyOptions : Behaviour

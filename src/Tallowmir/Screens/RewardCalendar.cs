@@ -1,7 +1,10 @@
 using System.Globalization;
+using Tallowmir.Art.Ui;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The row of five cards of the reward window: on the daily face each card is a day of the

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The chip-look shop of the menu: points (not coins) buy the crystal and meteor looks of the

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Board;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // The shop's panel navigation: the ways in, the panels it moves between, the ways out.
 public sealed partial class ShopManagerPuzzle

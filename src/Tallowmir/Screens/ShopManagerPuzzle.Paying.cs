@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // What the shop sells: paying with coins, the coin videos, and the counters it keeps.
 public sealed partial class ShopManagerPuzzle

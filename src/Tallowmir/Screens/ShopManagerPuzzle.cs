@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The shop window of a scene: the main panel, the coin bank, the two booster panels, the hat

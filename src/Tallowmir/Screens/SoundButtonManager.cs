@@ -1,6 +1,8 @@
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>One more sound icon that shows the saved sound state; it never changes the volume.</summary>
 public sealed class SoundButtonManager : Behaviour

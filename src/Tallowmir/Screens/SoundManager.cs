@@ -1,7 +1,10 @@
 using System.Numerics;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// Plays every short effect and runs the sound button of the settings panels, which steps
@@ -12,8 +15,8 @@ namespace Tallowmir;
 public sealed class SoundManager : Behaviour
 {
     [SceneName]
-    public const string MainMenuScene = global::Tallowmir.MainMenuScene.Name;
-    [ObjectPath(global::Tallowmir.MainMenuScene.Name, Under = "/Canvas")]
+    public const string MainMenuScene = global::Tallowmir.Scenes.MainMenuScene.Name;
+    [ObjectPath(global::Tallowmir.Scenes.MainMenuScene.Name, Under = "/Canvas")]
     public const string MenuIconPath = "SettingsPanel/PanelSize/PanelSettings/SoundButton/SoundButtonIcon";
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string PauseIconPath = "GamePausSettingsPanel/Panel/SoundButton/SoundButtonIcon";

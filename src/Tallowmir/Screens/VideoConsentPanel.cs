@@ -1,6 +1,8 @@
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The short question at a player's first visit to the menu: may the bonus videos use data about

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 // The reward window's bonus face: the video chain's offer, its cooldown and its outcome.
 public sealed partial class WinClass_WatchAdResult

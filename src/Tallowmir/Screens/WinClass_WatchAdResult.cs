@@ -1,7 +1,12 @@
 using System.Globalization;
+using Tallowmir.Art.Ui;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
-namespace Tallowmir;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The reward window with its two faces. The daily face offers the daily bonus of a five-day

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>An event as a sink received it.</summary>
 public sealed record AnalyticsEventRecord(string Name, IReadOnlyList<AnalyticsParam> Parameters)

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Tallowmir.Platform;
-using static Tallowmir.AnalyticsParam;
+using static Tallowmir.Services.AnalyticsParam;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Turns moments of play into named analytics events. Callers reach it through

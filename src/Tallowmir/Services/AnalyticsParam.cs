@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// One named value of an analytics event. The value keeps its own width (a 16-bit count stays

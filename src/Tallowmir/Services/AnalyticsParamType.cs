@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>The width an analytics value keeps on its way to the service.</summary>
 public enum AnalyticsParamType

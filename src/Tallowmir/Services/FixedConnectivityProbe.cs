@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>An answer that never touches the network: what runs without a player get, so a seed plays the same game everywhere.</summary>
 internal sealed class FixedConnectivityProbe : IConnectivityProbe

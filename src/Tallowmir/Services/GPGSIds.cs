@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The names of the game's two leaderboards and six achievements. Each name is also the

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Tallowmir.Core;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// "GameServices.json" in the data folder: what the local game services keep. It is written as

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Everything the local game services keep for the player: the leaderboards by identifier, the

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The local game services' own screens, over whatever scene is shown: the leaderboard (the

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Reads "settings.json": one JSON object whose keys are the names of <see cref="GameSettings"/>'

@@ -1,6 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The game's link to the game services, for the whole run: it signs the player in once the

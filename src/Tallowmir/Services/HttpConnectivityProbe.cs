@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// One HTTP GET off the main thread. Any answer at all means online; a network error, a refused

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The video service the game shows rewarded and plain videos through. Every call and every

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>Where analytics events go. Called on the main thread; must not throw at the game.</summary>
 public interface IAnalyticsSink

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The values the analytics events read from the rest of the game: the session's counters

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>How the connectivity check gets its answer: a real request, or a fixed answer.</summary>
 internal interface IConnectivityProbe

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The game-services client the game signs in to, posts scores and achievements to, and opens the

@@ -1,7 +1,9 @@
 using System.Collections;
+using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Knows whether the last probe of the network got an answer, probes again on a schedule (every

@@ -4,7 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Appends one JSON object per event, one per line, to a file:

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>One leaderboard of the local game services: the player's best entry and every post, oldest first.</summary>
 public sealed class LeaderboardRecord

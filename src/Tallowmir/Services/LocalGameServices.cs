@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The desktop's game services: the player signs in locally, and leaderboards, rounds and

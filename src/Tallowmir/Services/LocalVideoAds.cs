@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The desktop's video service: each video is a short full-screen break drawn by the game itself

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The system's proxy, except that addresses on this machine are always reached directly:

@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>Keeps every event in memory, for tests and headless runs that look at what was sent.</summary>
 public sealed class MemoryAnalyticsSink : IAnalyticsSink

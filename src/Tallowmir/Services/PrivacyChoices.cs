@@ -1,6 +1,7 @@
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The player's two privacy choices, kept in "settings.json" of the data folder: whether the

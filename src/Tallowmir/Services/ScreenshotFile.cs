@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Writes a screenshot as "yyyy-MM-dd-HHmmss.png" in a folder. A second picture in the same

@@ -1,6 +1,8 @@
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The analytics values as the running game holds them: the counters of the live session

@@ -1,7 +1,8 @@
 using System.Collections;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// Shares the current screen: at the end of the frame the drawn picture is written as a PNG in

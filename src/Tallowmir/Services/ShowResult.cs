@@ -1,4 +1,4 @@
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>How a video ended, as the video service reports it.</summary>
 public enum ShowResult

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>The device language as the word the analytics events and the first-start check use.</summary>
 public static class SysLanguageName

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Services;
 
 /// <summary>
 /// The window's size, place and full-screen state between runs, in its own small file in the data

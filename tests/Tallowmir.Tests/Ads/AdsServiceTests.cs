@@ -1,4 +1,6 @@
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Ads;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 using Tallowmir.Tests.Coins;
 using Tallowmir.Tests.Core;
 

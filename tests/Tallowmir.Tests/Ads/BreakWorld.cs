@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 using Tallowmir.Tests.Analytics;
 
 namespace Tallowmir.Tests.Ads;

@@ -1,3 +1,6 @@
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
 namespace Tallowmir.Tests.Ads;
 
 /// <summary>A video service that records every call and ends a video only when the test says how.</summary>

@@ -1,4 +1,5 @@
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Ads;
 

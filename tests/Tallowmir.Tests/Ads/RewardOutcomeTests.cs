@@ -1,3 +1,6 @@
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
 namespace Tallowmir.Tests.Ads;
 
 /// <summary>What each rewarded video pays, by reward name, screen state and how the video ended.</summary>

@@ -1,3 +1,6 @@
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
 namespace Tallowmir.Tests.Ads;
 
 /// <summary>A coins video from the button to the counter, through the desktop's own video break.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Ads;
 

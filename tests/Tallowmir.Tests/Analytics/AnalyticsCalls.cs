@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Analytics;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Analytics;
 

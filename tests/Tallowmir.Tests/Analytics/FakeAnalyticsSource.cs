@@ -1,3 +1,5 @@
+using Tallowmir.Services;
+
 namespace Tallowmir.Tests.Analytics;
 
 /// <summary>Session values with a different number in every field, so a swapped field shows.</summary>

@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Analytics;
 

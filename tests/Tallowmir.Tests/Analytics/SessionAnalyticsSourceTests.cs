@@ -1,4 +1,6 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.Analytics;

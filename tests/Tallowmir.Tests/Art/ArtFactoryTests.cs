@@ -1,3 +1,4 @@
+using Tallowmir.Art;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Art;

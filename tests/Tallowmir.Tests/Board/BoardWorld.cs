@@ -1,5 +1,9 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Board;

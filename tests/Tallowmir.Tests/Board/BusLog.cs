@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+
 namespace Tallowmir.Tests.Board;
 
 /// <summary>Counts the board's bus events while it is alive; the lists are static, so it unsubscribes on dispose.</summary>

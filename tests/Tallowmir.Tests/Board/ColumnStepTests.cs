@@ -1,4 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Board;
 

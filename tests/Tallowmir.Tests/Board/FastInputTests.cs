@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tallowmir.Monkey;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Board;
 

@@ -1,4 +1,6 @@
+using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Board;
 

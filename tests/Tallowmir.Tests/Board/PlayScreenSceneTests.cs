@@ -1,5 +1,10 @@
 using System.Numerics;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Board;
 

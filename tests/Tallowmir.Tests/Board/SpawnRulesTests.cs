@@ -1,4 +1,6 @@
+using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Board;
 

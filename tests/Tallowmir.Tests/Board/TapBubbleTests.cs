@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Board;

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Board;
 

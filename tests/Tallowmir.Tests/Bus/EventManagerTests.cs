@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Bus;

@@ -1,3 +1,5 @@
+using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Coins;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Coins;

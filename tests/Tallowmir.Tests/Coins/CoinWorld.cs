@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.Coins;

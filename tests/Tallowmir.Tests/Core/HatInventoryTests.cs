@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+
 namespace Tallowmir.Tests.Core;
 
 public sealed class HatInventoryTests

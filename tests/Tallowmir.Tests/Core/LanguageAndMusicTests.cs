@@ -1,4 +1,6 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Core;
 

@@ -1,4 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Core;

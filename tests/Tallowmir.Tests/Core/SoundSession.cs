@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+
 namespace Tallowmir.Tests.Core;
 
 /// <summary>What every session's saved values must be, whatever file it started from.</summary>

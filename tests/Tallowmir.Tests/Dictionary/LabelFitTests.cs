@@ -1,6 +1,8 @@
 using System.Text;
-using Tallowmir.Platform;
+using Tallowmir.Menus;
 using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests;
 

@@ -1,3 +1,5 @@
+using Tallowmir.Menus;
+
 namespace Tallowmir.Tests.Dictionary;
 
 public class LanguageButtonNameTests

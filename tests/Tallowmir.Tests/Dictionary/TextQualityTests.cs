@@ -1,4 +1,7 @@
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Dictionary;
 

@@ -1,4 +1,8 @@
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Core;
 using Tallowmir.Tests.Save;
 using Tallowmir.Tests.Sound;

@@ -1,4 +1,5 @@
 using Tallowmir.Platform;
+using Tallowmir.Services;
 using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.GameServices;

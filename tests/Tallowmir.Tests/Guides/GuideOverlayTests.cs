@@ -1,4 +1,6 @@
+using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests.Guides;

@@ -1,4 +1,8 @@
+using Tallowmir.Board;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 using Tallowmir.Tests.Analytics;
 using Tallowmir.Tests.Board;
 

@@ -1,3 +1,5 @@
+using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Tests.Board;
 

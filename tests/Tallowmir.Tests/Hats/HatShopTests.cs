@@ -1,3 +1,7 @@
+using Tallowmir.Art;
+using Tallowmir.Board;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Tests.Shop;
 

@@ -1,6 +1,10 @@
 using System.Formats.Nrbf;
 using System.Text.Json;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 using Tallowmir.Tests.Core;
 using Tallowmir.Tests.Save;
 

@@ -1,4 +1,8 @@
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 using Tallowmir.Tests.Core;
 using Tallowmir.Tests.Save;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowmir.Core;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Integration;

@@ -1,3 +1,4 @@
+using Tallowmir.Core;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Integration;

@@ -1,3 +1,4 @@
+using Tallowmir.Services;
 using Tallowmir.Tests.Save;
 using Tallowmir.Tests.Services;
 

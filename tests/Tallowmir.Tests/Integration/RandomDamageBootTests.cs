@@ -1,3 +1,4 @@
+using Tallowmir.Core;
 using Tallowmir.Tests.Core;
 using Tallowmir.Tests.Save;
 using Xunit.Abstractions;

@@ -1,4 +1,6 @@
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Menus;
 

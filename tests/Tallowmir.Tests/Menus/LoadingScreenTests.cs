@@ -1,4 +1,6 @@
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Menus;
 

@@ -1,4 +1,11 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Menus;
 

@@ -1,4 +1,7 @@
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Menus;
 

@@ -1,4 +1,9 @@
+using Tallowmir.Art.Audio;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Services;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Menus;

@@ -1,4 +1,6 @@
+using Tallowmir.Monkey;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Monkey;

@@ -1,3 +1,5 @@
+using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Monkey;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Monkey;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Monkey;

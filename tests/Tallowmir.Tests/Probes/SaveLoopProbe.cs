@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tallowmir.Core;
 
 namespace Tallowmir.Tests;
 

@@ -1,4 +1,10 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 using Tallowmir.Tests.Ads;
 using Tallowmir.Tests.Core;
 

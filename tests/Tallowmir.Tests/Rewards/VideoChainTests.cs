@@ -1,4 +1,7 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Rewards;
 

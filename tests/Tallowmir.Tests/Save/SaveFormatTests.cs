@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Formats.Nrbf;
 using System.Globalization;
 using System.Text;
+using Tallowmir.Core;
 
 namespace Tallowmir.Tests.Save;
 

@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+
 namespace Tallowmir.Tests.Save;
 
 /// <summary>Records the save tests start from.</summary>

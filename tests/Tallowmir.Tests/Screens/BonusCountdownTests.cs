@@ -1,3 +1,5 @@
+using Tallowmir.Screens;
+
 namespace Tallowmir.Tests.Screens;
 
 public sealed class BonusCountdownTests

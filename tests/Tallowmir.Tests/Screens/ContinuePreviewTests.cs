@@ -1,4 +1,8 @@
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Screens;
 

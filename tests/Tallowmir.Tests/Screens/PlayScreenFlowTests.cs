@@ -1,4 +1,9 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests.Screens;

@@ -1,3 +1,5 @@
+using Tallowmir.Core;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests.Screens;

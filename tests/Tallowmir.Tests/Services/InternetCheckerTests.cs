@@ -1,5 +1,6 @@
 using System.Net;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Services;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Services;
 

@@ -1,3 +1,4 @@
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Shop;

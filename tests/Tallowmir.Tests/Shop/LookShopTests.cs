@@ -1,4 +1,8 @@
+using Tallowmir.Art.Ui;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.Shop;

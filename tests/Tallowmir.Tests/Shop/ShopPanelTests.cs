@@ -1,4 +1,9 @@
+using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Shop;
 

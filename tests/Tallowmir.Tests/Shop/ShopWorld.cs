@@ -1,4 +1,6 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests.Shop;

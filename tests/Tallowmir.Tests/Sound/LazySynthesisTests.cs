@@ -1,4 +1,6 @@
+using Tallowmir.Art.Audio;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Sound;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
+using Tallowmir.Art.Audio;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Sound;
 

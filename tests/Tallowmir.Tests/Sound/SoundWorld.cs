@@ -1,4 +1,8 @@
+using Tallowmir.Art.Audio;
+using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Save;
 
 namespace Tallowmir.Tests.Sound;

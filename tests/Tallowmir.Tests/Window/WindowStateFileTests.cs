@@ -1,4 +1,5 @@
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Window;
 

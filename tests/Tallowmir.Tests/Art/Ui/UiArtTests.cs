@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Art.Ui;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
 using Tallowmir.Tests.Art;
 
