@@ -24,6 +24,9 @@ public sealed class UserGuide : Behaviour
 
     public static UserGuide? instance;
 
+    /// <summary>The overlays that point into the shop window start with this.</summary>
+    public const string ShopStepPrefix = "GuideShopPanel_";
+
     public Dictionary<string, GameObject> mainDictionary = new();
 
     protected override void Awake()
@@ -85,6 +88,14 @@ public sealed class UserGuide : Behaviour
     }
 
     public void GuideStep6(bool showFlag) => GuideStep5(false);
+
+    /// <summary>Hides every step of the guide that points into the shop window.</summary>
+    public void HideShopSteps()
+    {
+        foreach (var (name, overlay) in mainDictionary)
+            if (name.StartsWith(ShopStepPrefix, StringComparison.Ordinal) && overlay.IsAlive() && overlay.activeSelf)
+                overlay.SetActive(false);
+    }
 
     public void GuideStep8(bool showFlag) => IOWindow("GuideBubbleItem", showFlag);
 

@@ -264,6 +264,8 @@ public sealed partial class ShopManagerPuzzle
         ClearPanelNow();
         Hide(shopPanel);
         Hide(shadowGame);
+        // The guide's pointers belong to the window: none stays over the board once it is gone.
+        if (UserGuide.instance.IsAlive()) UserGuide.instance.HideShopSteps();
     }
 
     public void ClearPanelNow()

@@ -117,6 +117,31 @@ public class GuideOverlayTests
         Assert.Equal("ShopButton", Bottom(gui));
     }
 
+    [Theory]
+    [InlineData("main")]
+    [InlineData("hats")]
+    public void Leaving_the_shop_without_following_the_pointer_takes_the_pointer_away(string where)
+    {
+        using var w = NewPlayer();
+        var gui = InGameGuiManager.instance!;
+        gui.ShowShopGuide();
+        w.Host.RunFrames(3);
+        Click(gui.guideShopPanel!, "ShopButton");
+        w.Host.RunFrames(2);
+        var shop = ShopManagerPuzzle.instance!;
+        if (where == "hats")
+        {
+            Click(Overlay("GuideShopPanel_OpenHatButton"), "OpenHats");
+            w.Host.RunFrames(2);
+            shop.BackButton(shop.panelHat!)!.onClick.Invoke();
+        }
+        else shop.BackButton(shop.panelMain!)!.onClick.Invoke();
+        w.Host.RunSeconds(0.5f);
+        Assert.False(shop.shopPanel!.activeSelf);
+        Assert.DoesNotContain(UserGuide.instance!.mainDictionary, kv => kv.Value.activeSelf);
+        Assert.False(w.Session.isGamePause);
+    }
+
     [Fact]
     public void The_guide_due_during_a_spawn_pauses_the_board_once_its_chips_have_come_to_rest()
     {
