@@ -86,9 +86,11 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     Transform?[] Bind(AnimationClip c)
     {
         var version = Volatile.Read(ref Transform.s_hierarchyVersion);
-        if (boundClip == c && boundVersion == version && bound.Length == c.tracks.Count) return bound;
-        if (bound.Length != c.tracks.Count) bound = new Transform?[c.tracks.Count];
-        for (int i = 0; i < bound.Length; i++)
+        int n = c.tracks.Count;
+        if (boundClip == c && boundVersion == version && bound.Length >= n) return bound;
+        // The array only grows: switching between clips of different track counts makes nothing new.
+        if (bound.Length < n) bound = new Transform?[n];
+        for (int i = 0; i < n; i++)
         {
             var path = c.tracks[i].path;
             bound[i] = path.Length == 0 ? transform : transform.FindQuiet(path);

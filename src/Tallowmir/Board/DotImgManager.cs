@@ -15,14 +15,17 @@ public sealed class DotImgManager : Behaviour
 
     protected override void Start() => ShowStyle();
 
+    // Made once: a chip's picture is switched on each time the chip is dealt.
+    [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+
     protected override void OnEnable()
     {
-        EventManager.eventNewDotStyleEvnt += HandleEMNewDotStyleEvnt;
+        EventManager.eventNewDotStyleEvnt += onNewStyle ??= HandleEMNewDotStyleEvnt;
         // A hidden picture (the icon of a thought bubble) misses the change while it is hidden.
         ShowStyle();
     }
 
-    protected override void OnDisable() => EventManager.eventNewDotStyleEvnt -= HandleEMNewDotStyleEvnt;
+    protected override void OnDisable() => EventManager.eventNewDotStyleEvnt -= onNewStyle;
 
     public void HandleEMNewDotStyleEvnt(short colorId)
     {

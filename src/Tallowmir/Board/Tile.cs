@@ -103,22 +103,30 @@ public sealed class Tile : Behaviour
         CheckParentForAnimation();
     }
 
+    // The listeners, made once: a monster at an end of the row is switched off and on again each
+    // time it passes to the other end.
+    [NonSerialized] private SwipeDownDoingHandler? onSwipeDown;
+    [NonSerialized] private MoveItemHandler? onMoveItem;
+    [NonSerialized] private BoostInColumnHandler? onBoost;
+    [NonSerialized] private MonsterGoToSleepHandler? onSleep;
+    [NonSerialized] private UserShowBubbleEvntHandler? onShowBubble;
+
     protected override void OnEnable()
     {
-        EventManager.eventSwipeDownDoing += HandleEMSwipeDownDoing;
-        EventManager.eventMoveItem += HandleEMMoveItem;
-        EventManager.eventBoostInColumn += HandleEMBoostInColumn;
-        EventManager.eventMonsterGoToSleep += HandleEMMonsterGoToSleep;
-        EventManager.eventUserShowBubbleEvnt += HandleEMUserShowBubbleEvnt;
+        EventManager.eventSwipeDownDoing += onSwipeDown ??= HandleEMSwipeDownDoing;
+        EventManager.eventMoveItem += onMoveItem ??= HandleEMMoveItem;
+        EventManager.eventBoostInColumn += onBoost ??= HandleEMBoostInColumn;
+        EventManager.eventMonsterGoToSleep += onSleep ??= HandleEMMonsterGoToSleep;
+        EventManager.eventUserShowBubbleEvnt += onShowBubble ??= HandleEMUserShowBubbleEvnt;
     }
 
     protected override void OnDisable()
     {
-        EventManager.eventSwipeDownDoing -= HandleEMSwipeDownDoing;
-        EventManager.eventMoveItem -= HandleEMMoveItem;
-        EventManager.eventBoostInColumn -= HandleEMBoostInColumn;
-        EventManager.eventMonsterGoToSleep -= HandleEMMonsterGoToSleep;
-        EventManager.eventUserShowBubbleEvnt -= HandleEMUserShowBubbleEvnt;
+        EventManager.eventSwipeDownDoing -= onSwipeDown;
+        EventManager.eventMoveItem -= onMoveItem;
+        EventManager.eventBoostInColumn -= onBoost;
+        EventManager.eventMonsterGoToSleep -= onSleep;
+        EventManager.eventUserShowBubbleEvnt -= onShowBubble;
     }
 
     // ---- bus -------------------------------------------------------------------------------

@@ -40,17 +40,21 @@ public sealed class HatManager : Behaviour
         if (blockImgs.Length == 0) UsePictures();
     }
 
+    // The listeners, made once: a board monster's hat is switched off and on as it passes round the row.
+    [NonSerialized] private SetHatHandler? onSetHat;
+    [NonSerialized] private HatsStyleChooseHandler? onStyle;
+
     protected override void OnEnable()
     {
-        EventManager.eventSetHat += HandleEMSetHat;
-        EventManager.eventHatsStyleChoose += HandleEMHatsStyleChoose;
+        EventManager.eventSetHat += onSetHat ??= HandleEMSetHat;
+        EventManager.eventHatsStyleChoose += onStyle ??= HandleEMHatsStyleChoose;
         StartCoroutine(UpdateHat());
     }
 
     protected override void OnDisable()
     {
-        EventManager.eventSetHat -= HandleEMSetHat;
-        EventManager.eventHatsStyleChoose -= HandleEMHatsStyleChoose;
+        EventManager.eventSetHat -= onSetHat;
+        EventManager.eventHatsStyleChoose -= onStyle;
     }
 
     void HandleEMSetHat(int hatNum) => StartCoroutine(UpdateHat());
