@@ -27,7 +27,7 @@ public sealed class CoinController : Behaviour
     }
 
     [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
-    public const string TargetPath = "/Canvas/ShopPanelManagerCopy/ShopPanel/CountCoinsText/coinsIcon";
+    public const string TargetPath = ShopWindowBuilder.CounterIconPath;
 
     /// <summary>Seconds of the glide at speed 1.</summary>
     public const float GlideSeconds = 1.2f;

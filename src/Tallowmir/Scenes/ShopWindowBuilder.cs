@@ -18,6 +18,11 @@ namespace Tallowmir.Scenes;
 public static class ShopWindowBuilder
 {
     public const string ObjectName = "ShopPanelManagerCopy";
+    public const string WindowName = "ShopPanel";
+    /// <summary>The window's coin counter and its icon, where flying coins land.</summary>
+    public const string CounterName = "CountCoinsText";
+    public const string CounterIconName = "coinsIcon";
+    public const string CounterIconPath = "/Canvas/" + ObjectName + "/" + WindowName + "/" + CounterName + "/" + CounterIconName;
     public const string HatsOwnedName = "HatsOwnedText";
     public const string HatsStyleButtonName = "BtnHatsStyle";
 
@@ -40,7 +45,7 @@ public static class ShopWindowBuilder
     {
         var root = GameObject.CreateUI(ObjectName, canvas);
         root.rectTransform!.Stretch();
-        var window = GameObject.CreateUI("ShopPanel", root.transform);
+        var window = GameObject.CreateUI(WindowName, root.transform);
         window.rectTransform!.Stretch();
         var shadow = UiKit.Dim(window.transform, "shadowGame");
         shadow.color = Color.white.WithAlpha(0.85f);
@@ -169,7 +174,7 @@ public static class ShopWindowBuilder
     {
         var pill = UiKit.Well(window, "CoinsBack", new Vector2(380, 120)).At(CounterAt.X, CounterAt.Y);
         _ = pill;
-        var go = GameObject.CreateUI("CountCoinsText", window);
+        var go = GameObject.CreateUI(CounterName, window);
         go.rectTransform!.anchoredPosition = CounterAt + new Vector2(30, 0);
         go.rectTransform.sizeDelta = new Vector2(260, 110);
         var text = go.AddComponent<Text>();
@@ -181,7 +186,7 @@ public static class ShopWindowBuilder
         text.raycastTarget = false;
         go.AddComponent<Animator>().AddState(CoinArt.PressedClip());
         go.AddComponent<CoinsCounter>();
-        var icon = GameObject.CreateUI("coinsIcon", go.transform);
+        var icon = GameObject.CreateUI(CounterIconName, go.transform);
         icon.rectTransform!.anchoredPosition = new Vector2(-200, 0);
         CoinArt.AddIcon(icon, new Vector2(130, 130));
     }

@@ -141,7 +141,7 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         if (panelGameOver != null) priceContinueTxt = panelGameOver.transform.Find(tmpPanName + PricePath)?.GetComponent<Text>();
         Hide(panelInfo);
 
-        var counter = FindPart(pathForShop + "CountCoinsText");
+        var counter = FindPart(pathForShop + ShopWindowBuilder.CounterName);
         countCoinsMain = counter?.GetComponent<Text>();
         currencyAnimatorMainCoin = counter?.GetComponent<Animator>();
         if (panelMain != null)
