@@ -22,6 +22,7 @@ public static class ShopWindowBuilder
     /// <summary>The window's coin counter and its icon, where flying coins land.</summary>
     public const string CounterName = "CountCoinsText";
     public const string CounterIconName = "coinsIcon";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
     public const string CounterIconPath = "/Canvas/" + ObjectName + "/" + WindowName + "/" + CounterName + "/" + CounterIconName;
     public const string HatsOwnedName = "HatsOwnedText";
     public const string HatsStyleButtonName = "BtnHatsStyle";
