@@ -19,6 +19,9 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
     public bool CompareTag(string t) => gameObject.tag == t;
 
-    /// <summary>Called on the copy right after cloning, before any lifecycle call.</summary>
-    internal virtual void OnCloned() { }
+    /// <summary>
+    /// Called on the copy right after cloning, and on a pooled copy after it is put back as new,
+    /// before any lifecycle call: what a copy makes for itself here is made while its pool fills.
+    /// </summary>
+    protected internal virtual void OnCloned() { }
 }

@@ -36,7 +36,7 @@ public sealed class Text : Graphic
         set => this.value = value ?? "";
     }
 
-    internal override void OnCloned()
+    protected internal override void OnCloned()
     {
         lines = null;
         lineWidths = null;

@@ -93,15 +93,30 @@ public sealed class DotController : Behaviour
     [NonSerialized] private BombBusterHandler? onBomb;
     [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
 
+    // Made as the copy is made, while the screen fills its pool, rather than when it is first dealt.
+    protected override void OnCloned() => MakeListeners();
+
+    private void MakeListeners()
+    {
+        onMoveItem ??= HandleEMMoveItem;
+        onSwipeDown ??= HandleSwipeDownDoing;
+        onStopMove ??= HandleEMStopMoveDots;
+        onBuyContinue ??= HandleEMBuyContinue;
+        onAtom ??= HandleEMAtomBuster;
+        onBomb ??= HandleEMBombBuster;
+        onNewStyle ??= HandleEMNewDotStyleEvnt;
+    }
+
     protected override void OnEnable()
     {
-        EventManager.eventMoveItem += onMoveItem ??= HandleEMMoveItem;
-        EventManager.eventSwipeDownDoing += onSwipeDown ??= HandleSwipeDownDoing;
-        EventManager.eventStopMoveDots += onStopMove ??= HandleEMStopMoveDots;
-        EventManager.eventBuyContinue += onBuyContinue ??= HandleEMBuyContinue;
-        EventManager.eventAtomBuster += onAtom ??= HandleEMAtomBuster;
-        EventManager.eventBombBuster += onBomb ??= HandleEMBombBuster;
-        EventManager.eventNewDotStyleEvnt += onNewStyle ??= HandleEMNewDotStyleEvnt;
+        MakeListeners();
+        EventManager.eventMoveItem += onMoveItem;
+        EventManager.eventSwipeDownDoing += onSwipeDown;
+        EventManager.eventStopMoveDots += onStopMove;
+        EventManager.eventBuyContinue += onBuyContinue;
+        EventManager.eventAtomBuster += onAtom;
+        EventManager.eventBombBuster += onBomb;
+        EventManager.eventNewDotStyleEvnt += onNewStyle;
     }
 
     protected override void OnDisable()

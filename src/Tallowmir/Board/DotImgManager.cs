@@ -15,8 +15,10 @@ public sealed class DotImgManager : Behaviour
 
     protected override void Start() => ShowStyle();
 
-    // Made once: a chip's picture is switched on each time the chip is dealt.
+    // Made once, as the copy is made: a chip's picture is switched on each time the chip is dealt.
     [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+
+    protected override void OnCloned() => onNewStyle ??= HandleEMNewDotStyleEvnt;
 
     protected override void OnEnable()
     {
