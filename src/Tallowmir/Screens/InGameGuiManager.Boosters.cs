@@ -136,8 +136,6 @@ public sealed partial class InGameGuiManager
 
     private IEnumerator PauseAtRestThen(Action show)
     {
-        // The demo plays on without the new player's overlays.
-        if (GameLaunch.Autoplay) yield break;
         yield return null;
         while (!BoardAtRest()) yield return null;
         Gm.GameOverHappend(true);
