@@ -161,4 +161,54 @@ public class RoutineTests
         host.RunSeconds(0.05f);
         Assert.Equal(1, calls);
     }
+    [Fact]
+    public void An_unheld_routine_is_run_like_a_held_one_and_its_bookkeeping_used_again_waits_afresh()
+    {
+        var (host, r) = Make();
+        var world = host.World;
+        // Started in one frame, held and unheld, they resume at the frame's end in the order they were started.
+        r.StartCoroutine(AtEnd(r, "held 1"));
+        r.StartUnheldCoroutine(AtEnd(r, "unheld"));
+        r.StartCoroutine(AtEnd(r, "held 2"));
+        host.RunFrame();
+        Assert.Equal(new[] { "held 1", "unheld", "held 2" }, r.log.Select(l => l.what));
+        Assert.Equal(1, world.Coroutines.SpareCount);
+
+        // The reused one starts with a wait of its own, not the last routine's.
+        r.log.Clear();
+        r.StartUnheldCoroutine(Wait(r, 0.5f));
+        Assert.Equal(0, world.Coroutines.SpareCount);
+        host.RunFrames(29);
+        Assert.Equal(new[] { "start" }, r.log.Select(l => l.what));
+        host.RunFrame();
+        Assert.Equal("done", r.log[^1].what);
+        r.log.Clear();
+        r.StartUnheldCoroutine(Sequence(r, () => true));
+        int f0 = Time.frameCount;
+        host.RunFrame();
+        Assert.Equal(new[] { "begin", "nextFrame", "endOfFrame" }, r.log.Select(l => l.what));
+        Assert.Equal(f0 + 1, r.log[1].frame);
+        host.RunFrame();
+        Assert.Equal("until", r.log[^1].what);
+    }
+
+    [Fact]
+    public void An_unheld_routine_stopped_with_its_object_never_resumes_and_the_next_one_runs()
+    {
+        var (host, r) = Make();
+        r.StartUnheldCoroutine(AtEnd(r, "stopped"));
+        r.gameObject.SetActive(false);
+        host.RunFrame();
+        Assert.Empty(r.log);
+        r.gameObject.SetActive(true);
+        r.StartUnheldCoroutine(AtEnd(r, "next"));
+        host.RunFrames(3);
+        Assert.Equal(new[] { "next" }, r.log.Select(l => l.what));
+    }
+
+    static IEnumerator AtEnd(Runner r, string what)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        r.Mark(what);
+    }
 }

@@ -50,6 +50,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a waiting routine; it runs to its first wait now.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => World.Current.Coroutines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine whose handle nobody keeps (it stops with the behaviour, or by
+    /// <see cref="StopAllCoroutines"/>); the runtime reuses its bookkeeping once it ends.
+    /// </summary>
+    public void StartUnheldCoroutine(IEnumerator routine) => World.Current.Coroutines.StartUnheld(this, routine);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine != null) World.Current.Coroutines.Stop(routine);

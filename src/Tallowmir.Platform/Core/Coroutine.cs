@@ -5,7 +5,7 @@ namespace Tallowmir.Platform;
 /// <summary>A running waiting routine of a behaviour.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal readonly Behaviour owner;
+    internal Behaviour owner;
     // The routine being run; the ones it is nested in wait below it (most routines nest none).
     internal IEnumerator? top;
     internal Stack<IEnumerator>? below;
@@ -15,6 +15,8 @@ public sealed class Coroutine : YieldInstruction
     internal Func<bool>? condition;
     internal bool conditionValue;
     internal Coroutine? inner;
+    // Started without a handle: nothing outside the scheduler can hold it, so it is used again once done.
+    internal bool unheld;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
@@ -23,6 +25,26 @@ public sealed class Coroutine : YieldInstruction
     }
 
     public bool isDone { get; internal set; }
+
+    internal void Rearm(Behaviour owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        top = routine;
+        kind = WaitKind.NextFrame;
+        yieldFrame = 0;
+        resumeAt = 0;
+        conditionValue = false;
+        isDone = false;
+    }
+
+    // Lets go of what the finished routine pointed at while it waits to be used again.
+    internal void Release()
+    {
+        top = null;
+        below?.Clear();
+        condition = null;
+        inner = null;
+    }
 }
 
 internal enum WaitKind

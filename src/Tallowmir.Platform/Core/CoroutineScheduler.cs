@@ -10,22 +10,45 @@ internal sealed class CoroutineScheduler
 
     readonly World world;
     readonly List<Coroutine> running = new();
+    // Finished unheld routines' bookkeeping, waiting to be used again.
+    readonly Stack<Coroutine> spare = new();
+    const int MaxSpare = 256;
 
     public CoroutineScheduler(World world) => this.world = world;
 
     public int Count => running.Count;
 
+    internal int SpareCount => spare.Count;
+
     public Coroutine? Start(Behaviour owner, IEnumerator routine)
     {
-        if (!owner.IsAlive() || owner.Owner == null || !owner.gameObject.activeInHierarchy)
-        {
-            Log.Warn($"routine not started: {owner.name} is inactive or destroyed");
-            return null;
-        }
+        if (!CanStart(owner)) return null;
         var co = new Coroutine(owner, routine);
         running.Add(co);
         Advance(co);
         return co;
+    }
+
+    /// <summary>Starts a routine nobody keeps a handle to: its bookkeeping is used again once it ends.</summary>
+    public void StartUnheld(Behaviour owner, IEnumerator routine)
+    {
+        if (!CanStart(owner)) return;
+        Coroutine co;
+        if (spare.Count > 0)
+        {
+            co = spare.Pop();
+            co.Rearm(owner, routine);
+        }
+        else co = new Coroutine(owner, routine) { unheld = true };
+        running.Add(co);
+        Advance(co);
+    }
+
+    static bool CanStart(Behaviour owner)
+    {
+        if (owner.IsAlive() && owner.Owner != null && owner.gameObject.activeInHierarchy) return true;
+        Log.Warn($"routine not started: {owner.name} is inactive or destroyed");
+        return false;
     }
 
     public void Stop(Coroutine co) => co.isDone = true;
@@ -175,8 +198,24 @@ internal sealed class CoroutineScheduler
         }
     }
 
+    // Drops finished routines, keeping the order of the rest.
     void Compact()
     {
-        running.RemoveAll(static c => c.isDone);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var co = running[i];
+            if (!co.isDone)
+            {
+                running[kept++] = co;
+                continue;
+            }
+            if (co.unheld && spare.Count < MaxSpare)
+            {
+                co.Release();
+                spare.Push(co);
+            }
+        }
+        if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 }

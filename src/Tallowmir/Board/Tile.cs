@@ -141,7 +141,15 @@ public sealed class Tile : Behaviour
         CheckParentForAnimation();
     }
 
-    public void HandleEMBoostInColumn(int column) => StartCoroutine(ReadyToEatMonsterAnim(column));
+    // The end-of-frame looks of chips sent, used again once they are done.
+    [NonSerialized] private Stack<BoostReadyCheck>? spareBoostChecks;
+
+    public void HandleEMBoostInColumn(int column)
+    {
+        var spare = spareBoostChecks ??= new Stack<BoostReadyCheck>();
+        var check = spare.Count > 0 ? spare.Pop() : new BoostReadyCheck(this, spare);
+        StartUnheldCoroutine(check.Arm(column));
+    }
 
     public void HandleEMMonsterGoToSleep(bool flag)
     {
@@ -227,9 +235,8 @@ public sealed class Tile : Behaviour
     }
 
     /// <summary>Only the monster under the column a chip was sent from gets ready to eat.</summary>
-    public IEnumerator ReadyToEatMonsterAnim(int columnNum)
+    public void ReadyToEatIfUnder(int columnNum)
     {
-        yield return WaitForEndOfFrame.Instance;
         if (GetColumnNumber() == columnNum) monsterAnim?.Play("mstr_ReadyEatWork");
     }
 
