@@ -50,4 +50,20 @@ internal static unsafe class DisplayCheck
         }
         finally { NativeLibrary.Free(x11); }
     }
+
+    /// <summary>One knock: whether the X server named by DISPLAY takes a connection now.</summary>
+    public static bool Answers()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
+        try
+        {
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return false;
+            var handle = ((delegate* unmanaged<IntPtr, IntPtr>)open)(IntPtr.Zero);
+            if (handle == IntPtr.Zero) return false;
+            ((delegate* unmanaged<IntPtr, int>)close)(handle);
+            return true;
+        }
+        finally { NativeLibrary.Free(x11); }
+    }
 }

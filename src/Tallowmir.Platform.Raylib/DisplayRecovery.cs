@@ -7,7 +7,9 @@ namespace Tallowmir.Platform.Raylib;
 /// What happens when the X server turns the window away or goes away. raylib 5.5 crashes right
 /// after GLFW fails to reach the display, so when GLFW says so the program starts itself again in
 /// place (exec, same arguments, same output) a few times, then reports in one line and exits 1.
-/// A connection lost later ends the run with one line too, not with Xlib's fatal error text.
+/// A connection lost mid-game first keeps what must not be lost (<see cref="RaylibHost.DisplayLost"/>), then knocks
+/// on the display for a few seconds: when it is back, the game starts again in place from its
+/// save; when it is not, one line and exit 1. Never Xlib's fatal error text, never a crash.
 /// </summary>
 internal static unsafe class DisplayRecovery
 {
@@ -15,11 +17,43 @@ internal static unsafe class DisplayRecovery
     public const int MaxAttempts = 5;
     const int PauseMs = 200;
 
+    /// <summary>Knocks on a display lost mid-game, each after a longer pause: about 9 s in all.</summary>
+    public const int ReturnKnocks = 8;
+    const int ReturnPauseStepMs = 250;
+    const int ReturnMaxPauseMs = 2000;
+    /// <summary>A server that has just come up can still turn a client away: it must answer twice.</summary>
+    const int ConfirmPauseMs = 100;
+
     static bool s_ioHandlerSet;
+    static int s_lost;
+
+    /// <summary>The window's host, whose keepers run before the program starts itself again or ends.</summary>
+    public static volatile RaylibHost? Host;
+
+    /// <summary>
+    /// True once the game's frame loop has ended: a display lost while the game closes ends the run
+    /// (the player was leaving), it does not start the game again.
+    /// </summary>
+    public static volatile bool RunEnded;
 
     /// <summary>Which start this is: 1 for the first, more after the display turned us away.</summary>
     public static int Attempt =>
         int.TryParse(Environment.GetEnvironmentVariable(AttemptVariable), out var n) && n > 0 ? n : 1;
+
+    /// <summary>Seconds a lost display is waited for, the pauses between the knocks summed.</summary>
+    public static double ReturnWaitSeconds
+    {
+        get
+        {
+            int ms = 0;
+            for (int knock = 1; knock <= ReturnKnocks; knock++) ms += ReturnPause(knock);
+            return ms / 1000.0;
+        }
+    }
+
+    static int ReturnPause(int knock) => Math.Min(ReturnPauseStepMs * knock, ReturnMaxPauseMs);
+
+    static string DisplayName => Environment.GetEnvironmentVariable("DISPLAY") ?? "";
 
     /// <summary>Whether a raylib log line says GLFW could not reach the display.</summary>
     public static bool IsDisplayRefusal(string message) =>
@@ -34,12 +68,11 @@ internal static unsafe class DisplayRecovery
             Restart(Attempt + 1);
             // exec returned: it failed, so fall through to the report
         }
-        var display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        Console.Error.WriteLine(NoDisplayException.Line($"no display: the X server at DISPLAY={display} turned the window away {Attempt} times"));
+        Console.Error.WriteLine(NoDisplayException.Line($"no display: the X server at DISPLAY={DisplayName} turned the window away {Attempt} times"));
         Exit(1);
     }
 
-    /// <summary>Ends the run with one line when the X server connection is lost mid-game.</summary>
+    /// <summary>Takes over from Xlib when the X server connection is lost mid-game.</summary>
     public static void WatchConnection()
     {
         if (s_ioHandlerSet || !OperatingSystem.IsLinux()) return;
@@ -49,12 +82,15 @@ internal static unsafe class DisplayRecovery
         s_ioHandlerSet = true;
     }
 
+    /// <summary>Xlib exits the process when this returns, so it never does: it restarts or exits itself.</summary>
     [UnmanagedCallersOnly]
     static int OnConnectionLost(IntPtr display)
     {
+        // Another thread that trips over the same dead connection waits for the first one's end.
+        if (Interlocked.Exchange(ref s_lost, 1) != 0) Thread.Sleep(Timeout.Infinite);
         try
         {
-            Console.Error.WriteLine(NoDisplayException.Line("lost the connection to the display; the game has ended (progress is saved as it goes)"));
+            AfterLoss();
         }
         catch
         {
@@ -64,7 +100,51 @@ internal static unsafe class DisplayRecovery
         return 0;
     }
 
-    static void Restart(int attempt)
+    static void AfterLoss()
+    {
+        string name = DisplayName;
+        // A server that still answers closed this one connection itself (the window was killed
+        // with xkill, say): whoever did that meant the game to end.
+        bool gone = !DisplayCheck.Answers();
+        bool playing = !RunEnded;
+        if (gone && playing)
+            Console.Error.WriteLine($"Tallowmir: lost the display at DISPLAY={name}; saving the game and waiting up to {ReturnWaitSeconds:0} s for it to come back");
+        Host?.KeepBeforeLeaving();
+        if (!gone)
+        {
+            Console.Error.WriteLine($"Tallowmir: the X server at DISPLAY={name} closed the game's window; the game has ended");
+            return;
+        }
+        if (!playing)
+        {
+            Console.Error.WriteLine(NoDisplayException.Line($"no display: lost the X server at DISPLAY={name} while the game was closing"));
+            return;
+        }
+        if (WaitForReturn())
+        {
+            Console.Error.WriteLine($"Tallowmir: the display at DISPLAY={name} is back; starting again");
+            Restart(null);
+            Console.Error.WriteLine("Tallowmir: the game could not start itself again; start it once more by hand");
+            return;
+        }
+        Console.Error.WriteLine(NoDisplayException.Line($"no display: the X server at DISPLAY={name} went away and did not come back within {ReturnWaitSeconds:0} s"));
+    }
+
+    /// <summary>Knocks with growing pauses until the display answers twice in a row, or the knocks are spent.</summary>
+    static bool WaitForReturn()
+    {
+        for (int knock = 1; knock <= ReturnKnocks; knock++)
+        {
+            Thread.Sleep(ReturnPause(knock));
+            if (!DisplayCheck.Answers()) continue;
+            Thread.Sleep(ConfirmPauseMs);
+            if (DisplayCheck.Answers()) return true;
+        }
+        return false;
+    }
+
+    /// <param name="attempt">The start's number after a refusal; null for a fresh start, with every attempt of its own.</param>
+    static void Restart(int? attempt)
     {
         byte[] cmdline;
         try { cmdline = File.ReadAllBytes("/proc/self/cmdline"); }
@@ -73,7 +153,7 @@ internal static unsafe class DisplayRecovery
         var env = new List<string>();
         foreach (System.Collections.DictionaryEntry e in Environment.GetEnvironmentVariables())
             if ((string)e.Key != AttemptVariable) env.Add($"{e.Key}={e.Value}");
-        env.Add($"{AttemptVariable}={attempt}");
+        if (attempt is { } n) env.Add($"{AttemptVariable}={n}");
         // The memory goes with the old image when exec succeeds; on failure the process is ending anyway.
         execve("/proc/self/exe", ToNative(args), ToNative(env));
     }

@@ -25,6 +25,33 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Raised once, right after the first frame has been shown.</summary>
     public event Action? FirstFrameShown;
 
+    /// <summary>
+    /// Raised on the frame thread when the connection to the display is lost, before the program
+    /// starts itself again (the display came back) or ends: write here what must not be lost,
+    /// without asking the window anything (its <see cref="RaylibWindow.LastPlacement"/> is known).
+    /// </summary>
+    public event Action? DisplayLost;
+
+    /// <summary>Runs every <see cref="DisplayLost"/> handler, each on its own: one that fails leaves the others to run.</summary>
+    internal void KeepBeforeLeaving()
+    {
+        if (DisplayLost is not { } lost) return;
+        foreach (var keeper in lost.GetInvocationList())
+        {
+            try
+            {
+                ((Action)keeper)();
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"Tallowmir: could not keep everything before the display went: {e.Message.ReplaceLineEndings(" ")}");
+            }
+        }
+    }
+
+    /// <summary>How often the window's place is sampled for a display that goes away.</summary>
+    const double PlacementSampleSeconds = 1.0;
+
     /// <param name="uncapped">No vsync and no frame cap: for the frame harness.</param>
     /// <param name="openAudio">False keeps the sound device closed.</param>
     /// <param name="fontPath">A font file in place of the system's DejaVu Sans.</param>
@@ -34,6 +61,7 @@ public sealed class RaylibHost : IDisposable
         bool uncapped = false, bool openAudio = true, string? fontPath = null, WindowPlacement? remembered = null, bool keepToScreen = false)
     {
         Window = new RaylibWindow(width, height, uncapped, remembered, keepToScreen);
+        DisplayRecovery.Host = this;
         try
         {
             Renderer = new RaylibRenderBackend(fontPath);
@@ -67,9 +95,24 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public long Run(World world, long maxFrames, string? screenshotPath, float? fixedStep, Action<World>? beforeFrame, Action<World>? afterFrame)
     {
+        // A display lost once the loop has ended (the game closing) ends the run; before, it restarts the game.
+        DisplayRecovery.RunEnded = false;
+        try
+        {
+            return RunFrames(world, maxFrames, screenshotPath, fixedStep, beforeFrame, afterFrame);
+        }
+        finally
+        {
+            DisplayRecovery.RunEnded = true;
+        }
+    }
+
+    long RunFrames(World world, long maxFrames, string? screenshotPath, float? fixedStep, Action<World>? beforeFrame, Action<World>? afterFrame)
+    {
         ScreenshotWritten = false;
         long frame = 0;
         double nextFrame = Rl.GetTime();
+        double nextSample = nextFrame + PlacementSampleSeconds;
         while (frame < maxFrames && !closeAsked && !Window.CloseRequested && !world.QuitRequested)
         {
             Renderer.RefreshViewport();
@@ -84,6 +127,12 @@ public sealed class RaylibHost : IDisposable
             Renderer.Present();
             if (frame == 1) FirstFrameShown?.Invoke();
             nextFrame = WaitForNextFrame(world, nextFrame, beforeFrame == null);
+            if (nextFrame >= nextSample)
+            {
+                // Where the window is, for a display that goes away without warning.
+                Window.SamplePlacement();
+                nextSample = nextFrame + PlacementSampleSeconds;
+            }
         }
         return frame;
     }
@@ -122,6 +171,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        if (DisplayRecovery.Host == this) DisplayRecovery.Host = null;
         Audio?.Dispose();
         Renderer?.Dispose();
         Window.Dispose();

@@ -45,6 +45,7 @@ public sealed class RaylibWindow : IDisposable
         s_open = true;
         DisplayRecovery.WatchConnection();
         Place(width, height, remembered, keepToScreen);
+        SamplePlacement();
         Rl.SetWindowMinSize(WindowSizing.MinWidth, WindowSizing.MinHeight);
         // Escape is the game's back key, not a way out of the program.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -92,11 +93,24 @@ public sealed class RaylibWindow : IDisposable
         {
             // A resize or move the frame loop has not seen yet still counts.
             Rl.PollInputEvents();
-            bool full = IsFullScreen;
-            if (!full) RememberWindowed();
-            var p = lastWindowed ?? new WindowPlacement(Width, Height, 0, 0, false);
-            return p with { FullScreen = full };
+            SamplePlacement();
+            return LastPlacement;
         }
+    }
+
+    /// <summary>
+    /// The placement as last sampled (the host does so about once a second): what can still be
+    /// written when the display has gone and the window can no longer be asked.
+    /// </summary>
+    public WindowPlacement LastPlacement { get; private set; } = new(DefaultWidth, DefaultHeight, 0, 0, false);
+
+    /// <summary>Takes where the window is now into <see cref="LastPlacement"/>.</summary>
+    public void SamplePlacement()
+    {
+        bool full = IsFullScreen;
+        if (!full) RememberWindowed();
+        var p = lastWindowed ?? new WindowPlacement(Width, Height, 0, 0, false);
+        LastPlacement = p with { FullScreen = full };
     }
 
     void RememberWindowed()

@@ -51,7 +51,7 @@ public static class GameRunner
         try
         {
             if (options.Headless) exitCode = RunHeadless(options, services, summary, monkey);
-            else exitCode = RunWindow(options, services, summary, monkey);
+            else exitCode = RunWindow(options, services, summary, monkey, demoFolder);
         }
         catch (NoDisplayException e)
         {
@@ -119,7 +119,7 @@ public static class GameRunner
         return world.ExceptionCount > 0 ? 1 : 0;
     }
 
-    static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey)
+    static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey, string? demoFolder)
     {
         var real = Stopwatch.StartNew();
         // A demo run of a fixed number of frames is a recording: it steps like the headless run, as
@@ -139,6 +139,17 @@ public static class GameRunner
         NetworkAccess.Use(world, step != null
             ? (options.Online ? FixedConnectivityProbe.Online : FixedConnectivityProbe.Offline)
             : HttpConnectivityProbe.Instance);
+        // Only a run the player ends is remembered: scripted runs (a number of frames or rounds) leave it alone.
+        bool remember = options.Frames == null && options.Rounds == null;
+        // The display went away mid-game: what closing the window keeps is written now, before the
+        // game starts itself again from its save (the display came back) or ends.
+        host.DisplayLost += () =>
+        {
+            if (!world.QuitRequested) SaveOnClose();
+            SaveWriter.Shared.WaitIdle();
+            if (remember && !WindowStateFile.Save(services.DataFolder, host.Window.LastPlacement, out var error)) Log.Warn(error);
+            if (demoFolder != null) TryDelete(demoFolder);
+        };
         world.Boot(StartScene(options, world));
         host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
         // Ctrl+C in the terminal and a polite kill end the run like the close button does, so
@@ -152,8 +163,7 @@ public static class GameRunner
         // The player closed the window: keep what the game holds. A quit the game asked for (the
         // hidden reset's deleted save among them) has saved what it meant to.
         if (!world.QuitRequested && (options.Frames == null || frames < options.Frames)) SaveOnClose();
-        // Only a run the player ends is remembered: scripted runs (a number of frames or rounds) leave it alone.
-        if (options.Frames == null && options.Rounds == null && !WindowStateFile.Save(services.DataFolder, host.Window.Placement, out var error))
+        if (remember && !WindowStateFile.Save(services.DataFolder, host.Window.Placement, out var error))
             Log.Warn(error);
         Fill(summary, world, frames, monkey);
         var r = host.Renderer;
