@@ -142,14 +142,11 @@ public sealed class Tile : Behaviour
     }
 
     // The end-of-frame looks of chips sent, used again once they are done.
-    [NonSerialized] private Stack<BoostReadyCheck>? spareBoostChecks;
+    [NonSerialized] private Stack<FrameEndCall>? spareBoostLooks;
+    [NonSerialized] private Action<int>? onBoostLook;
 
-    public void HandleEMBoostInColumn(int column)
-    {
-        var spare = spareBoostChecks ??= new Stack<BoostReadyCheck>();
-        var check = spare.Count > 0 ? spare.Pop() : new BoostReadyCheck(this, spare);
-        StartUnheldCoroutine(check.Arm(column));
-    }
+    public void HandleEMBoostInColumn(int column) =>
+        FrameEndCall.Start(this, spareBoostLooks ??= new Stack<FrameEndCall>(), onBoostLook ??= ReadyToEatIfUnder, column);
 
     public void HandleEMMonsterGoToSleep(bool flag)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Platform;
@@ -48,7 +47,7 @@ public sealed class HatManager : Behaviour
     {
         EventManager.eventSetHat += onSetHat ??= HandleEMSetHat;
         EventManager.eventHatsStyleChoose += onStyle ??= HandleEMHatsStyleChoose;
-        StartCoroutine(UpdateHat());
+        StartRedraw();
     }
 
     protected override void OnDisable()
@@ -57,20 +56,28 @@ public sealed class HatManager : Behaviour
         EventManager.eventHatsStyleChoose -= onStyle;
     }
 
-    void HandleEMSetHat(int hatNum) => StartCoroutine(UpdateHat());
+    void HandleEMSetHat(int hatNum) => StartRedraw();
 
-    void HandleEMHatsStyleChoose(short styleNum) => StartCoroutine(UpdateHat());
+    void HandleEMHatsStyleChoose(short styleNum) => StartRedraw();
+
+    // The redraws waiting for the frame's end, used again once done: a board monster's hat asks
+    // for one each time the monster passes round the row.
+    [NonSerialized] private Stack<FrameEndCall>? spareRedraws;
+    [NonSerialized] private Action<int>? onRedraw;
 
     /// <summary>Waits for the frame's changes to settle, then draws the hat this picture stands for.</summary>
-    public IEnumerator UpdateHat()
+    public void StartRedraw() =>
+        FrameEndCall.Start(this, spareRedraws ??= new Stack<FrameEndCall>(), onRedraw ??= _ => RedrawHat(), 0);
+
+    /// <summary>Draws the hat this picture stands for now.</summary>
+    public void RedrawHat()
     {
-        yield return WaitForEndOfFrame.Instance;
         var gm = GameManager.instance;
-        if (!gm.IsAlive()) yield break;
+        if (!gm.IsAlive()) return;
         if (uiStyleNum != ChosenStyle)
         {
             CheckHatAndSet(0);
-            yield break;
+            return;
         }
         var holder = transform.parent?.parent?.parent;
         if (followsColor)
