@@ -258,14 +258,14 @@ internal static class PlayScreenPanels
         retry.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin("restartGame");
+            gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
         });
         var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, T("btnHome"), UiIcon.Home).At(165, -450);
         Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "btnHome");
         home.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin("openMainMenu");
+            gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
         });
         return root.gameObject;
     }

@@ -60,7 +60,7 @@ public sealed class PlayWindowPreview : WindowPreview
             case "Confirm":
                 gui.BtnPausSettings();
                 yield return new WaitForSeconds(0.6f);
-                gui.BtnOpenConfirmWin("openMainMenu");
+                gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
                 break;
             case "Continue":
                 // The round is lost: the board is full and the continue offer opens.

@@ -154,11 +154,11 @@ public sealed partial class InGameGuiManager
         string? question = null;
         switch (theme)
         {
-            case "restartGame":
+            case RestartTheme:
                 question = Translate("confirmReplay");
                 Analytics?.Analytics_btnRestartGame();
                 break;
-            case "openMainMenu":
+            case OpenMainMenuTheme:
                 question = Translate("confirmOutLevel");
                 Analytics?.Analytics_btnExitToMainMenu();
                 break;
@@ -175,8 +175,8 @@ public sealed partial class InGameGuiManager
     public void BtnAnswerYes(string watToDo)
     {
         AnimateCloseWin(confirmWin);
-        if (watToDo == "openMainMenu") HomeBtn();
-        else if (watToDo == "restartGame") RetryBtn();
+        if (watToDo == OpenMainMenuTheme) HomeBtn();
+        else if (watToDo == RestartTheme) RetryBtn();
     }
 
     // ---- leaving the screen ----------------------------------------------------------------

@@ -31,6 +31,10 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public string labelTextTranslateBestGameOver = "BEST: ";
     public string newRecordTextTranslate = "NEW RECORD!";
 
+    /// <summary>The confirm window's questions: start the round again, or leave for the menu.</summary>
+    public const string RestartTheme = "restartGame";
+    public const string OpenMainMenuTheme = "openMainMenu";
+
     /// <summary>The state of the mini guide's tick as it shows.</summary>
     public const string TickShownState = "itemActiveSet";
 

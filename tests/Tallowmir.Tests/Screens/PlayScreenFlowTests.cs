@@ -153,7 +153,7 @@ public class PlayScreenFlowTests
         using var w = World(BoardWorld.Experienced);
         Gui.BtnPausSettings();
         w.Host.RunFrames(2);
-        Gui.BtnOpenConfirmWin("restartGame");
+        Gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
         var question = Gui.confirmWin!.transform.Find(PlayScreenPanels.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Do you want to restart the game?", question.text);
         Assert.False(Shown(Gui.gamePausSettingsPanel));
@@ -162,7 +162,7 @@ public class PlayScreenFlowTests
         no.onClick.Invoke();
         Assert.True(Shown(Gui.gamePausSettingsPanel));
 
-        Gui.BtnOpenConfirmWin("openMainMenu");
+        Gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
         Assert.Equal("Do you want to leave this round?", question.text);
         Assert.Equal(1, yes.onClick.ListenerCount);
         Assert.Equal(1, no.onClick.ListenerCount);
