@@ -94,7 +94,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
 
     public void HandleEMStopMoveDots(bool flag)
     {
-        if (flag) StartCoroutine(PauseBeforeInputReadAllow());
+        if (flag) StartPauseBeforeInputReadAllow();
         else allowInputRead = false;
     }
 
@@ -181,7 +181,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
             // the hint jumps so the player sees the swipe did not count.
             if (stStep == gm.studyStep)
             {
-                StartCoroutine(PauseBeforeInputReadAllow());
+                StartPauseBeforeInputReadAllow();
                 if (nextPanel.IsAlive())
                 {
                     nextPanel.SetActive(true);
@@ -210,7 +210,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         SetSleepTimer();
         if (directionY == -1)
         {
-            StartCoroutine(PauseBeforeInputReadAllow());
+            StartPauseBeforeInputReadAllow();
             return;
         }
         if (directionY == 1)
@@ -227,7 +227,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
             // A slide that did not start is no move: input opens again instead of waiting for its end.
             if (!panel.IsAlive() || !panel.flagMoveNow)
             {
-                StartCoroutine(PauseBeforeInputReadAllow());
+                StartPauseBeforeInputReadAllow();
                 return;
             }
             CountMoveAfterBuyContinue(gm);
@@ -245,10 +245,16 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     /// earlier (a move the guide dropped, a window closed mid-move) must not let a second move in
     /// while monsters slide or chips fall and fly. The move under way opens input when it ends.
     /// </summary>
-    public IEnumerator PauseBeforeInputReadAllow()
+    public void StartPauseBeforeInputReadAllow() =>
+        WaitThenCall.AfterSeconds(this, spareReopens ??= new Stack<WaitThenCall>(), onReopen ??= _ => AllowInputReadIfAtRest(), Gm.pauseBeforeInputReadAllow);
+
+    // The reopenings waiting, used again once done: every move asks for one.
+    [NonSerialized] private Stack<WaitThenCall>? spareReopens;
+    [NonSerialized] private Action<int>? onReopen;
+
+    private void AllowInputReadIfAtRest()
     {
-        yield return new WaitForSeconds(Gm.pauseBeforeInputReadAllow);
-        if (!BoardAtRest()) yield break;
+        if (!BoardAtRest()) return;
         allowInputRead = true;
         if (Gm.makeStudy && nextPanel.IsAlive()) nextPanel.SetActive(true);
     }

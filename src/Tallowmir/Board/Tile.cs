@@ -142,11 +142,11 @@ public sealed class Tile : Behaviour
     }
 
     // The end-of-frame looks of chips sent, used again once they are done.
-    [NonSerialized] private Stack<FrameEndCall>? spareBoostLooks;
+    [NonSerialized] private Stack<WaitThenCall>? spareBoostLooks;
     [NonSerialized] private Action<int>? onBoostLook;
 
     public void HandleEMBoostInColumn(int column) =>
-        FrameEndCall.Start(this, spareBoostLooks ??= new Stack<FrameEndCall>(), onBoostLook ??= ReadyToEatIfUnder, column);
+        WaitThenCall.AtFrameEnd(this, spareBoostLooks ??= new Stack<WaitThenCall>(), onBoostLook ??= ReadyToEatIfUnder, column);
 
     public void HandleEMMonsterGoToSleep(bool flag)
     {

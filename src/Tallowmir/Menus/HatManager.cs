@@ -62,12 +62,12 @@ public sealed class HatManager : Behaviour
 
     // The redraws waiting for the frame's end, used again once done: a board monster's hat asks
     // for one each time the monster passes round the row.
-    [NonSerialized] private Stack<FrameEndCall>? spareRedraws;
+    [NonSerialized] private Stack<WaitThenCall>? spareRedraws;
     [NonSerialized] private Action<int>? onRedraw;
 
     /// <summary>Waits for the frame's changes to settle, then draws the hat this picture stands for.</summary>
     public void StartRedraw() =>
-        FrameEndCall.Start(this, spareRedraws ??= new Stack<FrameEndCall>(), onRedraw ??= _ => RedrawHat(), 0);
+        WaitThenCall.AtFrameEnd(this, spareRedraws ??= new Stack<WaitThenCall>(), onRedraw ??= _ => RedrawHat(), 0);
 
     /// <summary>Draws the hat this picture stands for now.</summary>
     public void RedrawHat()

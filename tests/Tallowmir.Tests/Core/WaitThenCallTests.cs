@@ -3,12 +3,12 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Core;
 
-public class FrameEndCallTests
+public class WaitThenCallTests
 {
     sealed class Probe : Behaviour
     {
         public readonly List<(string what, int arg, int frame)> log = new();
-        public readonly Stack<FrameEndCall> spare = new();
+        public readonly Stack<WaitThenCall> spare = new();
         public Action<int>? body;
     }
 
@@ -28,27 +28,45 @@ public class FrameEndCallTests
     {
         var (host, p) = Make();
         int frame = Time.frameCount + 1;
-        FrameEndCall.Start(p, p.spare, p.body!, 1);
+        WaitThenCall.AtFrameEnd(p, p.spare, p.body!, 1);
         p.StartCoroutine(Marked(p));
-        FrameEndCall.Start(p, p.spare, p.body!, 2);
+        WaitThenCall.AtFrameEnd(p, p.spare, p.body!, 2);
         Assert.Empty(p.log);
         host.RunFrame();
         Assert.Equal(new[] { ("call", 1, frame), ("routine", 0, frame), ("call", 2, frame) }, p.log);
         Assert.Equal(2, p.spare.Count);
 
         p.log.Clear();
-        FrameEndCall.Start(p, p.spare, p.body!, 7);
+        WaitThenCall.AtFrameEnd(p, p.spare, p.body!, 7);
         Assert.Single(p.spare);
         host.RunFrames(3);
         Assert.Equal(new[] { ("call", 7, frame + 1) }, p.log);
         Assert.Equal(2, p.spare.Count);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 0.25f)]   // a reused call waits its own length, not the last one's
+    public void A_call_after_seconds_is_made_on_the_first_frame_that_reaches_the_time(float first, float second)
+    {
+        var (host, p) = Make();
+        foreach (var (seconds, arg) in new[] { (first, 1), (second, 2) })
+        {
+            int frames = (int)MathF.Round(seconds * 60f);
+            WaitThenCall.AfterSeconds(p, p.spare, p.body!, seconds, arg);
+            host.RunFrames(frames - 1);
+            Assert.DoesNotContain(p.log, l => l.arg == arg);
+            host.RunFrame();
+            Assert.Equal(("call", arg), (p.log[^1].what, p.log[^1].arg));
+            Assert.Single(p.spare);
+        }
+    }
+
     [Fact]
     public void A_call_whose_object_is_switched_off_before_the_frame_end_is_not_made()
     {
         var (host, p) = Make();
-        FrameEndCall.Start(p, p.spare, p.body!, 5);
+        WaitThenCall.AtFrameEnd(p, p.spare, p.body!, 5);
         p.gameObject.SetActive(false);
         host.RunFrame();
         p.gameObject.SetActive(true);
