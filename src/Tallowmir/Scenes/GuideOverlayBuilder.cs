@@ -24,7 +24,8 @@ internal static class GuideOverlayBuilder
 
     public static readonly Vector2 OpenHatsAt = ShopWindowBuilder.PanelAt + new Vector2(0, ShopWindowBuilder.HatsRowY);
 
-    public static void Build(Transform canvas, InGameGuiManager gui, ShopManagerPuzzle shop)
+    /// <param name="backKey">Escape answers a guide as its own close or OK button would; the guides lie over everything.</param>
+    public static void Build(Transform canvas, InGameGuiManager gui, ShopManagerPuzzle shop, BackKey? backKey = null)
     {
         // The play screen's own guides.
         var targets = Screen(canvas, TargetsGuideName);
@@ -32,11 +33,12 @@ internal static class GuideOverlayBuilder
         Pointer(targets, targetsAt, 200);
         Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(660, 220));
         UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y).onClick.AddListener(gui.BtnTargets);
-        Skip(targets, () =>
+        Action skipTargets = () =>
         {
             targets.gameObject.SetActive(false);
             gui.BtnPlayGameCloseTargets();
-        });
+        };
+        Skip(targets, skipTargets);
         gui.guideTargetsPanel = targets.gameObject;
 
         var shopGuide = Screen(canvas, ShopGuideName);
@@ -44,11 +46,12 @@ internal static class GuideOverlayBuilder
         Pointer(shopGuide, shopAt, 200);
         Speech(shopGuide, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(660, 220));
         UiKit.IconButton(shopGuide, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y).onClick.AddListener(gui.BtnShopFromGameGuide);
-        Skip(shopGuide, () =>
+        Action skipShop = () =>
         {
             shopGuide.gameObject.SetActive(false);
             gui.BtnPlayGameCloseShop();
-        });
+        };
+        Skip(shopGuide, skipShop);
         gui.guideShopPanel = shopGuide.gameObject;
 
         // The overlay guide's steps in the shop.
@@ -88,6 +91,13 @@ internal static class GuideOverlayBuilder
         var frozenCard = Card(frozen, "guideFrozenTitle", "guideFrozen");
         IceChip(frozenCard, new Vector2(0, 60), 300);
         Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
+
+        backKey?.Add(info.gameObject, shop.BtnTut5)
+            .Add(info2.gameObject, shop.BtnTut6)
+            .Add(targets.gameObject, skipTargets)
+            .Add(shopGuide.gameObject, skipShop)
+            .Add(bubble.gameObject, gui.BtnPlayGameCloseBubbleGuide)
+            .Add(frozen.gameObject, gui.BtnPlayGameCloseFrozenGuide);
     }
 
     /// <summary>A full-screen guide of the play screen, hidden until its moment.</summary>

@@ -72,9 +72,9 @@ public static class PlayScreenScene
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
-        PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
+        var backKey = PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
         // The guides point at the shop's buttons too, so they come after it; their holder finds them.
-        GuideOverlayBuilder.Build(canvas, hud.gui, shop);
+        GuideOverlayBuilder.Build(canvas, hud.gui, shop, backKey);
         new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
         var hats = new GameObject("AutoplayHats", managers.transform).AddComponent<AutoplayHats>();
         hats.gui = hud.gui;

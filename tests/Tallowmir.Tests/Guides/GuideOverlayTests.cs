@@ -28,6 +28,11 @@ public class GuideOverlayTests
     [InlineData("ice", "TargetsButton,PauseButton,ShopButton")]
     [InlineData("bubble", "TargetsButton,PauseButton,ShopButton")]
     [InlineData("bubbleBurst", "TargetsButton,PauseButton,ShopButton")]
+    // Escape answers each guide as its own close or OK button would.
+    [InlineData("targetsEscape", "TargetsButton,PauseButton,ShopButton")]
+    [InlineData("shopEscape", "ShopButton")]
+    [InlineData("iceEscape", "TargetsButton,PauseButton,ShopButton")]
+    [InlineData("bubbleEscape", "TargetsButton,PauseButton,ShopButton")]
     public void An_overlay_pauses_play_and_its_way_out_resumes_it_with_the_bottom_buttons(string guide, string buttonsAfter)
     {
         using var w = NewPlayer();
@@ -36,9 +41,9 @@ public class GuideOverlayTests
 
         GameObject shown = guide switch
         {
-            "targets" or "targetsSkip" => Open(gui.ShowTargetsGuide, gui.guideTargetsPanel!),
-            "shop" => Open(gui.ShowShopGuide, gui.guideShopPanel!),
-            "ice" => Open(gui.ShowFrozenGuide, Overlay("GuideFrozenItem")),
+            "targets" or "targetsSkip" or "targetsEscape" => Open(gui.ShowTargetsGuide, gui.guideTargetsPanel!),
+            "shop" or "shopEscape" => Open(gui.ShowShopGuide, gui.guideShopPanel!),
+            "ice" or "iceEscape" => Open(gui.ShowFrozenGuide, Overlay("GuideFrozenItem")),
             _ => Open(gui.ShowBubbleGuide, Overlay("GuideBubbleItem")),
         };
         GameObject Open(Action open, GameObject overlay)
@@ -66,6 +71,12 @@ public class GuideOverlayTests
             case "ice":
             case "bubble":
                 Click(shown, "Card/BtnOk");
+                break;
+            case "targetsEscape":
+            case "shopEscape":
+            case "iceEscape":
+            case "bubbleEscape":
+                w.Host.Key(KeyCode.Escape);
                 break;
             case "bubbleBurst":
                 var bubble = shown.GetComponentInChildren<TapTapBubble>()!;
