@@ -22,6 +22,7 @@ internal static class PlayScreenPanels
     public const float TargetsX = -190f;
     public const float ShopX = 190f;
 
+    public const string PausePanelName = "GamePausePanel";
     public const string ConfirmWinName = "ConfirmWin";
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
     public const string ConfirmTextPath = ConfirmPanelName + "/" + ConfirmTextName;
@@ -187,17 +188,24 @@ internal static class PlayScreenPanels
 
     static GameObject PausePanel(InGameGuiManager gui, Transform canvas, out Animator? anim)
     {
-        var win = Window(canvas, "GamePausePanel", new Vector2(820, 760), "pauseTitle", out var a);
-        anim = a;
+        var win = Window(canvas, PausePanelName, new Vector2(820, 760), "pauseTitle", out var a);
         var icon = UiKit.Icon(win.transform, "PauseIcon", UiIcon.Pause, 170);
         icon.At(0, 170);
         icon.color = UiPalette.Lavender;
-        Wide(win.transform, "BtnContinue", UiColor.Green, "pauseResume", UiIcon.Play, -30).onClick.AddListener(() =>
+        var resume = Wide(win.transform, "BtnContinue", UiColor.Green, "pauseResume", UiIcon.Play, -30);
+        var clearBoard = Wide(win.transform, "BtnContinueAds", UiColor.Yellow, "pauseClearBoard", UiIcon.Video, -210);
+        var window = win.gameObject.AddComponent<PauseWindow>();
+        resume.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
             gui.BtnContinueGame();
         });
-        Wide(win.transform, "BtnContinueAds", UiColor.Yellow, "pauseClearBoard", UiIcon.Video, -210).onClick.AddListener(gui.ContinueAds);
+        window.resume = resume;
+        clearBoard.onClick.AddListener(gui.ContinueAds);
+        window.clearBoard = clearBoard;
+        window.anim = a;
+        gui.pauseWindow = window;
+        anim = a;
         return win.gameObject;
     }
 

@@ -69,9 +69,8 @@ public sealed partial class InGameGuiManager
         Show(shadowGame);
         Gm.Save();
         yield return new WaitForSeconds(0.8f);
-        Show(gamePausePanel);
+        if (pauseWindow.IsAlive()) pauseWindow.Open();
         Hide(guidePanel);
-        gamePausePanelAnim?.Play(UiClips.SlideIn);
     }
 
     public void BtnPausSettings()

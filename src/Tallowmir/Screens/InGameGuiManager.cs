@@ -86,6 +86,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public SpriteRenderer? blackBG;
     public GameObject? shadowGame;
     public GameObject? gamePausePanel;
+    /// <summary>The pause window's slide and buttons, on <see cref="gamePausePanel"/>.</summary>
+    public PauseWindow? pauseWindow;
     public GameObject? gamePausSettingsPanel;
     public GameObject? confirmWin;
     /// <summary>The confirm window's question and answers, on <see cref="confirmWin"/>.</summary>
