@@ -38,19 +38,65 @@ public sealed partial class SpawnController
     {
         if (effectDestroy) ShowDestroyEffect(CellObjPosition, false, "");
         // The spawner keeps the wait, so a chip hidden in the meantime still goes.
-        if (other.IsAlive()) StartCoroutine(DestroyDotPause(other, 0.2f));
+        if (other.IsAlive()) StartUnheldCoroutine(DotGoing.Take(dotsGoing ??= new Stack<DotGoing>(), other, 0.2f));
     }
 
     /// <summary>The chip shrinks away, then goes; faster on a faster board.</summary>
-    public System.Collections.IEnumerator DestroyDotPause(GameObject other, float setPause)
+    public System.Collections.IEnumerator DestroyDotPause(GameObject other, float setPause) =>
+        DotGoing.Take(dotsGoing ??= new Stack<DotGoing>(), other, setPause);
+
+    // A chip is eaten every few frames: its shrink-and-go routine is made once and used again.
+    [NonSerialized] private Stack<DotGoing>? dotsGoing;
+
+    /// <summary>
+    /// The shrink-away of one eaten chip: its animation at once, then after the pause it goes
+    /// back to its pool, unless it was cleared off and dealt again meanwhile.
+    /// </summary>
+    sealed class DotGoing : System.Collections.IEnumerator
     {
-        float wait = setPause / Gm.newGameSpeed * 1.5f;
-        var dot = other.GetComponent<DotController>();
-        if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play("dotDestroy");
-        // The chip may be cleared off the board meanwhile and dealt again: only this use of it goes.
-        int use = ObjectPooling.UseOf(other);
-        yield return new WaitForSeconds(wait);
-        ObjectPooling.GiveBack(other, use);
+        readonly Stack<DotGoing> spare;
+        // The last wait, kept while the board's speed gives the same length.
+        WaitForSeconds? seconds;
+        GameObject? other;
+        float setPause;
+        int use;
+        int step;
+
+        DotGoing(Stack<DotGoing> spare) => this.spare = spare;
+
+        public static DotGoing Take(Stack<DotGoing> spare, GameObject other, float setPause)
+        {
+            var going = spare.Count > 0 ? spare.Pop() : new DotGoing(spare);
+            going.other = other;
+            going.setPause = setPause;
+            going.step = 0;
+            return going;
+        }
+
+        public object? Current => step == 1 ? seconds : null;
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                float wait = setPause / Gm.newGameSpeed * 1.5f;
+                var dot = other!.GetComponent<DotController>();
+                if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play("dotDestroy");
+                use = ObjectPooling.UseOf(other);
+                if (seconds == null || seconds.seconds != wait) seconds = new WaitForSeconds(wait);
+                step = 1;
+                return true;
+            }
+            if (step != 1) return false;
+            step = 2;
+            var gone = other!;
+            other = null;
+            ObjectPooling.GiveBack(gone, use);
+            spare.Push(this);
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>A particle burst on an object; colour code "white" makes it white.</summary>
