@@ -225,14 +225,18 @@ internal static class PlayScreenPanels
         reset.targetGraphic = ribbon;
         reset.pressedTint = Color.white;
         reset.pressedScale = 1f;
+        var window = root.gameObject.AddComponent<PauseSettingsWindow>();
         reset.onClick.AddListener(gui.BtnResetGameManager);
+        window.reset = reset;
 
         UiKit.Counter(win.transform, "PauseCoins", UiIcon.Coin, out var coins, 300).At(0, 420);
+        window.coins = coins;
         gui.pauseCoins = coins;
 
         var sound = UiKit.IconButton(win.transform, "SoundButton", UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220);
         sound.transform.Find(UiKit.IconChild)!.gameObject.name = "SoundButtonIcon";
         sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
+        window.sound = sound;
         var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", T("titleSound"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
         soundCaption.resizeTextForBestFit = true;
         soundCaption.resizeTextMaxSize = UiKit.SmallSize;
@@ -259,8 +263,12 @@ internal static class PlayScreenPanels
             LanguageButtonKit.Make(flag, UiColor.Purple);
         }
 
-        Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110).onClick.AddListener(gui.BtnPlayGame);
-        Wide(win.transform, "BtnShop", UiColor.Orange, "shop", UiIcon.Shop, -280).onClick.AddListener(() => gui.BtnShop(""));
+        var play = Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110);
+        play.onClick.AddListener(gui.BtnPlayGame);
+        window.play = play;
+        var shop = Wide(win.transform, "BtnShop", UiColor.Orange, "shop", UiIcon.Shop, -280);
+        shop.onClick.AddListener(() => gui.BtnShop(""));
+        window.shop = shop;
         var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, T("buttonReplay"), UiIcon.Retry).At(-165, -450);
         Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "buttonReplay");
         retry.onClick.AddListener(() =>
@@ -268,6 +276,7 @@ internal static class PlayScreenPanels
             SoundManager.instance?.SoundButton();
             gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
         });
+        window.restart = retry;
         var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, T("btnHome"), UiIcon.Home).At(165, -450);
         Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "btnHome");
         home.onClick.AddListener(() =>
@@ -275,6 +284,8 @@ internal static class PlayScreenPanels
             SoundManager.instance?.SoundButton();
             gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
         });
+        window.home = home;
+        gui.pauseSettingsWindow = window;
         return root.gameObject;
     }
 

@@ -84,7 +84,7 @@ public sealed partial class InGameGuiManager
     public IEnumerator waitPausSettingsPanel()
     {
         Show(shadowGame);
-        SetText(pauseCoins, Decimal(Gm.gameCoins));
+        if (pauseSettingsWindow.IsAlive()) pauseSettingsWindow.ShowCoins(Decimal(Gm.gameCoins));
         Gm.Save();
         yield return null;
         AnimateOpenWin(gamePausSettingsPanel);

@@ -89,6 +89,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The pause window's slide and buttons, on <see cref="gamePausePanel"/>.</summary>
     public PauseWindow? pauseWindow;
     public GameObject? gamePausSettingsPanel;
+    /// <summary>The pause-settings window's counter and buttons, on <see cref="gamePausSettingsPanel"/>.</summary>
+    public PauseSettingsWindow? pauseSettingsWindow;
     public GameObject? confirmWin;
     /// <summary>The confirm window's question and answers, on <see cref="confirmWin"/>.</summary>
     public ConfirmWindow? confirmWindow;
