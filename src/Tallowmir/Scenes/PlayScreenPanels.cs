@@ -359,10 +359,13 @@ internal static class PlayScreenPanels
     static GameObject GameOver(InGameGuiManager gui, Transform canvas)
     {
         var win = Window(canvas, "GameOverPanel", new Vector2(900, 1380), "GameOverTitle", out var anim, 20);
+        var window = win.gameObject.AddComponent<GameOverWindow>();
+        window.anim = anim;
         gui.gameOverPanelAnim = anim;
         var t = win.transform;
 
-        gui.goScore = UiKit.Label(t, "GoScore", "0", 190, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(700, 240)).At(0, 440);
+        window.score = UiKit.Label(t, "GoScore", "0", 190, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(700, 240)).At(0, 440);
+        gui.goScore = window.score;
 
         var record = UiKit.Group(t, "GoRecordInfo", new Vector2(760, 110));
         record.anchoredPosition = new Vector2(0, 290);
@@ -374,9 +377,11 @@ internal static class PlayScreenPanels
         // The record line shows or hides as a whole.
         var recordLabel = record.gameObject.AddComponent<Text>();
         recordLabel.raycastTarget = false;
+        window.recordInfo = recordLabel;
         gui.goRecordInfo = recordLabel;
 
-        gui.bestScore = UiKit.Label(t, "BestScore", "BEST: 0", UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 100)).At(0, 290);
+        window.bestScore = UiKit.Label(t, "BestScore", "BEST: 0", UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 100)).At(0, 290);
+        gui.bestScore = window.bestScore;
 
         var well = UiKit.Well(t, "Rewards", new Vector2(780, 300));
         well.At(0, 60);
@@ -384,12 +389,14 @@ internal static class PlayScreenPanels
         Translated(rewardCaption, "gOReward");
         rewardCaption.At(0, 100);
         var pointsPill = UiKit.Counter(well.transform, "GoPoints", UiIcon.Points, out var pts, 300).At(-170, -20);
+        window.points = pts;
         gui.goPoints = pts;
         var pointsCaption = UiKit.Label(well.transform, "PointsTextTranslate", T("hudPoints"), UiKit.SmallSize - 4, UiPalette.Lavender);
         Translated(pointsCaption, "hudPoints");
         pointsCaption.At(-150, -100);
         _ = pointsPill;
         UiKit.Counter(well.transform, "GoCoins", UiIcon.Coin, out var coins, 300).At(170, -20);
+        window.coins = coins;
         gui.goCoins = coins;
         var coinsCaption = UiKit.Label(well.transform, "CoinsTextTranslate", T("hudCoins"), UiKit.SmallSize - 4, UiPalette.Lavender);
         Translated(coinsCaption, "hudCoins");
@@ -398,11 +405,19 @@ internal static class PlayScreenPanels
         var doubleUp = Wide(t, "BtnDoubleReward", UiColor.Yellow, "DoubleUp", UiIcon.Video, -170, 700);
         doubleUp.onClick.AddListener(gui.BtnDoubleRewardAds);
         UiClips.AddPressed(doubleUp.gameObject, pulse: true).defaultState = UiClips.Pulse;
+        window.doubleReward = doubleUp;
         gui.btnDoubleReward = doubleUp.gameObject;
 
-        Wide(t, "BtnRetry", UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700).onClick.AddListener(gui.RetryBtn);
-        UiKit.IconButton(t, "BtnHome", UiIcon.Home, UiColor.Red, 150).At(-160, -530).onClick.AddListener(gui.HomeBtn);
-        UiKit.IconButton(t, "BtnShare", UiIcon.Share, UiColor.Purple, 150).At(160, -530).onClick.AddListener(gui.ShareBtn);
+        var retry = Wide(t, "BtnRetry", UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
+        retry.onClick.AddListener(gui.RetryBtn);
+        window.retry = retry;
+        var home = UiKit.IconButton(t, "BtnHome", UiIcon.Home, UiColor.Red, 150).At(-160, -530);
+        home.onClick.AddListener(gui.HomeBtn);
+        window.home = home;
+        var share = UiKit.IconButton(t, "BtnShare", UiIcon.Share, UiColor.Purple, 150).At(160, -530);
+        share.onClick.AddListener(gui.ShareBtn);
+        window.share = share;
+        gui.gameOverWindow = window;
         return win.gameObject;
     }
 

@@ -64,21 +64,10 @@ public sealed partial class InGameGuiManager
         Hide(gameUiPanel);
         Hide(startInfoPanel);
         Show(bgMenu);
-        SetText(goScore, Decimal(gm.currentScore));
-        SetText(goPoints, Decimal(gm.points));
-        SetText(goCoins, Decimal(gm.levelCoins));
-        if (gm.hiScore > gm.hiScoreOld && gm.hiScore >= 11)
-        {
-            goRecordInfo?.gameObject.SetActive(true);
-            bestScore?.gameObject.SetActive(false);
-        }
-        else
-        {
-            goRecordInfo?.gameObject.SetActive(false);
-            bestScore?.gameObject.SetActive(true);
-            SetText(bestScore, labelTextTranslateBestGameOver + Decimal(gm.hiScore));
-        }
-        gameOverPanelAnim?.Play(UiClips.SlideIn);
+        bool newRecord = gm.hiScore > gm.hiScoreOld && gm.hiScore >= 11;
+        if (gameOverWindow.IsAlive())
+            gameOverWindow.Show(Decimal(gm.currentScore), Decimal(gm.points), Decimal(gm.levelCoins), newRecord,
+                labelTextTranslateBestGameOver + Decimal(gm.hiScore));
     }
 
     public void ShareBtn()

@@ -95,6 +95,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The confirm window's question and answers, on <see cref="confirmWin"/>.</summary>
     public ConfirmWindow? confirmWindow;
     public GameObject? gameOverPanel;
+    /// <summary>The game-over panel's figures and buttons, on <see cref="gameOverPanel"/>.</summary>
+    public GameOverWindow? gameOverWindow;
     public GameObject? adsInfoPanel;
     public GameObject? magentaLine;
     public GameObject? eventWindowsBg;
