@@ -324,11 +324,16 @@ internal static class PlayScreenPanels
         Translated(caption, "continueGetReady");
         caption.At(0, 330);
         UiKit.Countdown(root, "Countdown", out var ring, out var seconds, 400, "2").At(0, 40);
+        var window = root.gameObject.AddComponent<CountdownWindow>();
+        window.ring = ring;
+        window.seconds = seconds;
         gui.startTimerRing = ring;
         gui.startTimerText = seconds;
         var skip = UiKit.Button(root, "BtnSkipTimer", new Vector2(440, 150), UiColor.Blue, T("skip"), UiIcon.Play).At(0, -280);
         Translated(skip.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "skip");
         skip.onClick.AddListener(gui.DontWaitButton);
+        window.skip = skip;
+        gui.countdownWindow = window;
         return root.gameObject;
     }
 

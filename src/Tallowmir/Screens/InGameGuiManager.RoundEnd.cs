@@ -227,7 +227,7 @@ public sealed partial class InGameGuiManager
     {
         Show(gameStartTimer);
         countdownEnds = Time.time + ContinueCountdown;
-        countdownShown = -1;
+        if (countdownWindow.IsAlive()) countdownWindow.Restart();
         DrawCountdown();
     }
 
@@ -236,7 +236,6 @@ public sealed partial class InGameGuiManager
         if (countdownEnds >= 0f) DrawCountdown();
     }
 
-    /// <summary>The ring empties over the countdown and the seconds pop as they change.</summary>
     private void DrawCountdown()
     {
         if (!gameStartTimer.IsAlive() || !gameStartTimer.activeInHierarchy)
@@ -245,12 +244,7 @@ public sealed partial class InGameGuiManager
             return;
         }
         float left = MathF.Max(0f, countdownEnds - Time.time);
-        if (startTimerRing != null) startTimerRing.fillAmount = left / ContinueCountdown;
-        int whole = (int)MathF.Ceiling(left);
-        if (whole == countdownShown || startTimerText == null) return;
-        countdownShown = whole;
-        startTimerText.text = Decimal(Math.Max(whole, 1));
-        startTimerText.GetComponent<Animator>()?.Play(UiClips.Pressed);
+        if (countdownWindow.IsAlive()) countdownWindow.Draw(left, ContinueCountdown);
     }
 
     // ---- ads -------------------------------------------------------------------------------

@@ -125,10 +125,11 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The countdown's ring and seconds, drawn while <see cref="gameStartTimer"/> shows.</summary>
     public Image? startTimerRing;
     public Text? startTimerText;
+    /// <summary>The countdown's drawing, on <see cref="gameStartTimer"/>.</summary>
+    public CountdownWindow? countdownWindow;
 
     private Coroutine? eventFade;
     private float countdownEnds = -1f;
-    private int countdownShown = -1;
 
     private static GameManager Gm => GameManager.instance!;
 

@@ -1,0 +1,33 @@
+using System.Globalization;
+using Tallowmir.Art.Ui;
+using Tallowmir.Platform;
+
+namespace Tallowmir.Screens;
+
+/// <summary>
+/// The play screen's continue countdown: the ring, the seconds and the skip button its builder
+/// hands over. The controller keeps the time; this draws it.
+/// </summary>
+public sealed class CountdownWindow : Behaviour
+{
+    public Image? ring;
+    public Text? seconds;
+    public Button? skip;
+
+    // The whole second last drawn, so the seconds pop only as they change.
+    private int shown = -1;
+
+    /// <summary>Forgets the last second drawn, for a new countdown.</summary>
+    public void Restart() => shown = -1;
+
+    /// <summary>The ring empties over the countdown and the seconds pop as they change.</summary>
+    public void Draw(float left, float length)
+    {
+        if (ring != null) ring.fillAmount = left / length;
+        int whole = (int)MathF.Ceiling(left);
+        if (whole == shown || seconds == null) return;
+        shown = whole;
+        seconds.text = Math.Max(whole, 1).ToString(CultureInfo.InvariantCulture);
+        seconds.GetComponent<Animator>()?.Play(UiClips.Pressed);
+    }
+}
