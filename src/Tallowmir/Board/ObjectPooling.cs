@@ -104,6 +104,15 @@ public sealed class ObjectPooling : Behaviour
         return flash;
     }
 
+    /// <summary>A hat coin from <see cref="getCoin"/> at a place, on its own.</summary>
+    public GameObject? GetCoin(Vector3 at)
+    {
+        if (!getCoin.IsAlive()) return null;
+        var coin = Take(getCoin, null);
+        coin.transform.position = at;
+        return coin;
+    }
+
     GameObject Take(GameObject template, Transform? parent) => PoolOf(template).Take(parent);
 
     PrefabPool PoolOf(GameObject template)

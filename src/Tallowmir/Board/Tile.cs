@@ -278,7 +278,7 @@ public sealed class Tile : Behaviour
         if (pool.IsAlive() && pool.getCoin.IsAlive())
         {
             var at = transform.position;
-            var coin = Instantiate(pool.getCoin, new Vector3(at.X, at.Y + 1.5f, at.Z));
+            var coin = pool.GetCoin(new Vector3(at.X, at.Y + 1.5f, at.Z))!;
             coin.SetActive(true);
         }
         Gm.IncLevelCoins();

@@ -114,7 +114,8 @@ public sealed class CoinController : Behaviour
             gm.oldCoinsForCount = CoinsCounter.AddArrived(gm.oldCoinsForCount, countCoins, gm.gameCoins);
             gm.CountNewCoinsTrigger(countCoins);
         }
-        Destroy(gameObject);
+        // A hat coin goes back to its pool; any other coin is destroyed.
+        PrefabPool.GiveBack(gameObject);
     }
 
     /// <summary>a + (b − a)·(3u² − 2u³) with u clamped to 0..1.</summary>
@@ -124,13 +125,15 @@ public sealed class CoinController : Behaviour
         return a + (b - a) * (u * u * (3f - 2f * u));
     }
 
+    static readonly string[] TargetParts = TargetPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+
     /// <summary>
     /// The counter's icon when this screen shows one. Looked up quietly: a screen without the
     /// shop's counter is an expected case, not a missing object.
     /// </summary>
     public static GameObject? FindTarget()
     {
-        var parts = TargetPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var parts = TargetParts;
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
         {
             if (!root.IsAlive() || root.name != parts[0]) continue;
