@@ -28,9 +28,13 @@ internal static class TargetsPanelBuilder
         var ribbon = UiKit.Ribbon(t, "Title", PlayScreenPanels.T("targetsTitle"), out var caption, 700);
         PlayScreenPanels.Translated(caption, "targetsTitle");
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
-        UiKit.IconButton(t, "BtnClose", UiIcon.Close, UiColor.Red, 120).Pin(new Vector2(1, 1), new Vector2(-14, -14)).onClick.AddListener(gui.BtnPlayGameCloseTargets);
+        var window = win.gameObject.AddComponent<TargetsWindow>();
+        var close = UiKit.IconButton(t, "BtnClose", UiIcon.Close, UiColor.Red, 120).Pin(new Vector2(1, 1), new Vector2(-14, -14));
+        close.onClick.AddListener(gui.BtnPlayGameCloseTargets);
+        window.close = close;
 
         UiKit.Counter(t, "TargetsCoins", UiIcon.Coin, out var coins, 300).At(0, 460);
+        window.coins = coins;
         gui.targetsCoinsTxt = coins;
 
         var targets = win.gameObject.AddComponent<TargetsManager>();
@@ -96,7 +100,9 @@ internal static class TargetsPanelBuilder
         var shop = UiKit.Button(t, "BtnShop", new Vector2(640, 150), UiColor.Orange, PlayScreenPanels.T("shop"), UiIcon.Shop).At(0, -540);
         PlayScreenPanels.Translated(shop.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shop");
         shop.onClick.AddListener(gui.BtnShopFromTargets);
+        window.shop = shop;
 
+        gui.targetsWindow = window;
         gui.gameTargetsPanel = win.gameObject;
         return targets;
     }

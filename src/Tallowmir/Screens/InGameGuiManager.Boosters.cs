@@ -182,7 +182,7 @@ public sealed partial class InGameGuiManager
         ShowLevelData();
         Hide(guideTargetsPanel);
         Hide(guidePanel);
-        SetText(targetsCoinsTxt, Decimal(Gm.gameCoins));
+        if (targetsWindow.IsAlive()) targetsWindow.ShowCoins(Decimal(Gm.gameCoins));
         Click();
         StartCoroutine(OpenTargetsPanel());
         StartCoroutine(WaitForPauseSetGO());

@@ -109,6 +109,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public GameObject? guideShopPanel;
     public GameObject? guideTargetsPanel;
     public GameObject? gameTargetsPanel;
+    /// <summary>The targets window's counter and buttons, on <see cref="gameTargetsPanel"/>.</summary>
+    public TargetsWindow? targetsWindow;
     public GameObject? targetsButton;
     public GameObject? shopButton;
     public GameObject? pauseButton;
