@@ -94,22 +94,31 @@ internal static class PlayScreenPanels
         var row = UiKit.Group(canvas, "BottomPanel", new Vector2(1080, 220));
         row.anchoredPosition = new Vector2(0, BottomY);
 
+        var bar = row.gameObject.AddComponent<BoosterBar>();
         var atom = Booster(row, "BtnAtomBuster", UiIcon.Atom, UiColor.Purple, -420, out gui.atomBusterTxt);
         atom.onClick.AddListener(gui.BtnAtomBuster);
+        bar.atom = atom;
+        bar.atomCount = gui.atomBusterTxt;
         var bomb = Booster(row, "BtnBombBuster", UiIcon.Bomb, UiColor.Red, 420, out gui.bombBusterTxt);
         bomb.onClick.AddListener(gui.BtnBombBuster);
+        bar.bomb = bomb;
+        bar.bombCount = gui.bombBusterTxt;
 
         // The middle of the row is the mini guide's place while it runs (targets, pause and shop hidden).
         var targets = UiKit.IconButton(row, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(TargetsX, 0);
         targets.onClick.AddListener(gui.BtnTargets);
+        bar.targets = targets;
         gui.targetsButton = targets.gameObject;
         gui.galkaTargetsButton = UiKit.Mark(targets.transform, "GalkaTargets", "!", 60).gameObject;
         var pause = UiKit.IconButton(row, "PauseButton", UiIcon.Pause, UiColor.Blue, 150).At(0, 0);
         pause.onClick.AddListener(gui.BtnPauseGame);
+        bar.pause = pause;
         gui.pauseButton = pause.gameObject;
         var shop = UiKit.IconButton(row, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(ShopX, 0);
         shop.onClick.AddListener(gui.BtnShopFromGame);
+        bar.shop = shop;
         gui.shopButton = shop.gameObject;
+        gui.boosterBar = bar;
         return row.gameObject;
     }
 

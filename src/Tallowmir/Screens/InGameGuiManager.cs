@@ -78,6 +78,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     // Panels and objects.
     public GameObject? gameUiPanel;
     public GameObject? bottomPanel;
+    /// <summary>The bottom bar's buttons and booster counts, on <see cref="bottomPanel"/>.</summary>
+    public BoosterBar? boosterBar;
     public GameObject? grid;
     public GameObject? objectPoling;
     public GameObject? objectPoolingPanel;
@@ -223,8 +225,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         if (blackBG != null) blackBG.color = Color.black.WithAlpha(0f);
 
         SetText(score, labelTextTranslateScore + Decimal(gm.currentScore));
-        UpdateBusters(atomBusterTxt, gm.atomBuster);
-        UpdateBusters(bombBusterTxt, gm.bombBuster);
+        if (boosterBar.IsAlive()) boosterBar.ShowCounts(gm.atomBuster, gm.bombBuster);
         SetText(points, "0");
 
         gm.PlayNewGame();
