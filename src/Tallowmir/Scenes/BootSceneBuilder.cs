@@ -1,3 +1,4 @@
+using Tallowmir.Art;
 using Tallowmir.Art.Audio;
 using Tallowmir.Core;
 using Tallowmir.Menus;
@@ -26,6 +27,27 @@ public static class BootSceneBuilder
         SoundLibrary.Shared.AssignMusicTo(AddGameManager());
         new GameObject("GameDictionary").AddComponent<GameDictionary>();
         new GameObject("FirstSceneLoader").AddComponent<FirstSceneLoader>().nextScene = NextScene;
+    }
+
+    /// <summary>
+    /// What every screen starts with: the session (a copy made here removes itself while one lives,
+    /// so a screen started directly still has it), the dictionary and the camera.
+    /// </summary>
+    public static void AddScreenBasics()
+    {
+        AddGameManager();
+        new GameObject("GameDictionary").AddComponent<GameDictionary>();
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.orthographicSize = BoardLayout.CameraSize;
+        cam.backgroundColor = ArtPalette.Backdrop;
+    }
+
+    /// <summary>The plain backdrop behind the menus and loading screens.</summary>
+    public static void AddPlainBackdrop()
+    {
+        var backdrop = new GameObject("backdrop").AddComponent<SpriteRenderer>();
+        backdrop.sprite = ArtLibrary.Shared.backdrop;
+        backdrop.sortingLayerName = "background";
     }
 
     /// <summary>The root of every scene's managers.</summary>

@@ -30,15 +30,8 @@ public static class LoadingScreenScene
     /// <summary>A loading screen for the scene named <paramref name="next"/>.</summary>
     public static SplashScreen Build(string next)
     {
-        // Started directly (from the command line), the screen still has its session and texts.
-        BootSceneBuilder.AddGameManager();
-        new GameObject("GameDictionary").AddComponent<GameDictionary>();
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.orthographicSize = BoardLayout.CameraSize;
-        cam.backgroundColor = ArtPalette.Backdrop;
-        var backdrop = new GameObject("backdrop").AddComponent<SpriteRenderer>();
-        backdrop.sprite = ArtLibrary.Shared.backdrop;
-        backdrop.sortingLayerName = "background";
+        BootSceneBuilder.AddScreenBasics();
+        BootSceneBuilder.AddPlainBackdrop();
         BootSceneBuilder.AddEventManager();
 
         var canvasGo = GameObject.CreateUI("Canvas");

@@ -42,14 +42,8 @@ public static class MainMenuScene
 
     public static void Build(Scene scene)
     {
-        // The session lives across scenes; a copy made here removes itself at once.
-        BootSceneBuilder.AddGameManager();
-        new GameObject("GameDictionary").AddComponent<GameDictionary>();
-
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.orthographicSize = BoardLayout.CameraSize;
-        cam.backgroundColor = ArtPalette.Backdrop;
-        Backdrop();
+        BootSceneBuilder.AddScreenBasics();
+        BootSceneBuilder.AddPlainBackdrop();
 
         var em = BootSceneBuilder.AddEventManager();
         var managers = em.transform.parent!.gameObject;
@@ -141,14 +135,6 @@ public static class MainMenuScene
             .Add(() => consent.IsOpen, consent.BtnDecline)
             .Otherwise(menu.AskQuit)
             .BlockedWhile(PlayScreenBackKey.VideoBreakShown);
-    }
-
-    static void Backdrop()
-    {
-        var go = new GameObject("backdrop");
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = ArtLibrary.Shared.backdrop;
-        sr.sortingLayerName = "background";
     }
 
     /// <summary>The game's name in gold over a ribbon of the four chip colours.</summary>

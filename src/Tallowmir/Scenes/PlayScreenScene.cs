@@ -31,13 +31,7 @@ public static class PlayScreenScene
 
     public static void Build(Scene scene)
     {
-        // The session lives across scenes; a second one made here removes itself at once.
-        BootSceneBuilder.AddGameManager();
-        new GameObject("GameDictionary").AddComponent<GameDictionary>();
-
-        var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.orthographicSize = BoardLayout.CameraSize;
-        cam.backgroundColor = ArtPalette.Backdrop;
+        BootSceneBuilder.AddScreenBasics();
         AddBackdrop();
 
         var em = BootSceneBuilder.AddEventManager();
