@@ -151,6 +151,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     public void MakeStudyCheck()
     {
         var gm = Gm;
+        bool guidedMove = false;
         if (gm.makeStudy && stStep >= 0 && stStep < GuideSteps)
         {
             int step = stStep;
@@ -170,6 +171,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
                 SetDirectionTrigger();
             }
 
+            guidedMove = stStep != gm.studyStep;
             if (stStep < GuideSteps)
                 nextPanel = stStep == 2 || stStep == 5 ? helpPanelD : studyArray[stStep, 0] == -1 ? helpPanelL : helpPanelR;
             else
@@ -194,7 +196,9 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
             if (!gm.CheckSkipGuide() && stStep < short.MaxValue) stStep++;
             SetDirectionTrigger();
         }
-        if (AnalyticsManager.instance.IsAlive()) AnalyticsManager.instance.GuideReportStep();
+        // Only a move the guide counted reports its step: a dropped swipe, or any move once the
+        // guide is over or skipped, would send the same step again and again.
+        if (guidedMove && AnalyticsManager.instance.IsAlive()) AnalyticsManager.instance.GuideReportStep();
         gm.studyStep = stStep;
     }
 

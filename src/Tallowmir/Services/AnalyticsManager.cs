@@ -72,7 +72,8 @@ public sealed class AnalyticsManager : Behaviour
 
     /// <summary>
     /// Reports every fifth move of the first-play guide (steps 0, 5, 10 …) while neither the best
-    /// nor the round's score has reached 100. Call it before the move's step is stored.
+    /// nor the round's score has reached 100. Call it for a move the guide counted, before the
+    /// move's step is stored.
     /// </summary>
     public void GuideReportStep()
     {

@@ -1,6 +1,7 @@
 using Tallowmir.Board;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
+using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Board;
 
@@ -98,6 +99,57 @@ public class GuideScriptTests
         Assert.Equal(15, w.Session.studyStep);
         Assert.Equal(before - eaten + 1, w.ColumnCounts().Sum());
     }
+
+    [Fact]
+    public void Each_fifth_guided_step_is_reported_once_and_nothing_after_the_guide_ends()
+    {
+        var sink = new MemoryAnalyticsSink();
+        using var w = new BoardWorld(_ => AnalyticsManager.instance!.sink = sink);
+        Assert.True(w.WaitForInput());
+        for (int step = 0; step < 14; step++)
+        {
+            // A dropped swipe on a reported step sends nothing of its own.
+            if (step % 5 == 0)
+            {
+                w.Drag(Expected[step] == "down" ? "up" : "down");
+                Assert.True(w.WaitForInput());
+            }
+            w.Move(Expected[step]);
+        }
+        Assert.Equal(15, w.Session.studyStep);
+        // A new player's moves after the guide still count up through 20 and 25.
+        for (int i = 0; i < 11; i++) w.Move(i % 2 == 0 ? "left" : "right");
+        Assert.Equal(26, w.Session.studyStep);
+
+        Assert.Equal(["_GuideReportMoveStep0", "_GuideReportMoveStep5", "_GuideReportMoveStep10"], GuideReports(sink));
+        // Each carries the step before its move was stored.
+        var steps = sink.Events.Where(e => e.Name.StartsWith("_GuideReportMoveStep", StringComparison.Ordinal))
+            .Select(e => e.Parameters.Single(p => p.Name == "studyStep").Int16Value);
+        Assert.Equal([0, 5, 10], steps.Select(v => (int)v));
+    }
+
+    [Theory]
+    [InlineData(30, 0)]
+    [InlineData(99, 20)]
+    public void A_player_past_the_guide_sends_no_guide_step_on_any_move(int best, short step)
+    {
+        var sink = new MemoryAnalyticsSink();
+        using var w = new BoardWorld(gm =>
+        {
+            gm.hiScore = best;
+            gm.studyStep = step;
+            AnalyticsManager.instance!.sink = sink;
+        });
+        Assert.True(w.WaitForInput());
+        Assert.False(w.Session.makeStudy);
+        for (int i = 0; i < 6; i++) w.Move(i % 3 == 2 ? "down" : "left");
+
+        Assert.Equal(step + 6, w.Session.studyStep);
+        Assert.Empty(GuideReports(sink));
+    }
+
+    private static List<string> GuideReports(MemoryAnalyticsSink sink) =>
+        sink.Events.Select(e => e.Name).Where(n => n.StartsWith("_GuideReportMoveStep", StringComparison.Ordinal)).ToList();
 
     [Theory]
     [InlineData(29, true)]
