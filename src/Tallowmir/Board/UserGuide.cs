@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Board;
 
@@ -11,36 +12,30 @@ public sealed class UserGuide : Behaviour
 {
     public static readonly string[] OverlayNames =
     [
-        "GuideShopPanel_OpenHatButton",
-        "GuideShopPanel_BuyHatButton",
-        "GuideShopPanel_BuyHatButton1",
-        "GuideShopPanel_BuyHatButton2",
-        "GuideShopPanel_BuyHatButton3",
-        "GuideShopPanel_BuyHatInfo",
-        "GuideShopPanel_BuyHatInfo2",
-        "GuideBubbleItem",
-        "GuideFrozenItem",
+        GuideOverlayBuilder.OpenHatsStepName,
+        GuideOverlayBuilder.BuyHatStepName,
+        GuideOverlayBuilder.BuyHatStep1Name,
+        GuideOverlayBuilder.BuyHatStep2Name,
+        GuideOverlayBuilder.BuyHatStep3Name,
+        GuideOverlayBuilder.HatInfoStepName,
+        GuideOverlayBuilder.HatInfo2StepName,
+        GuideOverlayBuilder.BubbleGuideName,
+        GuideOverlayBuilder.IceGuideName,
     ];
 
     public static UserGuide? instance;
-
-    /// <summary>The overlays that point into the shop window start with this.</summary>
-    public const string ShopStepPrefix = "GuideShopPanel_";
 
     public Dictionary<string, GameObject> mainDictionary = new();
 
     protected override void Awake()
     {
         if (!SceneInstance.IsLive(instance)) instance = this;
-        mainDictionary = new Dictionary<string, GameObject>();
-        foreach (var name in OverlayNames)
-        {
-            var overlay = GameObject.Find("/Canvas/" + name);
-            if (overlay == null) continue;
-            mainDictionary[name] = overlay;
-            overlay.SetActive(false);
-        }
+        foreach (var overlay in mainDictionary.Values)
+            if (overlay.IsAlive()) overlay.SetActive(false);
     }
+
+    /// <summary>Takes an overlay from its builder; it starts hidden once the holder wakes.</summary>
+    public void Hold(string name, GameObject overlay) => mainDictionary[name] = overlay;
 
     protected override void OnDestroy()
     {
@@ -55,7 +50,7 @@ public sealed class UserGuide : Behaviour
         if (mainDictionary.TryGetValue(nameWin, out var overlay) && overlay.IsAlive()) overlay.SetActive(showFlag);
     }
 
-    public void GuideStep2(bool showFlag) => IOWindow("GuideShopPanel_OpenHatButton", showFlag);
+    public void GuideStep2(bool showFlag) => IOWindow(GuideOverlayBuilder.OpenHatsStepName, showFlag);
 
     /// <summary>The buy-button hint for the hats owned; hiding looks one hat back, as a hat was just bought.</summary>
     public void GuideStep3(bool showFlag)
@@ -64,27 +59,19 @@ public sealed class UserGuide : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         int h = showFlag ? gm.hatBuyNumber : gm.hatBuyNumber - 1;
-        string? name = h switch
-        {
-            0 => "GuideShopPanel_BuyHatButton",
-            1 => "GuideShopPanel_BuyHatButton1",
-            2 => "GuideShopPanel_BuyHatButton2",
-            3 => "GuideShopPanel_BuyHatButton3",
-            _ => null,
-        };
-        if (name != null) IOWindow(name, showFlag);
+        if (h >= 0 && h < GuideOverlayBuilder.BuyHatStepNames.Length) IOWindow(GuideOverlayBuilder.BuyHatStepNames[h], showFlag);
     }
 
     public void GuideStep4(bool showFlag)
     {
         GuideStep3(false);
-        IOWindow("GuideShopPanel_BuyHatInfo", showFlag);
+        IOWindow(GuideOverlayBuilder.HatInfoStepName, showFlag);
     }
 
     public void GuideStep5(bool showFlag)
     {
         GuideStep4(false);
-        IOWindow("GuideShopPanel_BuyHatInfo2", showFlag);
+        IOWindow(GuideOverlayBuilder.HatInfo2StepName, showFlag);
     }
 
     public void GuideStep6(bool showFlag) => GuideStep5(false);
@@ -93,16 +80,16 @@ public sealed class UserGuide : Behaviour
     public void HideShopSteps()
     {
         foreach (var (name, overlay) in mainDictionary)
-            if (name.StartsWith(ShopStepPrefix, StringComparison.Ordinal) && overlay.IsAlive() && overlay.activeSelf)
+            if (name.StartsWith(GuideOverlayBuilder.ShopStepPrefix, StringComparison.Ordinal) && overlay.IsAlive() && overlay.activeSelf)
                 overlay.SetActive(false);
     }
 
-    public void GuideStep8(bool showFlag) => IOWindow("GuideBubbleItem", showFlag);
+    public void GuideStep8(bool showFlag) => IOWindow(GuideOverlayBuilder.BubbleGuideName, showFlag);
 
     /// <summary>The ice guide; once seen, the ice and bubble guides come back only for players below their thresholds.</summary>
     public void GuideStep9(bool showFlag)
     {
-        IOWindow("GuideFrozenItem", showFlag);
+        IOWindow(GuideOverlayBuilder.IceGuideName, showFlag);
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm.needGuideNewGamePlay) return;
         gm.needGuideNewGamePlay = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
+using Tallowmir.Board;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -15,8 +16,35 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class GuideOverlayBuilder
 {
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string TargetsGuideName = "GuideTargetsPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string ShopGuideName = "GuideShopPanel";
+
+    /// <summary>The overlays that point into the shop window start with this.</summary>
+    public const string ShopStepPrefix = "GuideShopPanel_";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string OpenHatsStepName = ShopStepPrefix + "OpenHatButton";
+    // One buy-button pointer for each of the first hats, as the hat for sale moves along the panel.
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BuyHatStepName = ShopStepPrefix + "BuyHatButton";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BuyHatStep1Name = BuyHatStepName + "1";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BuyHatStep2Name = BuyHatStepName + "2";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BuyHatStep3Name = BuyHatStepName + "3";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string HatInfoStepName = ShopStepPrefix + "BuyHatInfo";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string HatInfo2StepName = ShopStepPrefix + "BuyHatInfo2";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BubbleGuideName = "GuideBubbleItem";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string IceGuideName = "GuideFrozenItem";
+
+    /// <summary>The buy-button pointers by the number of hats already owned.</summary>
+    public static readonly string[] BuyHatStepNames = [BuyHatStepName, BuyHatStep1Name, BuyHatStep2Name, BuyHatStep3Name];
 
     /// <summary>Where the hat panel's slot of a number sits on the canvas.</summary>
     public static Vector2 SlotAt(int n) =>
@@ -24,38 +52,48 @@ internal static class GuideOverlayBuilder
 
     public static readonly Vector2 OpenHatsAt = ShopWindowBuilder.PanelAt + new Vector2(0, ShopWindowBuilder.HatsRowY);
 
+    /// <param name="managers">Where the overlay holder goes; it is handed the overlays it switches.</param>
     /// <param name="backKey">Escape answers a guide as its own close or OK button would; the guides lie over everything.</param>
-    public static void Build(Transform canvas, InGameGuiManager gui, ShopManagerPuzzle shop, BackKey? backKey = null)
+    public static UserGuide Build(Transform canvas, Transform managers, InGameGuiManager gui, ShopManagerPuzzle shop, BackKey? backKey = null)
     {
         // The play screen's own guides.
         var targets = Screen(canvas, TargetsGuideName);
+        var targetsGuide = targets.gameObject.AddComponent<TargetsGuide>();
         var targetsAt = new Vector2(PlayScreenPanels.TargetsX, PlayScreenPanels.BottomY);
         Pointer(targets, targetsAt, 200);
         Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(660, 220));
-        UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y).onClick.AddListener(gui.BtnTargets);
+        var targetsButton = UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y);
+        targetsButton.onClick.AddListener(gui.BtnTargets);
+        targetsGuide.targets = targetsButton;
         Action skipTargets = () =>
         {
-            targets.gameObject.SetActive(false);
+            targetsGuide.Close();
             gui.BtnPlayGameCloseTargets();
         };
-        Skip(targets, skipTargets);
+        targetsGuide.skip = Skip(targets, skipTargets);
         gui.guideTargetsPanel = targets.gameObject;
+        gui.targetsGuide = targetsGuide;
 
-        var shopGuide = Screen(canvas, ShopGuideName);
+        var shopOverlay = Screen(canvas, ShopGuideName);
+        var shopGuide = shopOverlay.gameObject.AddComponent<ShopGuide>();
         var shopAt = new Vector2(PlayScreenPanels.ShopX, PlayScreenPanels.BottomY);
-        Pointer(shopGuide, shopAt, 200);
-        Speech(shopGuide, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(660, 220));
-        UiKit.IconButton(shopGuide, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y).onClick.AddListener(gui.BtnShopFromGameGuide);
+        Pointer(shopOverlay, shopAt, 200);
+        Speech(shopOverlay, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(660, 220));
+        var shopButton = UiKit.IconButton(shopOverlay, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y);
+        shopButton.onClick.AddListener(gui.BtnShopFromGameGuide);
+        shopGuide.shop = shopButton;
         Action skipShop = () =>
         {
-            shopGuide.gameObject.SetActive(false);
+            shopGuide.Close();
             gui.BtnPlayGameCloseShop();
         };
-        Skip(shopGuide, skipShop);
-        gui.guideShopPanel = shopGuide.gameObject;
+        shopGuide.skip = Skip(shopOverlay, skipShop);
+        gui.guideShopPanel = shopOverlay.gameObject;
+        gui.shopGuide = shopGuide;
 
         // The overlay guide's steps in the shop.
-        var openHats = Overlay(canvas, "GuideShopPanel_OpenHatButton", dim: false);
+        var overlays = new List<(string Name, GameObject Overlay)>();
+        var openHats = Overlay(canvas, OpenHatsStepName, dim: false);
         var openButton = GameObject.CreateUI("OpenHats", openHats).AddComponent<Image>();
         openButton.color = Color.clear;
         openButton.rectTransform.sizeDelta = ShopWindowBuilder.RowSize;
@@ -63,41 +101,53 @@ internal static class GuideOverlayBuilder
         openButton.gameObject.AddComponent<Button>().onClick.AddListener(shop.BtnHatGuide);
         Pointer(openHats, OpenHatsAt, 0, ShopWindowBuilder.RowSize + new Vector2(40, 40));
         Speech(openHats, "guideHat1", OpenHatsAt + new Vector2(60, -220), new Vector2(720, 200));
+        overlays.Add((OpenHatsStepName, openHats.gameObject));
 
-        string[] buyNames = ["GuideShopPanel_BuyHatButton", "GuideShopPanel_BuyHatButton1", "GuideShopPanel_BuyHatButton2", "GuideShopPanel_BuyHatButton3"];
-        for (int owned = 0; owned < buyNames.Length; owned++)
+        for (int owned = 0; owned < BuyHatStepNames.Length; owned++)
         {
-            var buy = Overlay(canvas, buyNames[owned], dim: false);
+            var buy = Overlay(canvas, BuyHatStepNames[owned], dim: false);
             var at = SlotAt(owned + 1);
             Pointer(buy, at, 220);
             Speech(buy, "guideHat2", new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 80), new Vector2(880, 240));
+            overlays.Add((BuyHatStepNames[owned], buy.gameObject));
         }
 
-        var info = Overlay(canvas, "GuideShopPanel_BuyHatInfo", dim: true);
+        var info = Overlay(canvas, HatInfoStepName, dim: true);
         Speech(info, "guideHat3", new Vector2(0, -300), new Vector2(900, 280));
         Ok(info, new Vector2(0, -500), shop.BtnTut5);
-        var info2 = Overlay(canvas, "GuideShopPanel_BuyHatInfo2", dim: true);
+        overlays.Add((HatInfoStepName, info.gameObject));
+        var info2 = Overlay(canvas, HatInfo2StepName, dim: true);
         Speech(info2, "guideHat4", new Vector2(0, -300), new Vector2(900, 280));
         Ok(info2, new Vector2(0, -500), shop.BtnTut6);
+        overlays.Add((HatInfo2StepName, info2.gameObject));
 
-        var bubble = Overlay(canvas, "GuideBubbleItem", dim: true);
+        var bubble = Overlay(canvas, BubbleGuideName, dim: true);
+        var bubbleGuide = bubble.gameObject.AddComponent<BubbleGuide>();
         var bubbleCard = Card(bubble, "guideBubbleTitle", "guideBubble");
         var practice = UiKit.Group(bubbleCard, "PracticePlace", new Vector2(320, 320));
         practice.anchoredPosition = new Vector2(0, 60);
-        practice.gameObject.AddComponent<GuideBubblePractice>();
-        Ok(bubbleCard, new Vector2(0, -330), gui.BtnPlayGameCloseBubbleGuide);
+        bubbleGuide.practice = practice.gameObject.AddComponent<GuideBubblePractice>();
+        bubbleGuide.ok = Ok(bubbleCard, new Vector2(0, -330), gui.BtnPlayGameCloseBubbleGuide);
+        overlays.Add((BubbleGuideName, bubble.gameObject));
 
-        var frozen = Overlay(canvas, "GuideFrozenItem", dim: true);
+        var frozen = Overlay(canvas, IceGuideName, dim: true);
+        var iceGuide = frozen.gameObject.AddComponent<IceGuide>();
         var frozenCard = Card(frozen, "guideFrozenTitle", "guideFrozen");
-        IceChip(frozenCard, new Vector2(0, 60), 300);
-        Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
+        iceGuide.thawCount = IceChip(frozenCard, new Vector2(0, 60), 300);
+        iceGuide.ok = Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
+        overlays.Add((IceGuideName, frozen.gameObject));
 
         backKey?.Add(info.gameObject, shop.BtnTut5)
             .Add(info2.gameObject, shop.BtnTut6)
             .Add(targets.gameObject, skipTargets)
-            .Add(shopGuide.gameObject, skipShop)
+            .Add(shopOverlay.gameObject, skipShop)
             .Add(bubble.gameObject, gui.BtnPlayGameCloseBubbleGuide)
             .Add(frozen.gameObject, gui.BtnPlayGameCloseFrozenGuide);
+
+        // The holder hides the overlays it is handed when it wakes.
+        var holder = new GameObject("UserGuide", managers).AddComponent<UserGuide>();
+        foreach (var (name, overlay) in overlays) holder.Hold(name, overlay);
+        return holder;
     }
 
     /// <summary>A full-screen guide of the play screen, hidden until its moment.</summary>
@@ -159,16 +209,21 @@ internal static class GuideOverlayBuilder
         _ = bubble;
     }
 
-    static void Ok(Transform parent, Vector2 at, Action onClick)
+    static Button Ok(Transform parent, Vector2 at, Action onClick)
     {
         var ok = UiKit.Button(parent, "BtnOk", new Vector2(360, 140), UiColor.Green, PlayScreenPanels.T("buttonOk"), UiIcon.Tick).At(at.X, at.Y);
         PlayScreenPanels.Translated(ok.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "buttonOk");
         ok.onClick.AddListener(onClick);
+        return ok;
     }
 
     /// <summary>A small close button at the top right, so a guide never holds the player.</summary>
-    static void Skip(Transform parent, Action onClick) =>
-        UiKit.IconButton(parent, "BtnSkip", UiIcon.Close, UiColor.Grey, 120).Pin(new Vector2(1, 1), new Vector2(-30, -200)).onClick.AddListener(onClick);
+    static Button Skip(Transform parent, Action onClick)
+    {
+        var skip = UiKit.IconButton(parent, "BtnSkip", UiIcon.Close, UiColor.Grey, 120).Pin(new Vector2(1, 1), new Vector2(-30, -200));
+        skip.onClick.AddListener(onClick);
+        return skip;
+    }
 
     /// <summary>A window with a ribbon title and a line of explanation under its picture.</summary>
     static Transform Card(Transform parent, string titleKey, string textKey)
@@ -188,7 +243,7 @@ internal static class GuideOverlayBuilder
     }
 
     /// <summary>A chip in its ice cube with the moves left to thaw.</summary>
-    static void IceChip(Transform parent, Vector2 at, float size)
+    static Text IceChip(Transform parent, Vector2 at, float size)
     {
         var holder = UiKit.Group(parent, "FrozenChip", new Vector2(size, size));
         holder.anchoredPosition = at;
@@ -205,6 +260,6 @@ internal static class GuideOverlayBuilder
         var count = UiKit.Label(holder, "Count", "7", (int)(size * 0.34f), Color.white, TextAnchor.MiddleCenter, new Vector2(size * 0.6f, size * 0.5f));
         count.outlineColor = new Color(0.05f, 0.2f, 0.45f, 0.9f);
         count.outlineWidth = 5;
-        _ = count;
+        return count;
     }
 }

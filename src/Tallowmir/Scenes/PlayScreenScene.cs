@@ -67,9 +67,8 @@ public static class PlayScreenScene
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
         var backKey = PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
-        // The guides point at the shop's buttons too, so they come after it; their holder finds them.
-        GuideOverlayBuilder.Build(canvas, hud.gui, shop, backKey);
-        new GameObject("UserGuide", managers.transform).AddComponent<UserGuide>();
+        // The guides point at the shop's buttons too, so they come after it; their holder is handed them.
+        GuideOverlayBuilder.Build(canvas, managers.transform, hud.gui, shop, backKey);
         var hats = new GameObject("AutoplayHats", managers.transform).AddComponent<AutoplayHats>();
         hats.gui = hud.gui;
         hats.shop = shop;

@@ -3,6 +3,7 @@ using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 
 namespace Tallowmir.Screens;
 
@@ -60,10 +61,10 @@ public sealed class AutoplayHats : Behaviour
         if (s != null && Shown(s.panelGameOver)) return;
 
         // During a round every guide is answered the short way, so the board is never left mid-move.
-        if (Press(Overlay("GuideFrozenItem"), "Card/BtnOk")) return;
-        if (Press(Overlay("GuideBubbleItem"), "Card/BtnOk")) return;
-        if (Press(g.guideShopPanel, "BtnSkip")) return;
-        Press(g.guideTargetsPanel, "BtnSkip");
+        if (Press(Overlay(GuideOverlayBuilder.IceGuideName)?.GetComponent<IceGuide>()?.ok)) return;
+        if (Press(Overlay(GuideOverlayBuilder.BubbleGuideName)?.GetComponent<BubbleGuide>()?.ok)) return;
+        if (Press(g.shopGuide.IsAlive() ? g.shopGuide.skip : null)) return;
+        Press(g.targetsGuide.IsAlive() ? g.targetsGuide.skip : null);
     }
 
     /// <summary>Into the hat panel, the hat for sale bought for the selected monster, and out again.</summary>
@@ -105,8 +106,13 @@ public sealed class AutoplayHats : Behaviour
     private static bool Press(GameObject? root, string path)
     {
         if (!Shown(root)) return false;
-        var button = root!.transform.Find(path)?.GetComponent<Button>();
-        if (button == null || !button.gameObject.activeInHierarchy || !button.interactable) return false;
+        return Press(root!.transform.Find(path)?.GetComponent<Button>());
+    }
+
+    /// <summary>Presses a button if it is shown and takes presses.</summary>
+    private static bool Press(Button? button)
+    {
+        if (!button.IsAlive() || !button.gameObject.activeInHierarchy || !button.interactable) return false;
         button.onClick.Invoke();
         return true;
     }

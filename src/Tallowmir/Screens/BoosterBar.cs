@@ -19,7 +19,13 @@ public sealed class BoosterBar : Behaviour
     /// <summary>Both boosters' counts; an empty booster hides its count.</summary>
     public void ShowCounts(int atoms, int bombs)
     {
-        InGameGuiManager.UpdateBusters(atomCount, atoms);
-        InGameGuiManager.UpdateBusters(bombCount, bombs);
+        ShowAtoms(atoms);
+        ShowBombs(bombs);
     }
+
+    /// <summary>The atom count alone, after an atom is used.</summary>
+    public void ShowAtoms(int atoms) => InGameGuiManager.UpdateBusters(atomCount, atoms);
+
+    /// <summary>The bomb count alone, after a bomb is used.</summary>
+    public void ShowBombs(int bombs) => InGameGuiManager.UpdateBusters(bombCount, bombs);
 }

@@ -29,7 +29,7 @@ public sealed partial class InGameGuiManager
         gm.apruveAtom = false;
         gm.DecAtomBuster(1);
         AtomBusterTrigger();
-        UpdateBusters(atomBusterTxt, gm.atomBuster);
+        if (boosterBar.IsAlive()) boosterBar.ShowAtoms(gm.atomBuster);
         Sounds?.SoundAtomBuster();
     }
 
@@ -52,7 +52,7 @@ public sealed partial class InGameGuiManager
         gm.apruveBomb = false;
         gm.DecBombBuster(1);
         BombBusterTrigger();
-        UpdateBusters(bombBusterTxt, gm.bombBuster);
+        if (boosterBar.IsAlive()) boosterBar.ShowBombs(gm.bombBuster);
         Sounds?.SoundBombBuster();
     }
 
@@ -95,14 +95,14 @@ public sealed partial class InGameGuiManager
     {
         showTargetsGuide = true;
         Analytics?.Analytics_GuideStepTargets();
-        StartCoroutine(PauseAtRestThen(() => Show(guideTargetsPanel)));
+        StartCoroutine(PauseAtRestThen(() => { if (targetsGuide.IsAlive()) targetsGuide.Open(); }));
     }
 
     public void ShowShopGuide()
     {
         Hide(startInfoPanel);
         showShopGuide = true;
-        StartCoroutine(PauseAtRestThen(() => Show(guideShopPanel)));
+        StartCoroutine(PauseAtRestThen(() => { if (shopGuide.IsAlive()) shopGuide.Open(); }));
     }
 
     public void ShowFrozenGuide()
@@ -180,7 +180,7 @@ public sealed partial class InGameGuiManager
     {
         Analytics?.Analytics_BtnTargets();
         ShowLevelData();
-        Hide(guideTargetsPanel);
+        if (targetsGuide.IsAlive()) targetsGuide.Close();
         Hide(guidePanel);
         if (targetsWindow.IsAlive()) targetsWindow.ShowCoins(Decimal(Gm.gameCoins));
         Click();

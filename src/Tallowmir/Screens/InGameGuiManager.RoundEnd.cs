@@ -102,8 +102,7 @@ public sealed partial class InGameGuiManager
         Hide(bgMenu);
         Show(objectPoling);
         Show(grid);
-        UpdateBusters(atomBusterTxt, Gm.atomBuster);
-        UpdateBusters(bombBusterTxt, Gm.bombBuster);
+        if (boosterBar.IsAlive()) boosterBar.ShowCounts(Gm.atomBuster, Gm.bombBuster);
     }
 
     public void BtnShop(string namePanel)
@@ -121,8 +120,8 @@ public sealed partial class InGameGuiManager
     public void BtnShopFromGame()
     {
         HideLevelData();
-        Hide(guideTargetsPanel);
-        Hide(guideShopPanel);
+        if (targetsGuide.IsAlive()) targetsGuide.Close();
+        if (shopGuide.IsAlive()) shopGuide.Close();
         Hide(guidePanel);
         Bus?.EventTriggerMainPanelOpenShop(4);
         StartCoroutine(WaitForPauseSetGO());

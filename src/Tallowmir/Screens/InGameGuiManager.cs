@@ -109,7 +109,11 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public GameObject? startInfoPanel;
     public GameObject? guidePanel;
     public GameObject? guideShopPanel;
+    /// <summary>The shop guide's buttons, on <see cref="guideShopPanel"/>.</summary>
+    public ShopGuide? shopGuide;
     public GameObject? guideTargetsPanel;
+    /// <summary>The targets guide's buttons, on <see cref="guideTargetsPanel"/>.</summary>
+    public TargetsGuide? targetsGuide;
     public GameObject? gameTargetsPanel;
     /// <summary>The targets window's counter and buttons, on <see cref="gameTargetsPanel"/>.</summary>
     public TargetsWindow? targetsWindow;
@@ -185,7 +189,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         labelTextTranslateBestGameOver = TranslateOr("hudBest", "BEST") + ": ";
         gm.flagMainMenuIsOpen = false;
         CheckCoinsTarget();
-        Hide(guideTargetsPanel);
+        if (targetsGuide.IsAlive()) targetsGuide.Close();
         Hide(gameTargetsPanel);
         Checker?.CheckNow();
 
@@ -195,7 +199,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         Show(gameUiPanel);
         Hide(busterInfoPanel);
         Hide(shopWindow);
-        Hide(guideShopPanel);
+        if (shopGuide.IsAlive()) shopGuide.Close();
         Hide(gamePausePanel);
         Hide(gamePausSettingsPanel);
         Hide(adsInfoPanel);
