@@ -4,10 +4,10 @@ namespace Tallowmir.Platform;
 
 /// <summary>
 /// The runtime: every loaded object, the frame loop and the services behind the static facades
-/// (Time, Rng, Input, SceneManager …). One world is current at a time. This file is the loop;
-/// World.Lifecycle.cs holds the lifecycle and the destroy queue, World.Lookups.cs the lookups.
+/// (Time, Rng, Input, SceneManager …). One world is current at a time. The world is the frame loop;
+/// it owns the lifecycle with its destroy queue and the lookups, and forwards to them.
 /// </summary>
-public sealed partial class World : IFrameLoop
+public sealed class World : IFrameLoop
 {
     static World? s_current;
     /// <summary>The world the static facades speak to.</summary>
@@ -30,39 +30,23 @@ public sealed partial class World : IFrameLoop
     internal readonly PhysicsWorld Physics;
     internal readonly EventSystem Events;
     internal readonly RenderPipeline Pipeline;
+    internal readonly ObjectLifecycle Lifecycle;
+    internal readonly ObjectLookups Lookups;
     readonly Func<double>? realTime;
     readonly int headlessWidth, headlessHeight;
 
     internal double ClockTimePrecise;
     internal bool InEndOfFrame;
-    int lifecycleSuspended;
 
-    // Each entry carries the life of its behaviour: a pooled copy taken again starts a new life
-    // and joins at the end, as a fresh copy would, and its old entries are skipped and dropped.
-    readonly record struct HookEntry(Behaviour b, int life)
-    {
-        public bool Stale => b.destroyed || b.life != life;
-    }
-
-    readonly List<HookEntry> updateList = new();
-    readonly List<HookEntry> lateUpdateList = new();
-    readonly List<HookEntry> fixedUpdateList = new();
-    readonly List<HookEntry> pendingStart = new();
-    // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
-    readonly List<IRuntimeUpdate?> runtimeUpdates = new();
-    bool runtimeHoles;
     internal readonly List<Canvas> canvases = new();
     internal readonly List<Camera> cameras = new();
-    // A pooled copy given back waits here like a destroy and then goes to its shelf, unless it was given back or taken again meanwhile.
-    readonly List<(EngineObject obj, double due, PrefabPool? pool, int use)> destroyQueue = new();
-    bool listsDirty;
 
-    public Scene ActiveScene { get; internal set; }
-    public Scene PersistentScene { get; } = new("DontDestroyOnLoad", -1);
+    public Scene ActiveScene { get => Lookups.Active; internal set => Lookups.Active = value; }
+    public Scene PersistentScene => Lookups.Persistent;
     internal Scene SceneForNewObjects { get; set; }
 
     public int ExceptionCount { get; private set; }
-    public readonly List<string> FailedLookups = new();
+    public List<string> FailedLookups => Lookups.Failed;
     public bool QuitRequested { get; internal set; }
     /// <summary>Called with every exception that escapes game code (after it is counted).</summary>
     public event Action<Exception, string>? ExceptionReported;
@@ -84,7 +68,8 @@ public sealed partial class World : IFrameLoop
         Events = new EventSystem(this);
         Pipeline = new RenderPipeline(this);
         Scenes = new SceneRegistry(this);
-        ActiveScene = new Scene("Empty", -1);
+        Lifecycle = new ObjectLifecycle(Coroutines, ReportException);
+        Lookups = new ObjectLookups(new Scene("Empty", -1), new Scene("DontDestroyOnLoad", -1));
         SceneForNewObjects = ActiveScene;
         s_current = this;
     }
@@ -125,7 +110,7 @@ public sealed partial class World : IFrameLoop
         {
             Clock.InFixedStep = true;
             Clock.fixedTime += fixedDt;
-            RunHook(fixedUpdateList, HookMask.FixedUpdate);
+            RunHook(Lifecycle.fixedUpdateList, HookMask.FixedUpdate);
             Clock.InFixedStep = false;
             Physics.Step(fixedDt);
             Clock.fixedAccumulator -= fixedDt;
@@ -139,10 +124,11 @@ public sealed partial class World : IFrameLoop
 
         // 3. starts, then updates
         RunStarts();
-        RunHook(updateList, HookMask.Update);
+        RunHook(Lifecycle.updateList, HookMask.Update);
 
         // 4. waiting routines, then animation and effects
         Coroutines.ResumeFrameWaits();
+        var runtimeUpdates = Lifecycle.runtimeUpdates;
         for (int i = 0; i < runtimeUpdates.Count; i++)
         {
             var r = runtimeUpdates[i];
@@ -152,7 +138,7 @@ public sealed partial class World : IFrameLoop
         }
 
         // 5.
-        RunHook(lateUpdateList, HookMask.LateUpdate);
+        RunHook(Lifecycle.lateUpdateList, HookMask.LateUpdate);
 
         // 6.
         Pipeline.LayoutCanvases();
@@ -163,14 +149,22 @@ public sealed partial class World : IFrameLoop
         InEndOfFrame = true;
         Coroutines.ResumeEndOfFrame();
         InEndOfFrame = false;
-        ProcessDestroyQueue();
+        Lifecycle.ProcessDestroyQueue(ClockTimePrecise);
         Scenes.ProcessPending();
-        if (listsDirty) CompactLists();
-        else if (runtimeHoles) CompactRuntimeUpdates();
+        if (Lifecycle.ListsDirty) CompactLists();
+        else if (Lifecycle.RuntimeHoles) Lifecycle.CompactRuntimeUpdates();
         Input.EndFrame();
     }
 
-    void RunHook(List<HookEntry> list, HookMask hook)
+    void CompactLists()
+    {
+        Lifecycle.CompactLists();
+        canvases.RemoveAll(static c => c.destroyed);
+        cameras.RemoveAll(static c => c.destroyed);
+        Physics.Compact();
+    }
+
+    void RunHook(List<ObjectLifecycle.HookEntry> list, HookMask hook)
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
@@ -192,6 +186,7 @@ public sealed partial class World : IFrameLoop
 
     void RunStarts()
     {
+        var pendingStart = Lifecycle.pendingStart;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var (b, life) = pendingStart[i];
@@ -227,4 +222,36 @@ public sealed partial class World : IFrameLoop
     }
 
     internal Vector2 ScreenSize => new(ScreenWidth, ScreenHeight);
+
+    // ---- the lifecycle and the destroy queue ------------------------------------------------
+
+    internal bool LifecycleSuspended => Lifecycle.LifecycleSuspended;
+    internal void SuspendLifecycle() => Lifecycle.SuspendLifecycle();
+    internal void ResumeLifecycle() => Lifecycle.ResumeLifecycle();
+    internal void OnBehaviourAdded(Behaviour b) => Lifecycle.OnBehaviourAdded(b);
+    internal void EnableBehaviour(Behaviour b) => Lifecycle.EnableBehaviour(b);
+    internal void DisableBehaviour(Behaviour b) => Lifecycle.DisableBehaviour(b);
+    internal void PropagateActive(GameObject go, bool active) => Lifecycle.PropagateActive(go, active);
+    internal void ActivateTree(GameObject go) => Lifecycle.ActivateTree(go);
+    internal void OnParentChanged(GameObject go) => Lifecycle.OnParentChanged(go);
+    internal void AddRoot(GameObject go, Scene scene) => Lifecycle.AddRoot(go, scene);
+    internal void RemoveRoot(GameObject go) => Lifecycle.RemoveRoot(go);
+    internal void Destroy(EngineObject? obj, float delay) => Lifecycle.Destroy(obj, ClockTimePrecise, delay);
+    internal void GiveBack(GameObject go, PrefabPool pool, float delay) => Lifecycle.GiveBack(go, pool, ClockTimePrecise, delay);
+    internal void DestroyImmediate(EngineObject? obj) => Lifecycle.DestroyImmediate(obj);
+    internal void AddRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate => Lifecycle.AddRuntimeUpdate(b);
+    internal void RemoveRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate => Lifecycle.RemoveRuntimeUpdate(b);
+    /// <summary>Animators and particle systems being advanced; for tests.</summary>
+    internal int RuntimeUpdateCount => Lifecycle.RuntimeUpdateCount;
+    internal void DontDestroyOnLoad(EngineObject obj) => Lifecycle.MoveRootTo(obj, PersistentScene);
+
+    // ---- the lookups --------------------------------------------------------------------------
+
+    internal void RecordFailedLookup(string what) => Lookups.RecordFailedLookup(what);
+    internal GameObject? Find(string path) => Lookups.Find(path);
+    internal GameObject? FindWithTag(string tag) => Lookups.FindWithTag(tag);
+    internal GameObject[] FindGameObjectsWithTag(string tag) => Lookups.FindGameObjectsWithTag(tag);
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : Component => Lookups.FindObjectOfType<T>(includeInactive);
+    /// <summary>Every object of the loaded scenes, depth first, parents before children.</summary>
+    public void Walk(Action<GameObject> visit) => Lookups.Walk(visit);
 }

@@ -1,19 +1,32 @@
 namespace Tallowmir.Platform;
 
-// Finding objects: by path, name, tag or type, over every loaded scene; a lookup that finds
-// nothing is recorded so the scene lint can report it.
-public sealed partial class World
+/// <summary>
+/// Finding objects: by path, name, tag or type, over the active scene and the one kept across
+/// loads; a lookup that finds nothing is recorded so the scene lint can report it.
+/// </summary>
+internal sealed class ObjectLookups
 {
+    /// <summary>The scene loaded last; the world moves it on each load.</summary>
+    internal Scene Active;
+    internal readonly Scene Persistent;
+    internal readonly List<string> Failed = new();
+
+    internal ObjectLookups(Scene active, Scene persistent)
+    {
+        Active = active;
+        Persistent = persistent;
+    }
+
     internal void RecordFailedLookup(string what)
     {
-        if (FailedLookups.Count < 1000) FailedLookups.Add(what);
+        if (Failed.Count < 1000) Failed.Add(what);
         Log.Once($"lookup found nothing: {what}");
     }
 
     IEnumerable<GameObject> AllRoots()
     {
-        foreach (var r in ActiveScene.roots) yield return r;
-        foreach (var r in PersistentScene.roots) yield return r;
+        foreach (var r in Active.roots) yield return r;
+        foreach (var r in Persistent.roots) yield return r;
     }
 
     internal GameObject? Find(string path)

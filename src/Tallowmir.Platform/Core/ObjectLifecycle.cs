@@ -2,10 +2,43 @@ using System.Reflection;
 
 namespace Tallowmir.Platform;
 
-// The life of objects and behaviours: created, enabled, started, disabled, and the queue that
-// carries out destroys (and pool give-backs) at the end of the frame.
-public sealed partial class World
+/// <summary>
+/// The life of objects and behaviours: created, enabled, started, disabled, and the queue that
+/// carries out destroys (and pool give-backs) at the end of the frame. It keeps the lists the
+/// frame loop runs; the world owns it and asks it, never the other way round.
+/// </summary>
+internal sealed class ObjectLifecycle
 {
+    // Each entry carries the life of its behaviour: a pooled copy taken again starts a new life
+    // and joins at the end, as a fresh copy would, and its old entries are skipped and dropped.
+    internal readonly record struct HookEntry(Behaviour b, int life)
+    {
+        public bool Stale => b.destroyed || b.life != life;
+    }
+
+    internal readonly List<HookEntry> updateList = new();
+    internal readonly List<HookEntry> lateUpdateList = new();
+    internal readonly List<HookEntry> fixedUpdateList = new();
+    internal readonly List<HookEntry> pendingStart = new();
+    // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
+    internal readonly List<IRuntimeUpdate?> runtimeUpdates = new();
+    // A pooled copy given back waits here like a destroy and then goes to its shelf, unless it was given back or taken again meanwhile.
+    readonly List<(EngineObject obj, double due, PrefabPool? pool, int use)> destroyQueue = new();
+    readonly CoroutineScheduler coroutines;
+    readonly Action<Exception, EngineObject?> reportException;
+    int lifecycleSuspended;
+
+    internal ObjectLifecycle(CoroutineScheduler coroutines, Action<Exception, EngineObject?> reportException)
+    {
+        this.coroutines = coroutines;
+        this.reportException = reportException;
+    }
+
+    /// <summary>A destroy took something out since the lists were last compacted.</summary>
+    internal bool ListsDirty { get; private set; }
+    /// <summary>An animator or particle system was switched off and left a hole.</summary>
+    internal bool RuntimeHoles { get; private set; }
+
     static readonly Dictionary<Type, HookMask> s_hookCache = new();
 
     static HookMask HooksOf(Type t)
@@ -48,7 +81,7 @@ public sealed partial class World
         if ((b.hooks & HookMask.LateUpdate) != 0) lateUpdateList.Add(new HookEntry(b, b.life));
         if ((b.hooks & HookMask.FixedUpdate) != 0) fixedUpdateList.Add(new HookEntry(b, b.life));
         try { b.Awake(); }
-        catch (Exception e) { ReportException(e, b); }
+        catch (Exception e) { reportException(e, b); }
         if (b.enabled && !b.destroyed && b.gameObject.activeInHierarchy) CallEnable(b);
     }
 
@@ -58,7 +91,7 @@ public sealed partial class World
         b.onEnableCalled = true;
         if (!b.started) pendingStart.Add(new HookEntry(b, b.life));
         try { b.OnEnable(); }
-        catch (Exception e) { ReportException(e, b); }
+        catch (Exception e) { reportException(e, b); }
     }
 
     void CallDisable(Behaviour b)
@@ -66,7 +99,7 @@ public sealed partial class World
         if (!b.onEnableCalled) return;
         b.onEnableCalled = false;
         try { b.OnDisable(); }
-        catch (Exception e) { ReportException(e, b); }
+        catch (Exception e) { reportException(e, b); }
     }
 
     internal void EnableBehaviour(Behaviour b)
@@ -100,7 +133,7 @@ public sealed partial class World
             }
             else
             {
-                Coroutines.StopAllOn(go);
+                coroutines.StopAllOn(go);
                 for (int i = 0; i < go.components.Count; i++)
                     if (go.components[i] is Behaviour b) CallDisable(b);
             }
@@ -155,17 +188,17 @@ public sealed partial class World
 
     // ---- destruction -----------------------------------------------------------------------
 
-    internal void Destroy(EngineObject? obj, float delay)
+    internal void Destroy(EngineObject? obj, double now, float delay)
     {
         if (!obj.IsAlive()) return;
         if (obj is Transform) throw new InvalidOperationException("destroy the object, not its transform");
-        destroyQueue.Add((obj, ClockTimePrecise + Math.Max(0f, delay), null, 0));
+        destroyQueue.Add((obj, now + Math.Max(0f, delay), null, 0));
     }
 
-    internal void GiveBack(GameObject go, PrefabPool pool, float delay)
+    internal void GiveBack(GameObject go, PrefabPool pool, double now, float delay)
     {
         if (!go.IsAlive()) return;
-        destroyQueue.Add((go, ClockTimePrecise + Math.Max(0f, delay), pool, go.poolUse));
+        destroyQueue.Add((go, now + Math.Max(0f, delay), pool, go.poolUse));
     }
 
     internal void DestroyImmediate(EngineObject? obj)
@@ -175,12 +208,12 @@ public sealed partial class World
         else if (obj is Component c) DestroyComponent(c);
     }
 
-    void ProcessDestroyQueue()
+    internal void ProcessDestroyQueue(double clock)
     {
         if (destroyQueue.Count == 0) return;
         // Anything destroyed here may queue more; those wait for the next frame.
         int n = destroyQueue.Count;
-        var now = ClockTimePrecise + 1e-6;
+        var now = clock + 1e-6;
         for (int i = 0; i < n; i++)
         {
             var (obj, due, pool, use) = destroyQueue[i];
@@ -206,12 +239,12 @@ public sealed partial class World
         DestroyTree(go);
         if (go.transform.parent != null) go.transform.DetachSilently();
         else RemoveRoot(go);
-        listsDirty = true;
+        ListsDirty = true;
     }
 
     void DisableTree(GameObject go)
     {
-        Coroutines.StopAllOn(go);
+        coroutines.StopAllOn(go);
         for (int i = 0; i < go.components.Count; i++)
             if (go.components[i] is Behaviour b) CallDisable(b);
         foreach (var c in go.transform.children) DisableTree(c.gameObject);
@@ -228,7 +261,7 @@ public sealed partial class World
             if (c is Behaviour b && b.awoken && !b.destroyed)
             {
                 try { b.OnDestroy(); }
-                catch (Exception e) { ReportException(e, b); }
+                catch (Exception e) { reportException(e, b); }
             }
             c.destroyed = true;
         }
@@ -240,33 +273,29 @@ public sealed partial class World
         if (c is Transform) return;
         if (c is Behaviour b)
         {
-            Coroutines.StopAll(b);
+            coroutines.StopAll(b);
             CallDisable(b);
             if (b.awoken)
             {
                 try { b.OnDestroy(); }
-                catch (Exception e) { ReportException(e, b); }
+                catch (Exception e) { reportException(e, b); }
             }
         }
         c.destroyed = true;
         c.Owner?.components.Remove(c);
         Transform.HierarchyChanged();
-        listsDirty = true;
+        ListsDirty = true;
     }
 
-    void CompactLists()
+    /// <summary>Drops the hook entries of destroyed behaviours and closes the runtime holes.</summary>
+    internal void CompactLists()
     {
-        listsDirty = false;
+        ListsDirty = false;
         updateList.RemoveAll(static e => e.Stale);
         lateUpdateList.RemoveAll(static e => e.Stale);
         fixedUpdateList.RemoveAll(static e => e.Stale);
         CompactRuntimeUpdates();
-        canvases.RemoveAll(static c => c.destroyed);
-        cameras.RemoveAll(static c => c.destroyed);
-        Physics.Compact();
     }
-
-    internal void MarkListsDirty() => listsDirty = true;
 
     internal void AddRuntimeUpdate<T>(T b) where T : Behaviour, IRuntimeUpdate
     {
@@ -281,12 +310,12 @@ public sealed partial class World
         if (slot < 0 || slot >= runtimeUpdates.Count || !ReferenceEquals(runtimeUpdates[slot], b)) return;
         runtimeUpdates[slot] = null;
         b.runtimeSlot = -1;
-        runtimeHoles = true;
+        RuntimeHoles = true;
     }
 
-    void CompactRuntimeUpdates()
+    internal void CompactRuntimeUpdates()
     {
-        runtimeHoles = false;
+        RuntimeHoles = false;
         int kept = 0;
         for (int i = 0; i < runtimeUpdates.Count; i++)
         {
@@ -314,13 +343,14 @@ public sealed partial class World
         }
     }
 
-    internal void DontDestroyOnLoad(EngineObject obj)
+    /// <summary>Moves the tree that holds an object into a scene, as a root.</summary>
+    internal void MoveRootTo(EngineObject obj, Scene scene)
     {
         var go = obj as GameObject ?? (obj as Component)?.gameObject;
         if (go == null || go.destroyed) return;
         var root = go.transform.root.gameObject;
-        if (root.scene == PersistentScene) return;
+        if (root.scene == scene) return;
         RemoveRoot(root);
-        AddRoot(root, PersistentScene);
+        AddRoot(root, scene);
     }
 }
