@@ -20,6 +20,9 @@ public static class MenuSettingsBuilder
     public const string LanguageName = "PanelLanguage";
     public const string SoundButtonName = "SoundButton";
     public const string SoundIconName = "SoundButtonIcon";
+    /// <summary>The sound button's icon, below the canvas.</summary>
+    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
+    public const string SoundIconPath = Name + "/" + SizeName + "/" + SettingsName + "/" + SoundButtonName + "/" + SoundIconName;
     public const string LanguageButtonName = "BtnLanguage";
     public const string BackButtonName = "BtnBackLanguage";
     public const string CloseButtonName = "BtnClose";

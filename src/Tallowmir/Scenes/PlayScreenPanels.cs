@@ -11,9 +11,9 @@ namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The play screen's windows under "/Canvas": the bottom buttons, the menu backdrop and dimming
-/// layer, the pause panel, the pause-settings panel, the confirm window, the continue countdown,
-/// the booster info, the game-over panel and the notices; then the sound, connectivity, share
-/// and video controllers that look their parts up by name. Canvas units: 1080 × 1920.
+/// layer, the pause panel, the pause-settings panel and the game-over panel (each from its own
+/// builder), the confirm window, the continue countdown, the booster info and the notices; then
+/// the sound, connectivity, share and video controllers. Canvas units: 1080 × 1920.
 /// </summary>
 internal static class PlayScreenPanels
 {
@@ -22,8 +22,34 @@ internal static class PlayScreenPanels
     public const float TargetsX = -190f;
     public const float ShopX = 190f;
 
+    // The windows under the canvas; the pause-settings window, the game-over panel, the targets
+    // panel and the guides name their own.
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BgMenuName = "BgMenu";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string StartInfoPanelName = "StartInfoPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BottomPanelName = "BottomPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string ShadowGameName = "ShadowGame";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string PausePanelName = "GamePausePanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string ConfirmWinName = "ConfirmWin";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string GameStartTimerName = "GameStartTimer";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string BusterInfoPanelName = "BusterInfoPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string GameStartPanelName = "GameStartPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string AdsInfoPanelName = "AdsInfoPanel";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string TempUniversalName = "tempUniversal";
+    [ObjectPath(PlayScreenScene.Name, MainMenuScene.Name, Under = "/Canvas")]
+    public const string InternetCheckerName = "InternetChecker";
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string ShareScriptName = "ShareScript";
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
     public const string ConfirmTextPath = ConfirmPanelName + "/" + ConfirmTextName;
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
@@ -45,7 +71,7 @@ internal static class PlayScreenPanels
     public static void Build(InGameGuiManager gui, Transform canvas, Transform managers)
     {
         // Drawn in this order: backdrop under the windows, the dimming layer between.
-        var bg = GameObject.CreateUI("BgMenu", canvas).AddComponent<Image>();
+        var bg = GameObject.CreateUI(BgMenuName, canvas).AddComponent<Image>();
         bg.rectTransform.Stretch();
         bg.color = ArtPalette.Backdrop;
         gui.bgMenu = bg.gameObject;
@@ -55,25 +81,25 @@ internal static class PlayScreenPanels
         settings.onClick.AddListener(gui.BtnPausSettings);
         gui.bottomPanel = Bottom(gui, canvas);
 
-        var shadow = UiKit.Dim(canvas, "ShadowGame");
+        var shadow = UiKit.Dim(canvas, ShadowGameName);
         gui.shadowGame = shadow.gameObject;
 
         gui.gamePausePanel = PausePanel(gui, canvas, out gui.gamePausePanelAnim);
-        gui.gamePausSettingsPanel = PauseSettings(gui, canvas);
+        gui.gamePausSettingsPanel = PauseSettingsBuilder.Build(gui, canvas, out var soundIcon);
         gui.confirmWin = Confirm(canvas, out gui.confirmWindow);
         gui.gameStartTimer = Countdown(gui, canvas);
         gui.busterInfoPanel = BusterInfo(gui, canvas);
-        gui.gameOverPanel = GameOver(gui, canvas);
+        gui.gameOverPanel = GameOverPanelBuilder.Build(gui, canvas);
         gui.gameStartPanel = StartPanel(gui, canvas);
         TargetsPanelBuilder.Build(gui, canvas);
 
-        var ads = UiKit.Notice(canvas, "AdsInfoPanel", T("txtAdsNoReady"), out var adsText, new Vector2(900, 170), UiIcon.Video);
+        var ads = UiKit.Notice(canvas, AdsInfoPanelName, T("txtAdsNoReady"), out var adsText, new Vector2(900, 170), UiIcon.Video);
         Translated(adsText, "txtAdsNoReady");
         ads.At(0, -640);
         gui.adsInfoPanel = ads.gameObject;
 
         // A template holder the controller hides when it wakes.
-        UiKit.Group(canvas, "tempUniversal", new Vector2(10, 10));
+        gui.tempUniversal = UiKit.Group(canvas, TempUniversalName, new Vector2(10, 10)).gameObject;
 
         var black = new GameObject("BlackBG").AddComponent<SpriteRenderer>();
         black.sprite = UiArt.Dim;
@@ -83,7 +109,7 @@ internal static class PlayScreenPanels
 
         Connectivity(canvas);
         Share(canvas);
-        Sound(managers);
+        Sound(managers, soundIcon);
         new GameObject("AdsManager", managers).AddComponent<AdsManager>();
     }
 
@@ -91,7 +117,7 @@ internal static class PlayScreenPanels
 
     static GameObject Bottom(InGameGuiManager gui, Transform canvas)
     {
-        var row = UiKit.Group(canvas, "BottomPanel", new Vector2(1080, 220));
+        var row = UiKit.Group(canvas, BottomPanelName, new Vector2(1080, 220));
         row.anchoredPosition = new Vector2(0, BottomY);
 
         var bar = row.gameObject.AddComponent<BoosterBar>();
@@ -140,7 +166,7 @@ internal static class PlayScreenPanels
     static GameObject StartInfo(InGameGuiManager gui, Transform canvas)
     {
         // Room for three lines: the advice runs longer in some languages than in others.
-        var panel = UiKit.Bubble(canvas, "StartInfoPanel", T("miniTut0"), out var text, new Vector2(600, 210), UiKit.SmallSize);
+        var panel = UiKit.Bubble(canvas, StartInfoPanelName, T("miniTut0"), out var text, new Vector2(600, 210), UiKit.SmallSize);
         panel.At(0, BottomY + 10);
         text.gameObject.name = "TextTranslate";
         // The advice changes with the guided moves; the controller writes it, so it carries no fixed key.
@@ -166,7 +192,7 @@ internal static class PlayScreenPanels
 
     static GameObject StartPanel(InGameGuiManager gui, Transform canvas)
     {
-        var panel = UiKit.Group(canvas, "GameStartPanel", new Vector2(900, 200));
+        var panel = UiKit.Group(canvas, GameStartPanelName, new Vector2(900, 200));
         panel.anchoredPosition = new Vector2(0, WindowY);
         var text = UiKit.Label(panel, "StartGameTxt", T("buttonStart"), UiKit.TitleSize, UiPalette.GoldLight);
         Translated(text, "buttonStart");
@@ -177,7 +203,7 @@ internal static class PlayScreenPanels
     // ---- windows ---------------------------------------------------------------------------
 
     /// <summary>A window: a panel with a ribbon caption, and an animator with both slides.</summary>
-    static Image Window(Transform parent, string name, Vector2 size, string titleKey, out Animator anim, float y = WindowY)
+    internal static Image Window(Transform parent, string name, Vector2 size, string titleKey, out Animator anim, float y = WindowY)
     {
         var panel = UiKit.Panel(parent, name, size);
         panel.At(0, y);
@@ -188,7 +214,7 @@ internal static class PlayScreenPanels
         return panel;
     }
 
-    static Button Wide(Transform parent, string name, UiColor color, string key, UiIcon? icon, float y, float width = 640, string labelName = UiKit.TextChild)
+    internal static Button Wide(Transform parent, string name, UiColor color, string key, UiIcon? icon, float y, float width = 640, string labelName = UiKit.TextChild)
     {
         var button = UiKit.Button(parent, name, new Vector2(width, 150), color, T(key), icon, labelName);
         Translated(button.transform.Find(labelName)!.gameObject.GetComponent<Text>()!, key);
@@ -216,86 +242,6 @@ internal static class PlayScreenPanels
         gui.pauseWindow = window;
         anim = a;
         return win.gameObject;
-    }
-
-    static GameObject PauseSettings(InGameGuiManager gui, Transform canvas)
-    {
-        // "GamePausSettingsPanel/Panel/SoundButton/SoundButtonIcon" is where the sound controller looks.
-        var root = UiKit.Group(canvas, "GamePausSettingsPanel", new Vector2(900, 1300));
-        root.anchoredPosition = new Vector2(0, WindowY);
-        UiClips.AddWindow(root.gameObject, WindowY);
-        var win = UiKit.Panel(root, "Panel", new Vector2(900, 1300));
-        var ribbon = UiKit.Ribbon(win.transform, "Title", T("titleSettings"), out var caption, 760);
-        Translated(caption, "titleSettings");
-        ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
-        // The hidden reset: the title takes presses without looking like a button.
-        ribbon.raycastTarget = true;
-        var reset = ribbon.gameObject.AddComponent<Button>();
-        reset.targetGraphic = ribbon;
-        reset.pressedTint = Color.white;
-        reset.pressedScale = 1f;
-        var window = root.gameObject.AddComponent<PauseSettingsWindow>();
-        reset.onClick.AddListener(gui.BtnResetGameManager);
-        window.reset = reset;
-
-        UiKit.Counter(win.transform, "PauseCoins", UiIcon.Coin, out var coins, 300).At(0, 420);
-        window.coins = coins;
-        gui.pauseCoins = coins;
-
-        var sound = UiKit.IconButton(win.transform, "SoundButton", UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220);
-        sound.transform.Find(UiKit.IconChild)!.gameObject.name = "SoundButtonIcon";
-        sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
-        window.sound = sound;
-        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", T("titleSound"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
-        soundCaption.resizeTextForBestFit = true;
-        soundCaption.resizeTextMaxSize = UiKit.SmallSize;
-        soundCaption.resizeTextMinSize = UiKit.CaptionFloor;
-        soundCaption.maxLines = 1;
-        Translated(soundCaption, "titleSound");
-        soundCaption.At(-250, 100);
-
-        var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", T("titleLanguage"), UiKit.SmallSize, UiPalette.Lavender);
-        Translated(langCaption, "titleLanguage");
-        langCaption.At(150, 310);
-        for (int i = 0; i < TextDictionary.LanguageCount; i++)
-        {
-            var flag = UiKit.Button(win.transform, LanguageButtonName.For(i), new Vector2(130, 130), UiColor.Purple);
-            var badge = GameObject.CreateUI(UiKit.IconChild, flag.transform).AddComponent<Image>();
-            badge.sprite = UiArt.LanguageBadge(i);
-            badge.preserveAspect = true;
-            badge.raycastTarget = false;
-            badge.rectTransform.sizeDelta = new Vector2(96, 96);
-            badge.rectTransform.anchoredPosition = new Vector2(0, 4);
-            var col = i % 2;
-            var row = i / 2;
-            flag.At(60 + col * 180, 220 - row * 150);
-            LanguageButtonKit.Make(flag, UiColor.Purple);
-        }
-
-        var play = Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110);
-        play.onClick.AddListener(gui.BtnPlayGame);
-        window.play = play;
-        var shop = Wide(win.transform, "BtnShop", UiColor.Orange, "shop", UiIcon.Shop, -280);
-        shop.onClick.AddListener(() => gui.BtnShop(""));
-        window.shop = shop;
-        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, T("buttonReplay"), UiIcon.Retry).At(-165, -450);
-        Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "buttonReplay");
-        retry.onClick.AddListener(() =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
-        });
-        window.restart = retry;
-        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, T("btnHome"), UiIcon.Home).At(165, -450);
-        Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "btnHome");
-        home.onClick.AddListener(() =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
-        });
-        window.home = home;
-        gui.pauseSettingsWindow = window;
-        return root.gameObject;
     }
 
     static GameObject Confirm(Transform canvas, out ConfirmWindow window)
@@ -326,7 +272,7 @@ internal static class PlayScreenPanels
 
     static GameObject Countdown(InGameGuiManager gui, Transform canvas)
     {
-        var root = UiKit.Group(canvas, "GameStartTimer", new Vector2(1080, 1920));
+        var root = UiKit.Group(canvas, GameStartTimerName, new Vector2(1080, 1920));
         root.Stretch();
         UiKit.Dim(root, "Dim").color = Color.white.WithAlpha(0.6f);
         var caption = UiKit.Label(root, "GetReadyTextTranslate", T("continueGetReady"), UiKit.TitleSize, UiPalette.GoldLight);
@@ -348,7 +294,7 @@ internal static class PlayScreenPanels
 
     static GameObject BusterInfo(InGameGuiManager gui, Transform canvas)
     {
-        var panel = UiKit.Panel(canvas, "BusterInfoPanel", new Vector2(840, 520));
+        var panel = UiKit.Panel(canvas, BusterInfoPanelName, new Vector2(840, 520));
         panel.At(0, WindowY);
         var icons = UiKit.Group(panel.transform, "Icons", new Vector2(400, 150));
         icons.anchoredPosition = new Vector2(0, 150);
@@ -370,76 +316,11 @@ internal static class PlayScreenPanels
         return panel.gameObject;
     }
 
-    static GameObject GameOver(InGameGuiManager gui, Transform canvas)
-    {
-        var win = Window(canvas, "GameOverPanel", new Vector2(900, 1380), "GameOverTitle", out var anim, 20);
-        var window = win.gameObject.AddComponent<GameOverWindow>();
-        window.anim = anim;
-        gui.gameOverPanelAnim = anim;
-        var t = win.transform;
-
-        window.score = UiKit.Label(t, "GoScore", "0", 190, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(700, 240)).At(0, 440);
-        gui.goScore = window.score;
-
-        var record = UiKit.Group(t, "GoRecordInfo", new Vector2(760, 110));
-        record.anchoredPosition = new Vector2(0, 290);
-        var recordText = UiKit.Label(record, "NewRecordTextTranslate", T("newRecord"), UiKit.HeadingSize + 8, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 110));
-        Translated(recordText, "newRecord");
-        UiKit.Icon(record, "CrownL", UiIcon.Crown, 96).At(-320, 4);
-        UiKit.Icon(record, "CrownR", UiIcon.Crown, 96).At(320, 4);
-        UiClips.AddPressed(record.gameObject, pulse: true).defaultState = UiClips.Pulse;
-        // The record line shows or hides as a whole.
-        var recordLabel = record.gameObject.AddComponent<Text>();
-        recordLabel.raycastTarget = false;
-        window.recordInfo = recordLabel;
-        gui.goRecordInfo = recordLabel;
-
-        window.bestScore = UiKit.Label(t, "BestScore", "BEST: 0", UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 100)).At(0, 290);
-        gui.bestScore = window.bestScore;
-
-        var well = UiKit.Well(t, "Rewards", new Vector2(780, 300));
-        well.At(0, 60);
-        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", T("gOReward"), UiKit.SmallSize, UiPalette.Lavender);
-        Translated(rewardCaption, "gOReward");
-        rewardCaption.At(0, 100);
-        var pointsPill = UiKit.Counter(well.transform, "GoPoints", UiIcon.Points, out var pts, 300).At(-170, -20);
-        window.points = pts;
-        gui.goPoints = pts;
-        var pointsCaption = UiKit.Label(well.transform, "PointsTextTranslate", T("hudPoints"), UiKit.SmallSize - 4, UiPalette.Lavender);
-        Translated(pointsCaption, "hudPoints");
-        pointsCaption.At(-150, -100);
-        _ = pointsPill;
-        UiKit.Counter(well.transform, "GoCoins", UiIcon.Coin, out var coins, 300).At(170, -20);
-        window.coins = coins;
-        gui.goCoins = coins;
-        var coinsCaption = UiKit.Label(well.transform, "CoinsTextTranslate", T("hudCoins"), UiKit.SmallSize - 4, UiPalette.Lavender);
-        Translated(coinsCaption, "hudCoins");
-        coinsCaption.At(190, -100);
-
-        var doubleUp = Wide(t, "BtnDoubleReward", UiColor.Yellow, "DoubleUp", UiIcon.Video, -170, 700);
-        doubleUp.onClick.AddListener(gui.BtnDoubleRewardAds);
-        UiClips.AddPressed(doubleUp.gameObject, pulse: true).defaultState = UiClips.Pulse;
-        window.doubleReward = doubleUp;
-        gui.btnDoubleReward = doubleUp.gameObject;
-
-        var retry = Wide(t, "BtnRetry", UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
-        retry.onClick.AddListener(gui.RetryBtn);
-        window.retry = retry;
-        var home = UiKit.IconButton(t, "BtnHome", UiIcon.Home, UiColor.Red, 150).At(-160, -530);
-        home.onClick.AddListener(gui.HomeBtn);
-        window.home = home;
-        var share = UiKit.IconButton(t, "BtnShare", UiIcon.Share, UiColor.Purple, 150).At(160, -530);
-        share.onClick.AddListener(gui.ShareBtn);
-        window.share = share;
-        gui.gameOverWindow = window;
-        return win.gameObject;
-    }
-
     // ---- services --------------------------------------------------------------------------
 
     internal static void Connectivity(Transform canvas)
     {
-        var go = GameObject.CreateUI("InternetChecker", canvas);
+        var go = GameObject.CreateUI(InternetCheckerName, canvas);
         go.rectTransform!.Stretch();
         Notice(go.transform, InternetChecker.NoConnectPanelName, "internetNoCon", UiIcon.NoConnection);
         Notice(go.transform, InternetChecker.AdsNotReadyName, "txtAdsNoReady", UiIcon.Video);
@@ -456,7 +337,7 @@ internal static class PlayScreenPanels
 
     static void Share(Transform canvas)
     {
-        var go = GameObject.CreateUI("ShareScript", canvas);
+        var go = GameObject.CreateUI(ShareScriptName, canvas);
         go.rectTransform!.Stretch();
         // The text is the file's place, written by the share itself.
         UiKit.Notice(go.transform, ShareScript.NoticePanelName, "", out var text, new Vector2(980, 220), UiIcon.Share, UiKit.SmallSize).At(0, 640);
@@ -464,21 +345,15 @@ internal static class PlayScreenPanels
         go.AddComponent<ShareScript>();
     }
 
-    /// <summary>The sound controller; <paramref name="soundIcon"/> is its sound button's icon when the builder holds it.</summary>
-    internal static void Sound(Transform managers, Image? soundIcon = null)
+    /// <summary>The sound controller, with its screen's sound button's icon.</summary>
+    internal static void Sound(Transform managers, Image? soundIcon)
     {
         var go = new GameObject("SoundManager", managers);
         var sounds = go.AddComponent<SoundManager>();
         SoundLibrary.Shared.AssignTo(sounds);
         var icons = UiArt.SoundIcons;
         for (int i = 0; i < icons.Length; i++) sounds.musicIconSprite[i] = icons[i];
-        if (soundIcon != null) sounds.musicIcon = soundIcon;
-        if (sounds.musicIcon == null)
-        {
-            // Woken before the canvas was searchable: take the icon by its path now.
-            var icon = GameObject.Find("/Canvas")?.transform.Find(SoundManager.PauseIconPath)?.gameObject.GetComponent<Image>();
-            if (soundIcon != null) sounds.musicIcon = soundIcon;
-        }
+        sounds.musicIcon = soundIcon;
     }
 
     // ---- texts -----------------------------------------------------------------------------

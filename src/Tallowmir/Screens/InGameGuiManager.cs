@@ -18,9 +18,6 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
 {
     public static InGameGuiManager? instance;
 
-    [ObjectPath(PlayScreenScene.Name)]
-    public const string TempUniversalPath = "/Canvas/tempUniversal";
-
     // Tuning values; a screen may override them.
     public float buttonSoundPause = 0.7f;
     public float preAlphaWait = 0.5f;
@@ -100,6 +97,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The game-over panel's figures and buttons, on <see cref="gameOverPanel"/>.</summary>
     public GameOverWindow? gameOverWindow;
     public GameObject? adsInfoPanel;
+    /// <summary>A template holder of the canvas, hidden while the screen runs.</summary>
+    public GameObject? tempUniversal;
     public GameObject? magentaLine;
     public GameObject? eventWindowsBg;
     public GameObject? gameStartPanel;
@@ -150,7 +149,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     protected override void Awake()
     {
         if (!SceneInstance.IsLive(instance)) instance = this;
-        GameObject.Find(TempUniversalPath)?.SetActive(false);
+        Hide(tempUniversal);
     }
 
     protected override void OnDestroy()

@@ -16,10 +16,6 @@ public sealed class SoundManager : Behaviour
 {
     [SceneName]
     public const string MainMenuScene = global::Tallowmir.Scenes.MainMenuScene.Name;
-    [ObjectPath(global::Tallowmir.Scenes.MainMenuScene.Name, Under = "/Canvas")]
-    public const string MenuIconPath = "SettingsPanel/PanelSize/PanelSettings/SoundButton/SoundButtonIcon";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string PauseIconPath = "GamePausSettingsPanel/Panel/SoundButton/SoundButtonIcon";
 
     /// <summary>Icon sprites: 0 all off, 1 all on, 2 music off with effects on.</summary>
     public const int IconAllOff = 0, IconAllOn = 1, IconMusicOff = 2;
@@ -42,6 +38,7 @@ public sealed class SoundManager : Behaviour
     public AudioClip? soundCleanHat;
     public AudioClip? soundBuyHat;
 
+    /// <summary>The sound button's icon of the screen's settings panel, handed over by the screen's builder.</summary>
     public Image? musicIcon;
     public Sprite?[] musicIconSprite = new Sprite?[3];
 
@@ -49,14 +46,6 @@ public sealed class SoundManager : Behaviour
     {
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
-        // A builder that holds the icon hands it over. Otherwise it is looked up: it sits in a
-        // settings panel that is usually hidden, so below the canvas (a path lookup from the root
-        // would skip hidden objects).
-        if (musicIcon != null) return;
-        string path = IsMainMenu() ? MenuIconPath : PauseIconPath;
-        var canvas = GameObject.Find("/Canvas");
-        var icon = canvas?.transform.Find(path)?.gameObject.GetComponent<Image>();
-        if (icon != null) musicIcon = icon;
     }
 
     protected override void OnEnable() => EventManager.eventPlaySound += HandleEMPlaySound;

@@ -1,4 +1,7 @@
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Tests.Menus;
 
 namespace Tallowmir.Tests.Sound;
 
@@ -113,13 +116,17 @@ public sealed class SoundButtonTests
     }
 
     [Theory]
-    [InlineData("MainMenu", true)]
-    [InlineData(SoundWorld.PlayScene, false)]
-    public void The_controller_takes_the_icon_of_its_screens_settings_panel_even_while_the_panel_is_closed(string scene, bool menu)
+    [InlineData(MainMenuScene.Name, MenuSettingsBuilder.SoundIconPath)]
+    [InlineData(PlayScreenScene.Name, PauseSettingsBuilder.SoundIconPath)]
+    public void The_controller_takes_the_icon_of_its_screens_settings_panel_even_while_the_panel_is_closed(string scene, string iconPath)
     {
-        using var game = new SoundWorld(scene);
+        using var w = new MenuWorld(scene: scene);
+        var icon = GameObject.Find("/Canvas")!.transform.Find(iconPath)!.GetComponent<Image>();
 
-        Assert.Same(menu ? game.MenuIcon : game.PauseIcon, game.Sounds.musicIcon);
-        Assert.Equal(-1, game.SpriteIndex(menu ? game.PauseIcon : game.MenuIcon));
+        Assert.NotNull(icon);
+        Assert.False(icon.gameObject.activeInHierarchy);
+        Assert.Same(icon, SoundManager.instance!.musicIcon);
+        // It shows the saved state from the start: all on for a new player.
+        Assert.Same(SoundManager.instance.musicIconSprite[AllOn], icon.sprite);
     }
 }

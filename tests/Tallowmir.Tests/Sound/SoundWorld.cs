@@ -10,7 +10,8 @@ namespace Tallowmir.Tests.Sound;
 /// <summary>
 /// A headless game with the bus, the session (with its music player and both loops), a canvas
 /// holding the two settings panels' sound icons, the sound controller and the extra sound icon.
-/// The active scene's name decides which icon the controller takes. Without a recording
+/// The controller is handed the icon of its screen (the menu's on "MainMenu"), as the screens'
+/// builders do. Without a recording
 /// device the world has no sound device at all.
 /// </summary>
 internal sealed class SoundWorld : IDisposable
@@ -51,7 +52,7 @@ internal sealed class SoundWorld : IDisposable
             Services = new InMemoryServices(folder.Path, device),
             Audio = audio,
         });
-        Host.World.Scenes.Register(scene, _ => Build(afterSession, onCanvas));
+        Host.World.Scenes.Register(scene, _ => Build(scene, afterSession, onCanvas));
         Host.World.Boot(scene);
         Host.RunFrame();
     }
@@ -72,7 +73,7 @@ internal sealed class SoundWorld : IDisposable
 
     public int SpriteIndex(Image icon) => Array.IndexOf(Sprites, icon.sprite);
 
-    private void Build(Action? afterSession, Action<Transform>? onCanvas)
+    private void Build(string scene, Action? afterSession, Action<Transform>? onCanvas)
     {
         BootSceneBuilder.AddEventManager();
         var session = BootSceneBuilder.AddGameManager();
@@ -82,11 +83,11 @@ internal sealed class SoundWorld : IDisposable
 
         var canvas = GameObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
-        MenuIcon = Icon(canvas, SoundManager.MenuIconPath);
-        PauseIcon = Icon(canvas, SoundManager.PauseIconPath);
+        MenuIcon = Icon(canvas, MenuSettingsBuilder.SoundIconPath);
+        PauseIcon = Icon(canvas, PauseSettingsBuilder.SoundIconPath);
         // Both settings panels are closed when a screen starts.
-        canvas.transform.Find("SettingsPanel")!.gameObject.SetActive(false);
-        canvas.transform.Find("GamePausSettingsPanel")!.gameObject.SetActive(false);
+        canvas.transform.Find(MenuSettingsBuilder.Name)!.gameObject.SetActive(false);
+        canvas.transform.Find(PauseSettingsBuilder.PanelName)!.gameObject.SetActive(false);
         ExtraIcon = GameObject.CreateUI("ExtraSoundIcon", canvas.transform).AddComponent<Image>();
         onCanvas?.Invoke(canvas.transform);
 
@@ -94,6 +95,8 @@ internal sealed class SoundWorld : IDisposable
         var sounds = new GameObject("SoundManager").AddComponent<SoundManager>();
         SoundLibrary.Shared.AssignTo(sounds);
         sounds.musicIconSprite = [.. Sprites];
+        // As each screen's builder does: the icon of the screen's own settings panel.
+        sounds.musicIcon = scene == MainMenuScene.Name ? MenuIcon : PauseIcon;
         var extra = new GameObject("SoundButtonManager").AddComponent<SoundButtonManager>();
         extra.musicIcon = ExtraIcon;
         extra.musicIconSprite = [.. Sprites];

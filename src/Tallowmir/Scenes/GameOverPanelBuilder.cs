@@ -1,0 +1,85 @@
+using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Menus;
+using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
+namespace Tallowmir.Scenes;
+
+/// <summary>
+/// The play screen's game-over panel: the score, the record line or the best score, the points
+/// and coins of the round, the double-reward video, retry, home and share. Canvas units of the
+/// 1080 × 1920 canvas.
+/// </summary>
+internal static class GameOverPanelBuilder
+{
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string PanelName = "GameOverPanel";
+
+    public static GameObject Build(InGameGuiManager gui, Transform canvas)
+    {
+        var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), "GameOverTitle", out var anim, 20);
+        var window = win.gameObject.AddComponent<GameOverWindow>();
+        window.anim = anim;
+        gui.gameOverPanelAnim = anim;
+        var t = win.transform;
+
+        window.score = UiKit.Label(t, "GoScore", "0", 190, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(700, 240)).At(0, 440);
+        gui.goScore = window.score;
+
+        var record = UiKit.Group(t, "GoRecordInfo", new Vector2(760, 110));
+        record.anchoredPosition = new Vector2(0, 290);
+        var recordText = UiKit.Label(record, "NewRecordTextTranslate", PlayScreenPanels.T("newRecord"), UiKit.HeadingSize + 8, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 110));
+        PlayScreenPanels.Translated(recordText, "newRecord");
+        UiKit.Icon(record, "CrownL", UiIcon.Crown, 96).At(-320, 4);
+        UiKit.Icon(record, "CrownR", UiIcon.Crown, 96).At(320, 4);
+        UiClips.AddPressed(record.gameObject, pulse: true).defaultState = UiClips.Pulse;
+        // The record line shows or hides as a whole.
+        var recordLabel = record.gameObject.AddComponent<Text>();
+        recordLabel.raycastTarget = false;
+        window.recordInfo = recordLabel;
+        gui.goRecordInfo = recordLabel;
+
+        window.bestScore = UiKit.Label(t, "BestScore", "BEST: 0", UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 100)).At(0, 290);
+        gui.bestScore = window.bestScore;
+
+        var well = UiKit.Well(t, "Rewards", new Vector2(780, 300));
+        well.At(0, 60);
+        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", PlayScreenPanels.T("gOReward"), UiKit.SmallSize, UiPalette.Lavender);
+        PlayScreenPanels.Translated(rewardCaption, "gOReward");
+        rewardCaption.At(0, 100);
+        var pointsPill = UiKit.Counter(well.transform, "GoPoints", UiIcon.Points, out var pts, 300).At(-170, -20);
+        window.points = pts;
+        gui.goPoints = pts;
+        var pointsCaption = UiKit.Label(well.transform, "PointsTextTranslate", PlayScreenPanels.T("hudPoints"), UiKit.SmallSize - 4, UiPalette.Lavender);
+        PlayScreenPanels.Translated(pointsCaption, "hudPoints");
+        pointsCaption.At(-150, -100);
+        _ = pointsPill;
+        UiKit.Counter(well.transform, "GoCoins", UiIcon.Coin, out var coins, 300).At(170, -20);
+        window.coins = coins;
+        gui.goCoins = coins;
+        var coinsCaption = UiKit.Label(well.transform, "CoinsTextTranslate", PlayScreenPanels.T("hudCoins"), UiKit.SmallSize - 4, UiPalette.Lavender);
+        PlayScreenPanels.Translated(coinsCaption, "hudCoins");
+        coinsCaption.At(190, -100);
+
+        var doubleUp = PlayScreenPanels.Wide(t, "BtnDoubleReward", UiColor.Yellow, "DoubleUp", UiIcon.Video, -170, 700);
+        doubleUp.onClick.AddListener(gui.BtnDoubleRewardAds);
+        UiClips.AddPressed(doubleUp.gameObject, pulse: true).defaultState = UiClips.Pulse;
+        window.doubleReward = doubleUp;
+        gui.btnDoubleReward = doubleUp.gameObject;
+
+        var retry = PlayScreenPanels.Wide(t, "BtnRetry", UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
+        retry.onClick.AddListener(gui.RetryBtn);
+        window.retry = retry;
+        var home = UiKit.IconButton(t, "BtnHome", UiIcon.Home, UiColor.Red, 150).At(-160, -530);
+        home.onClick.AddListener(gui.HomeBtn);
+        window.home = home;
+        var share = UiKit.IconButton(t, "BtnShare", UiIcon.Share, UiColor.Purple, 150).At(160, -530);
+        share.onClick.AddListener(gui.ShareBtn);
+        window.share = share;
+        gui.gameOverWindow = window;
+        return win.gameObject;
+    }
+}

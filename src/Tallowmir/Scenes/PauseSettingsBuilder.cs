@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tallowmir.Art.Ui;
+using Tallowmir.Art;
+using Tallowmir.Menus;
+using Tallowmir.Platform;
+using Tallowmir.Screens;
+using Tallowmir.Services;
+
+namespace Tallowmir.Scenes;
+
+/// <summary>
+/// The play screen's pause-settings window: the coins, the sound button, the language flags, play,
+/// shop, restart and home, and the hidden reset on its title. Canvas units of the 1080 × 1920 canvas.
+/// </summary>
+internal static class PauseSettingsBuilder
+{
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string PanelName = "GamePausSettingsPanel";
+    /// <summary>The sound button's icon, below the canvas.</summary>
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    public const string SoundIconPath = PanelName + "/" + BodyName + "/" + SoundButtonName + "/" + SoundIconName;
+    private const string BodyName = "Panel";
+    private const string SoundButtonName = "SoundButton";
+    private const string SoundIconName = "SoundButtonIcon";
+
+    /// <param name="soundIcon">The sound button's icon, for the sound controller.</param>
+    public static GameObject Build(InGameGuiManager gui, Transform canvas, out Image soundIcon)
+    {
+        var root = UiKit.Group(canvas, PanelName, new Vector2(900, 1300));
+        root.anchoredPosition = new Vector2(0, PlayScreenPanels.WindowY);
+        UiClips.AddWindow(root.gameObject, PlayScreenPanels.WindowY);
+        var win = UiKit.Panel(root, BodyName, new Vector2(900, 1300));
+        var ribbon = UiKit.Ribbon(win.transform, "Title", PlayScreenPanels.T("titleSettings"), out var caption, 760);
+        PlayScreenPanels.Translated(caption, "titleSettings");
+        ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
+        // The hidden reset: the title takes presses without looking like a button.
+        ribbon.raycastTarget = true;
+        var reset = ribbon.gameObject.AddComponent<Button>();
+        reset.targetGraphic = ribbon;
+        reset.pressedTint = Color.white;
+        reset.pressedScale = 1f;
+        var window = root.gameObject.AddComponent<PauseSettingsWindow>();
+        reset.onClick.AddListener(gui.BtnResetGameManager);
+        window.reset = reset;
+
+        UiKit.Counter(win.transform, "PauseCoins", UiIcon.Coin, out var coins, 300).At(0, 420);
+        window.coins = coins;
+        gui.pauseCoins = coins;
+
+        var sound = UiKit.IconButton(win.transform, SoundButtonName, UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220);
+        soundIcon = sound.transform.Find(UiKit.IconChild)!.gameObject.GetComponent<Image>()!;
+        soundIcon.gameObject.name = SoundIconName;
+        sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
+        window.sound = sound;
+        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", PlayScreenPanels.T("titleSound"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
+        soundCaption.resizeTextForBestFit = true;
+        soundCaption.resizeTextMaxSize = UiKit.SmallSize;
+        soundCaption.resizeTextMinSize = UiKit.CaptionFloor;
+        soundCaption.maxLines = 1;
+        PlayScreenPanels.Translated(soundCaption, "titleSound");
+        soundCaption.At(-250, 100);
+
+        var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T("titleLanguage"), UiKit.SmallSize, UiPalette.Lavender);
+        PlayScreenPanels.Translated(langCaption, "titleLanguage");
+        langCaption.At(150, 310);
+        for (int i = 0; i < TextDictionary.LanguageCount; i++)
+        {
+            var flag = UiKit.Button(win.transform, LanguageButtonName.For(i), new Vector2(130, 130), UiColor.Purple);
+            var badge = GameObject.CreateUI(UiKit.IconChild, flag.transform).AddComponent<Image>();
+            badge.sprite = UiArt.LanguageBadge(i);
+            badge.preserveAspect = true;
+            badge.raycastTarget = false;
+            badge.rectTransform.sizeDelta = new Vector2(96, 96);
+            badge.rectTransform.anchoredPosition = new Vector2(0, 4);
+            var col = i % 2;
+            var row = i / 2;
+            flag.At(60 + col * 180, 220 - row * 150);
+            LanguageButtonKit.Make(flag, UiColor.Purple);
+        }
+
+        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110);
+        play.onClick.AddListener(gui.BtnPlayGame);
+        window.play = play;
+        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, "shop", UiIcon.Shop, -280);
+        shop.onClick.AddListener(() => gui.BtnShop(""));
+        window.shop = shop;
+        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T("buttonReplay"), UiIcon.Retry).At(-165, -450);
+        PlayScreenPanels.Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "buttonReplay");
+        retry.onClick.AddListener(() =>
+        {
+            SoundManager.instance?.SoundButton();
+            gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
+        });
+        window.restart = retry;
+        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T("btnHome"), UiIcon.Home).At(165, -450);
+        PlayScreenPanels.Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "btnHome");
+        home.onClick.AddListener(() =>
+        {
+            SoundManager.instance?.SoundButton();
+            gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
+        });
+        window.home = home;
+        gui.pauseSettingsWindow = window;
+        return root.gameObject;
+    }
+}
