@@ -41,7 +41,8 @@ public sealed class HatShopManager : Behaviour
     /// <summary>Canvas units of the hat picture.</summary>
     public const float PictureScale = 150f;
 
-    private Text? priceLabel;
+    /// <summary>The price tag's label, handed over by the slot's builder.</summary>
+    public Text? priceLabel;
 
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
 
@@ -68,7 +69,6 @@ public sealed class HatShopManager : Behaviour
             hatObj2.transform.localPosition = new Vector3(4, -7 + UiButtonPainter.FaceLift, 0);
             HatPicture.SetLayer(hatObj2, "ui_sort", 11);
         }
-        priceLabel = priceHat != null ? priceHat.transform.Find("Price")?.GetComponent<Text>() : null;
         // Shown right away in its state, and again once the frame's changes have settled.
         Refresh();
         StartCoroutine(UpdateHat());
@@ -108,7 +108,6 @@ public sealed class HatShopManager : Behaviour
     {
         var gm = Gm;
         if (gm == null) return;
-        priceLabel ??= priceHat != null ? priceHat.transform.Find("Price")?.GetComponent<Text>() : null;
         numShop = NumberAfter(gameObject.name, NamePrefixLength);
         SetShown(hatObj2, false);
         SetShown(lockImg, false);

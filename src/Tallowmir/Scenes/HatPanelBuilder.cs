@@ -118,8 +118,7 @@ internal static class HatPanelBuilder
         b.onClick.AddListener(slot.BtnHat);
 
         var tag = UiKit.Well(b.transform, "PriceTag", new Vector2(160, 84)).At(0, UiButtonPainter.FaceLift);
-        var price = UiKit.Label(tag.transform, "Price", "", UiKit.BodySize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(80, 70)).At(-24, 0);
-        _ = price;
+        slot.priceLabel = UiKit.Label(tag.transform, "Price", "", UiKit.BodySize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(80, 70)).At(-24, 0);
         var coin = GameObject.CreateUI("Coin", tag.transform);
         CoinArt.AddIcon(coin, new Vector2(62, 62));
         coin.rectTransform!.anchoredPosition = new Vector2(44, 0);

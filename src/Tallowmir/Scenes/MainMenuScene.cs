@@ -17,7 +17,8 @@ public static class MainMenuScene
 {
     [SceneName]
     public const string Name = "MainMenu";
-    public const string ButtonHolderName = SettingsPanel.ButtonHolderName;
+    [ObjectPath(Name, Under = "/Canvas")]
+    public const string ButtonHolderName = "ButtonHolder";
     [ObjectPath(Name, Under = "/Canvas/" + ButtonHolderName)]
     public const string MonstersName = "MainMenuMonsters";
     public const string MonsterButtonPrefix = "ButtonMonster";

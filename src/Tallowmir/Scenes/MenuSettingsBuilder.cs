@@ -44,6 +44,7 @@ public static class MenuSettingsBuilder
         var panel = root.gameObject.AddComponent<SettingsPanel>();
         panel.settingsPanel = Settings(panel, menu, size);
         panel.languagePanel = Language(panel, size, out panel.btnBackLanguage);
+        panel.beforePanel = menu.buttonHolder;
 
         var open = UiKit.IconButton(menu.buttonHolder!.transform, MainMenuScene.SettingsButtonName, UiIcon.Settings, UiColor.Blue, 120).At(-460, MainMenuButtons.CornerY);
         open.onClick.AddListener(() =>

@@ -239,7 +239,12 @@ public static class ShopWindowBuilder
                 chip.rectTransform.sizeDelta = new Vector2(84, 84);
                 chip.Pin(new Vector2(0, 0.5f), new Vector2(30 + c * 68, UiButtonPainter.FaceLift + (c % 2 == 0 ? 16 : -16)));
             }
-            if (look > 0) PriceTag(b.transform, ShopManager.LookPrice, UiIcon.Points).gameObject.name = "Price";
+            if (look > 0)
+            {
+                var price = PriceTag(b.transform, ShopManager.LookPrice, UiIcon.Points).gameObject;
+                price.name = "Price";
+                shop.priceTags[look] = price;
+            }
             var mark = UiKit.Icon(b.transform, "Selected", UiIcon.Tick, 90);
             mark.Pin(new Vector2(1, 0.5f), new Vector2(-40, UiButtonPainter.FaceLift));
             shop.selectedMarks[look] = mark.gameObject;

@@ -2,7 +2,6 @@ using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Services;
 
 namespace Tallowmir.Screens;
@@ -13,22 +12,15 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    [ObjectPath(MainMenuScene.Name, Under = "/Canvas/" + MenuSettingsBuilder.Name)]
-    public const string LanguagePanelPath = "PanelSize/PanelLanguage";
-    [ObjectPath(MainMenuScene.Name, Under = "/Canvas/" + MenuSettingsBuilder.Name)]
-    public const string SettingsPanelPath = "PanelSize/PanelSettings";
-    [ObjectPath(MainMenuScene.Name)]
-    public const string CanvasPath = "/Canvas";
-    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
-    public const string ButtonHolderName = "ButtonHolder";
     public const string FromStartGame = "startGame";
     public const string FromMainMenu = "mainMenu";
 
     public static SettingsPanel? instance;
 
+    // The pages and the menu's buttons are handed over by the builder.
     public GameObject? languagePanel;
     public GameObject? settingsPanel;
-    /// <summary>The menu's buttons, shown again when the panels close.</summary>
+    /// <summary>The menu's buttons, hidden while a page is open and shown again when the panels close.</summary>
     public GameObject? beforePanel;
     public GameObject? btnBackLanguage;
     /// <summary>Where the panels were opened from: <see cref="FromStartGame"/> or <see cref="FromMainMenu"/>.</summary>
@@ -38,9 +30,6 @@ public sealed class SettingsPanel : Behaviour
     {
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
-        // A builder hands the pages over; otherwise they are found at their places.
-        if (languagePanel == null) languagePanel = transform.Find(LanguagePanelPath)?.gameObject;
-        if (settingsPanel == null) settingsPanel = transform.Find(SettingsPanelPath)?.gameObject;
     }
 
     protected override void Start()
@@ -71,10 +60,6 @@ public sealed class SettingsPanel : Behaviour
     {
         fromPanelMain = fromPanel;
         if (fromPanel is not (FromStartGame or FromMainMenu)) return;
-        // Looked up below the canvas, so a second opening while the buttons are already hidden
-        // still finds them and closing brings them back.
-        var holder = GameObject.Find(CanvasPath)?.transform.Find(ButtonHolderName);
-        if (holder != null) beforePanel = holder.gameObject;
         Hide(beforePanel);
     }
 

@@ -31,6 +31,9 @@ public sealed class ShopManager : Behaviour
     /// <summary>The mark that shows which look is chosen, one per look button (optional).</summary>
     public GameObject?[] selectedMarks = new GameObject?[3];
 
+    /// <summary>The price tag of each look button; the free look has none.</summary>
+    public GameObject?[] priceTags = new GameObject?[3];
+
     private int shownPoints = -1;
 
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
@@ -66,8 +69,8 @@ public sealed class ShopManager : Behaviour
         if (gm == null) return;
         ShowPoints();
         var rich = gm.allPoints >= LookPrice;
-        UpdateLookButton(crystalBtn, 1, rich, gm);
-        UpdateLookButton(meteorBtn, 2, rich, gm);
+        UpdateLookButton(crystalBtn, priceTags[1], 1, rich, gm);
+        UpdateLookButton(meteorBtn, priceTags[2], 2, rich, gm);
         for (int i = 0; i < selectedMarks.Length; i++)
         {
             var mark = selectedMarks[i];
@@ -76,14 +79,13 @@ public sealed class ShopManager : Behaviour
     }
 
     /// <summary>Enough points make a look clickable; a locked one is not clickable without them, a bought one keeps its state.</summary>
-    private static void UpdateLookButton(Button? button, int look, bool rich, GameManager gm)
+    private static void UpdateLookButton(Button? button, GameObject? price, int look, bool rich, GameManager gm)
     {
         if (button == null) return;
         var unlocked = IsUnlocked(gm, look);
         if (rich) button.interactable = true;
         else if (!unlocked) button.interactable = false;
-        var price = button.transform.Find("Price");
-        if (price != null && price.gameObject.activeSelf == unlocked) price.gameObject.SetActive(!unlocked);
+        if (price.IsAlive() && price.activeSelf == unlocked) price.SetActive(!unlocked);
     }
 
     public void ShopBtn()

@@ -1,6 +1,7 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Sound;
@@ -20,13 +21,18 @@ public sealed class SettingsPanelTests
                 afterSession: () => new GameObject("GameDictionary").AddComponent<GameDictionary>(),
                 onCanvas: canvas =>
                 {
-                    Buttons = GameObject.CreateUI(SettingsPanel.ButtonHolderName, canvas);
-                    var root = canvas.Find("SettingsPanel")!.gameObject;
+                    Buttons = GameObject.CreateUI(MainMenuScene.ButtonHolderName, canvas);
+                    var root = canvas.Find(MenuSettingsBuilder.Name)!.gameObject;
                     root.SetActive(true);
-                    var language = GameObject.CreateUI("PanelLanguage", root.transform.Find("PanelSize"));
+                    var size = root.transform.Find(MenuSettingsBuilder.SizeName)!;
+                    var language = GameObject.CreateUI(MenuSettingsBuilder.LanguageName, size);
                     Back = GameObject.CreateUI("BackButton", language.transform);
+                    // Handed over as the menu's builder does.
                     var panel = root.AddComponent<SettingsPanel>();
                     panel.btnBackLanguage = Back;
+                    panel.languagePanel = language;
+                    panel.settingsPanel = size.Find(MenuSettingsBuilder.SettingsName)!.gameObject;
+                    panel.beforePanel = Buttons;
                 });
         }
 
