@@ -24,7 +24,8 @@ internal sealed class BoardWorld : IDisposable
     public List<string> Logged { get; } = new();
 
     /// <param name="setup">Runs on the started session before the play screen is loaded.</param>
-    public BoardWorld(Action<GameManager>? setup = null, int seed = 1, bool autoplay = false, int? roundLimit = null)
+    /// <param name="scene">Sets the session's fields in its scene, before the session wakes.</param>
+    public BoardWorld(Action<GameManager>? setup = null, int seed = 1, bool autoplay = false, int? roundLimit = null, Action<GameManager>? scene = null)
     {
         GameLaunch.Autoplay = autoplay;
         GameLaunch.RoundLimit = roundLimit;
@@ -34,7 +35,8 @@ internal sealed class BoardWorld : IDisposable
         Host.World.Scenes.Register(SessionScene, _ =>
         {
             BootSceneBuilder.AddEventManager();
-            BootSceneBuilder.AddGameManager();
+            var gm = BootSceneBuilder.AddGameManager();
+            scene?.Invoke(gm);
         });
         Host.World.Boot(SessionScene);
         Host.RunFrame();

@@ -1,66 +1,78 @@
-using System.Reflection;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
+using Tallowmir.Screens;
+using Tallowmir.Tests.Board;
 
 namespace Tallowmir.Tests.Core;
 
 public sealed class SessionLifetimeTests
 {
-    public static TheoryData<string, object> RuleParameters => new()
+    /// <summary>A scene that sets the rules its own way, as an old or hand-edited scene could.</summary>
+    private static void OtherRules(GameManager gm)
     {
-        { "stepMove", 1.2f },
-        { "speedMove", 3f },
-        { "distanceForCollision", 1.2f },
-        { "stepMoveDots", 0.96f },
-        { "newGameSpeed", 1f },
-        { "maxPosition", 6 },
-        { "atomBusterSize", 3 },
-        { "sleepTime", 30f },
-        { "showBubbleTime", 3f },
-        { "showBubbleTimeStudy", 0.6f },
-        { "pauseBeforeInputReadAllow", 0.01f },
-        { "countMoveAfterBuyContinue", (short)10 },
-        { "countMainColors", (short)4 },
-        { "coinForScore", 25 },
-        { "styleIndCount", (short)11 },
-        { "scoreForBubble", 40 },
-        { "scoreForFrozen", 50 },
-        { "scoreForSkipGuide", 100 },
-        { "scoreForSkipAfterTargetGuide", 30 },
-        { "scoreForShowDailyBonus", 80 },
-        { "scoreFreeContinue", 90 },
-        { "scoreBuyContinue", 100 },
-        { "scoreFreezeContinue", 150 },
-        { "whenShowShopGuide", (short)20 },
-        { "whenShowTargetsGuide", (short)30 },
-        { "numStepGuide", (short)11 },
-        { "countAdsLimit", (short)5 },
-        { "countDaysForBonus", (short)5 },
-        { "nextBonusTimerArr", new short[] { 0, 1, 1, 5, 10, 30, 60, 120, 240, 480 } },
-        { "numNextBonusTimer", (short)0 },
-        { "priceHatArr", new short[] { 0, 10, 15, 15, 20, 30, 40, 55, 55, 70, 70, 80, 80, 90, 90, 100 } },
-        { "rewardedAdsCoin", (short)1 },
-    };
+        gm.stepMove = 0.5f;
+        gm.speedMove = 9f;
+        gm.distanceForCollision = 0.2f;
+        gm.stepMoveDots = 0.3f;
+        gm.newGameSpeed = 3f;
+        gm.maxPosition = 3;
+        gm.atomBusterSize = 1;
+        gm.sleepTime = 1f;
+        gm.showBubbleTime = 0.1f;
+        gm.showBubbleTimeStudy = 5f;
+        gm.pauseBeforeInputReadAllow = 0.5f;
+        gm.countMoveAfterBuyContinue = 1;
+        gm.countMainColors = 2;
+        gm.coinForScore = 2;
+        gm.styleIndCount = 1;
+        gm.scoreForBubble = 1;
+        gm.scoreForFrozen = 1;
+        gm.scoreForSkipGuide = 1;
+        gm.scoreForSkipAfterTargetGuide = 1;
+        gm.scoreForShowDailyBonus = 1;
+        gm.scoreFreeContinue = 1;
+        gm.scoreBuyContinue = 1;
+        gm.scoreFreezeContinue = 1;
+        gm.whenShowShopGuide = 1;
+        gm.whenShowTargetsGuide = 1;
+        gm.numStepGuide = 1;
+        gm.countAdsLimit = 1;
+        gm.countDaysForBonus = 1;
+        gm.nextBonusTimerArr = [0];
+        gm.numNextBonusTimer = 3;
+        gm.priceHatArr = [0, 1, 1, 1];
+        gm.rewardedAdsCoin = 9;
+    }
+
+    /// <summary>Demo rounds with coins for a hat, to the quit; a best of 0 is a new player, who meets the guide.</summary>
+    private static BoardWorld DemoRounds(Action<GameManager>? scene = null, int best = 0, int rounds = 2)
+    {
+        var w = new BoardWorld(gm => { gm.gameCoins = 12; gm.hiScore = best; }, seed: 5, autoplay: true, roundLimit: rounds, scene: scene);
+        Assert.True(w.Host.RunUntil(() => w.World.QuitRequested, 200_000), "the demo rounds did not end");
+        return w;
+    }
+
+    private static string Outcome(BoardWorld w)
+    {
+        var s = w.Session;
+        return $"frame {w.World.Clock.frameCount} best {s.hiScore} total {s.totalScore} points {s.allPoints} coins {s.gameCoins} "
+            + $"games {s.countPlayedGames} atoms {s.atomBuster} bombs {s.bombBuster} study {s.studyStep} "
+            + $"hats {string.Concat(s.hatUnlocked.Select(h => h ? '1' : '0'))} worn {string.Join(",", s.hatInd)} exceptions {w.World.ExceptionCount}";
+    }
 
     [Theory]
-    [MemberData(nameof(RuleParameters))]
-    public void Rule_parameters_are_fixed_when_the_session_is_created_whatever_the_scene_set(string name, object value)
+    [InlineData(0, 2)] // the guide, the shop guide, the first hat
+    [InlineData(200, 4)] // the experienced spawns: ice and bubbles
+    public void A_session_whose_scene_set_other_rules_plays_the_same_rounds_as_one_from_the_plain_scene(int best, int rounds)
     {
-        using var game = new SessionWorld();
-        var field = typeof(GameManager).GetField(name, BindingFlags.Public | BindingFlags.Instance);
-        Assert.NotNull(field);
-        Assert.Equal(value.GetType(), field.FieldType);
-        game.Host.World.Scenes.Register("Tampered", _ =>
-        {
-            BootSceneBuilder.AddEventManager();
-            var gm = BootSceneBuilder.AddGameManager();
-            field.SetValue(gm, field.FieldType.IsArray ? Array.CreateInstance(field.FieldType.GetElementType()!, 1) : Activator.CreateInstance(field.FieldType));
-        });
+        string plain, other;
+        using (var w = DemoRounds(best: best, rounds: rounds)) plain = Outcome(w);
+        using (var w = DemoRounds(OtherRules, best, rounds)) other = Outcome(w);
 
-        var session = game.Start("Tampered");
-
-        Assert.Equal(value, field.GetValue(session));
+        Assert.Equal(plain, other);
+        Assert.Contains($"games {rounds} ", plain);
+        Assert.Contains("exceptions 0", plain);
     }
 
     [Fact]
@@ -73,31 +85,25 @@ public sealed class SessionLifetimeTests
         Assert.Equal(5, GameManager.rewardsPoints4Ads);
     }
 
-    public static TheoryData<string, Type> SessionFields => new()
+    [Fact]
+    public void What_the_board_the_round_end_and_the_demos_hat_purchase_write_to_the_session_is_what_the_hud_shows_and_the_save_keeps()
     {
-        { "em", typeof(EventManager) }, { "musicPlayGame", typeof(AudioClip) }, { "musicUiMenu", typeof(AudioClip) },
-        { "debugInfoPanel", typeof(GameObject) }, { "gameLink", typeof(string) }, { "moreGames", typeof(string) },
-        { "facebookprofile", typeof(string) }, { "facebookprofile2", typeof(string) }, { "audioMusic", typeof(AudioSource) },
-        { "moveItems", typeof(GameObject[]) },
-        { "isGameOver", typeof(bool) }, { "isGamePause", typeof(bool) }, { "allowContinue", typeof(bool) },
-        { "isGameStart", typeof(bool) }, { "beginGame", typeof(bool) }, { "flagShowEvent", typeof(bool) },
-        { "flagMainMenuIsOpen", typeof(bool) }, { "currentScore", typeof(int) }, { "points", typeof(int) },
-        { "levelCoins", typeof(int) }, { "hiScoreOld", typeof(int) }, { "countMoveNow", typeof(int) },
-        { "countMoveAfterBuyContinueNow", typeof(short) }, { "countSpawnBubblesLevel", typeof(int) },
-        { "burstBubblesLevel", typeof(int) }, { "apruveBomb", typeof(bool) }, { "apruveAtom", typeof(bool) },
-        { "oldCoinsForCount", typeof(int) }, { "arrCollectColors", typeof(int[]) }, { "styleIndArr", typeof(short[]) },
-        { "makeStudy", typeof(bool) }, { "studyStep", typeof(short) }, { "countGameOverShow", typeof(int) },
-        { "countGameOverAfterShowAd", typeof(int) }, { "timeBeforeFirstPlay", typeof(float) }, { "showDebug", typeof(bool) },
-        { "data", typeof(GameData) }, { "hatSelected", typeof(bool[]) }, { "hatBuyNumber", typeof(short) },
-    };
+        using var w = DemoRounds();
+        var s = w.Session;
+        SaveWriter.Shared.WaitIdle(w.World.Services.DataFolder);
+        Assert.Equal(GameDataLoadStatus.Loaded, GameDataFile.Load(w.World.Services.DataFolder, out var saved, out var reason));
+        Assert.NotNull(saved);
 
-    [Theory]
-    [MemberData(nameof(SessionFields))]
-    public void Every_subsystem_finds_the_session_field_by_its_name(string name, Type type)
-    {
-        var field = typeof(GameManager).GetField(name, BindingFlags.Public | BindingFlags.Instance);
-        Assert.NotNull(field);
-        Assert.Equal(type, field.FieldType);
+        // Played, scored, paid for a hat: the rounds really wrote these.
+        Assert.Equal(2, s.countPlayedGames);
+        Assert.True(s.hiScore > 0 && s.totalScore >= s.hiScore, $"best {s.hiScore}, total {s.totalScore}");
+        Assert.True(s.hatUnlocked[1], "the demo bought no hat");
+        Assert.True(s.gameCoins < 12 + s.allPoints, "the hat was not paid for");
+
+        Assert.Equal(
+            (s.hiScore, s.totalScore, s.countPlayedGames, s.gameCoins, s.allPoints, s.atomBuster, s.bombBuster, s.hatUnlocked[1], s.hatInd.Contains((short)1)),
+            (saved.hiScore, saved.totalScore, saved.countPlayedGames, saved.gameCoins, saved.allPoints, saved.atomBuster, saved.bombBuster, saved.hatUnlocked[1], saved.hatInd.Contains((short)1)));
+        Assert.Equal(s.hiScore.ToString(), InGameGuiManager.instance!.gameBestScore!.text);
     }
 
     [Fact]
