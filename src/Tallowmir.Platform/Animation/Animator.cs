@@ -23,6 +23,7 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     public AnimationClip AddState(AnimationClip c)
     {
         states[c.name] = c;
+        MakeRoom();
         return c;
     }
 
@@ -34,6 +35,17 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     {
         World.Current.AddRuntimeUpdate(this);
         if (defaultState != null) Play(defaultState);
+    }
+
+    // A copy gets room for its longest clip's targets when it is made, so its first play of each
+    // clip, often in play for a pooled copy, makes nothing.
+    protected internal override void OnCloned() => MakeRoom();
+
+    void MakeRoom()
+    {
+        int most = 0;
+        foreach (var c in states.Values) most = Math.Max(most, c.tracks.Count);
+        if (bound.Length < most) bound = new Transform?[most];
     }
 
     protected internal override void OnDisable() => World.Current.RemoveRuntimeUpdate(this);

@@ -65,6 +65,9 @@ public class Transform : Component
     }
 
     public int childCount => children.Count;
+
+    /// <summary>Makes room for <paramref name="count"/> children, so a holder of many copies does not grow its list in play.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
     public Transform GetChild(int index) => children[index];
     public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
 

@@ -42,6 +42,9 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
 
     bool IRuntimeUpdate.IsRunning => isActiveAndEnabled;
 
+    // A copy gets its room when it is made, so a pool's copies burst in play without growing it.
+    protected internal override void OnCloned() => EnsureRoom(0);
+
     protected internal override void OnEnable()
     {
         World.Current.AddRuntimeUpdate(this);

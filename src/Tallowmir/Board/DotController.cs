@@ -92,6 +92,8 @@ public sealed class DotController : Behaviour
     [NonSerialized] private AtomBusterHandler? onAtom;
     [NonSerialized] private BombBusterHandler? onBomb;
     [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+    // Room for the chip's pictures with ice or a bubble on it.
+    [NonSerialized] private readonly List<SpriteRenderer> renderers = new(8);
 
     // Made as the copy is made, while the screen fills its pool, rather than when it is first dealt.
     protected override void OnCloned() => MakeListeners();
@@ -345,7 +347,9 @@ public sealed class DotController : Behaviour
         if (v == appliedOrder && layer == appliedLayer) return;
         appliedOrder = v;
         appliedLayer = layer;
-        foreach (var r in GetComponentsInChildren<SpriteRenderer>(true))
+        // Looked up each time, since ice or a bubble may have joined the chip since.
+        GetComponentsInChildren(true, renderers);
+        foreach (var r in renderers)
         {
             switch (r.gameObject.name)
             {

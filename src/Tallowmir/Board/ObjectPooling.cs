@@ -46,16 +46,27 @@ public sealed class ObjectPooling : Behaviour
         if (instance == this) instance = null;
     }
 
-    // What a board needs at most at once, made while the screen starts rather than in play:
-    // chips for a full board and those still shrinking away, a few of each effect.
-    private const int ChipsAhead = 8, EffectsAhead = 4;
+    // What a board needs at once, made while the screen starts rather than in play: chips of a
+    // colour for a crowded board (long demo runs peak at 13) and those still shrinking away; a
+    // burst and a flash for every chip a booster sweeps off; a few blocks and hat coins.
+    private const int ChipsAhead = 16, BurstsAhead = 16, FlashesAhead = 12, BlocksAhead = 8, CoinsAhead = 4;
 
     protected override void Start()
     {
+        // The board's chips are this object's children.
+        transform.ReserveChildren(4 * ChipsAhead);
         foreach (var chip in new[] { blueDot, redDot, yellowDot, greenDot })
-            if (chip.IsAlive()) PoolOf(chip).Prewarm(ChipsAhead);
-        foreach (var effect in new[] { iceBlock, bubbleBlock, partSystem, destroyFx })
-            if (effect.IsAlive()) PoolOf(effect).Prewarm(EffectsAhead);
+            Prewarm(chip, ChipsAhead);
+        Prewarm(partSystem, BurstsAhead);
+        Prewarm(destroyFx, FlashesAhead);
+        Prewarm(iceBlock, BlocksAhead);
+        Prewarm(bubbleBlock, BlocksAhead);
+        Prewarm(getCoin, CoinsAhead);
+    }
+
+    private void Prewarm(GameObject? template, int count)
+    {
+        if (template.IsAlive()) PoolOf(template).Prewarm(count);
     }
 
     /// <summary>Forgets the instance between tests; the game itself never does.</summary>

@@ -38,15 +38,19 @@ public sealed partial class SpawnController
     {
         if (effectDestroy) ShowDestroyEffect(CellObjPosition, false, "");
         // The spawner keeps the wait, so a chip hidden in the meantime still goes.
-        if (other.IsAlive()) StartUnheldCoroutine(DotGoing.Take(dotsGoing ??= new Stack<DotGoing>(), other, 0.2f));
+        if (other.IsAlive()) StartUnheldCoroutine(DotGoing.Take(DotsGoing, other, 0.2f));
     }
 
     /// <summary>The chip shrinks away, then goes; faster on a faster board.</summary>
     public System.Collections.IEnumerator DestroyDotPause(GameObject other, float setPause) =>
-        DotGoing.Take(dotsGoing ??= new Stack<DotGoing>(), other, setPause);
+        DotGoing.Take(DotsGoing, other, setPause);
 
-    // A chip is eaten every few frames: its shrink-and-go routine is made once and used again.
+    // A chip is eaten every few frames: its shrink-and-go routine is made once and used again,
+    // and enough for a booster's sweep are made with the board.
     [NonSerialized] private Stack<DotGoing>? dotsGoing;
+    private const int GoingAhead = 16;
+
+    private Stack<DotGoing> DotsGoing => dotsGoing ??= DotGoing.Made(GoingAhead);
 
     /// <summary>
     /// The shrink-away of one eaten chip: its animation at once, then after the pause it goes
@@ -63,6 +67,14 @@ public sealed partial class SpawnController
         int step;
 
         DotGoing(Stack<DotGoing> spare) => this.spare = spare;
+
+        /// <summary>A spare stack with <paramref name="count"/> routines ready.</summary>
+        public static Stack<DotGoing> Made(int count)
+        {
+            var spare = new Stack<DotGoing>(count);
+            while (spare.Count < count) spare.Push(new DotGoing(spare));
+            return spare;
+        }
 
         public static DotGoing Take(Stack<DotGoing> spare, GameObject other, float setPause)
         {

@@ -59,6 +59,7 @@ public sealed partial class SpawnController : Behaviour
     {
         studyDotsArr = (int[,])StudyDots.Clone();
         MakeColumns();
+        _ = DotsGoing;
     }
 
     protected override void OnEnable()
@@ -89,10 +90,13 @@ public sealed partial class SpawnController : Behaviour
     /// <summary>Forgets the instance between tests; the game itself never does.</summary>
     internal static void ResetForTests() => instance = null;
 
+    // A column holds at most six chips; its list has that room from the start.
+    private const int ColumnRoom = 8;
+
     private void MakeColumns()
     {
         ListOfPointLists = new PointList();
-        for (int i = 0; i < columnGameCount; i++) ListOfPointLists.list.Add(new Point());
+        for (int i = 0; i < columnGameCount; i++) ListOfPointLists.list.Add(new Point { list = new List<GameObject>(ColumnRoom) });
     }
 
     public void HandleEMColumnRedCell(int column) => CheckColumn(column, "red");

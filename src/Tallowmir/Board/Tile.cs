@@ -44,6 +44,8 @@ public sealed class Tile : Behaviour
         myParent = transform.parent;
         var body = GetComponent<Rigidbody2D>();
         if (body != null) body.simulated = true;
+        // A look for every column a move can send a chip down, made with the board.
+        spareBoostLooks ??= WaitThenCall.Ready(onBoostLook ??= ReadyToEatIfUnder, 4);
     }
 
     protected override void Start()

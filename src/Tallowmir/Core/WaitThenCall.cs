@@ -41,6 +41,14 @@ public sealed class WaitThenCall : IEnumerator
         Start(owner, call, call.seconds, arg);
     }
 
+    /// <summary>A spare stack of <paramref name="body"/> with <paramref name="count"/> calls ready, for an owner that makes them before play.</summary>
+    public static Stack<WaitThenCall> Ready(Action<int> body, int count)
+    {
+        var spare = new Stack<WaitThenCall>(count);
+        while (spare.Count < count) spare.Push(new WaitThenCall(spare, body));
+        return spare;
+    }
+
     static WaitThenCall Take(Stack<WaitThenCall> spare, Action<int> body) =>
         spare.Count > 0 ? spare.Pop() : new WaitThenCall(spare, body);
 
