@@ -33,9 +33,9 @@ internal static class HatPanelBuilder
     public static Vector2 SlotPosition(int n) => new((n % SlotColumns - 1.5f) * SlotStepX, SlotTopY - n / SlotColumns * SlotStepY);
 
     /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
-    public static Button BuildHat(Transform window)
+    public static Button BuildHat(Transform window, out ShopPanelParts parts)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats");
+        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats", out parts);
         var styles = UiKit.IconButton(size, ShopWindowBuilder.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
         styles.Pin(new Vector2(1, 1), new Vector2(-10, -10));
 
@@ -50,6 +50,7 @@ internal static class HatPanelBuilder
         hint.resizeTextMaxSize = UiKit.SmallSize;
         hint.resizeTextMinSize = UiKit.CaptionFloor - 4;
         ShopWindowBuilder.Translated(hint, "HatInfo");
+        parts.startInfo = hint.gameObject;
 
         var slots = UiKit.Group(size, SlotsName, new Vector2(SlotStepX * SlotColumns, SlotStepY * 4));
         slots.anchoredPosition = Vector2.Zero;
@@ -59,7 +60,7 @@ internal static class HatPanelBuilder
             Slot(slots, n, at.X, at.Y);
         }
 
-        UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
+        parts.hatsOwned = UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
         return styles;
     }
 
@@ -138,9 +139,10 @@ internal static class HatPanelBuilder
     }
 
     /// <summary>The style chooser; its close button is returned for the shop to wire.</summary>
-    public static Button BuildHatsStyle(Transform window)
+    public static Button BuildHatsStyle(Transform window, out GameObject? panel)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", back: false);
+        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", out var parts, back: false);
+        panel = parts.gameObject;
         ShopWindowBuilder.Body(size, "StyleInfo", "HatsStyleText", 430);
         var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
         for (short i = 0; i < keys.Length; i++)
@@ -159,6 +161,7 @@ internal static class HatPanelBuilder
         }
         var back = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
         ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        parts.back = back;
         return back;
     }
 }

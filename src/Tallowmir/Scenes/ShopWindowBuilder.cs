@@ -26,6 +26,8 @@ public static class ShopWindowBuilder
     public const string CounterIconPath = "/Canvas/" + ObjectName + "/" + WindowName + "/" + CounterName + "/" + CounterIconName;
     public const string HatsOwnedName = "HatsOwnedText";
     public const string HatsStyleButtonName = "BtnHatsStyle";
+    public const string ShadowName = "shadowGame";
+    public const string InfoName = "InfoPanel";
 
     public static readonly Vector2 PanelSize = new(960, 1300);
     public static readonly Vector2 PanelAt = new(0, -60);
@@ -48,24 +50,33 @@ public static class ShopWindowBuilder
         root.rectTransform!.Stretch();
         var window = GameObject.CreateUI(WindowName, root.transform);
         window.rectTransform!.Stretch();
-        var shadow = UiKit.Dim(window.transform, "shadowGame");
+        var shadow = UiKit.Dim(window.transform, ShadowName);
         shadow.color = Color.white.WithAlpha(0.85f);
         window.AddComponent<ShopHudCover>().gui = gui;
         // The body, not the root: the root carries the shop, whose listeners must stay subscribed.
         if (gui != null) gui.shopWindow = window;
 
-        var (atoms, bombs) = BuildMain(window.transform);
-        BuildCoins(window.transform);
-        BuildBooster(window.transform, ShopManagerPuzzle.PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
-        BuildBooster(window.transform, ShopManagerPuzzle.PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
-        var hat = HatPanelBuilder.BuildHat(window.transform);
-        var style = HatPanelBuilder.BuildHatsStyle(window.transform);
-        BuildContinue(window.transform);
-        BuildInfo(window.transform);
-        BuildCounter(window.transform);
-
         root.AddComponent<CoinBurst>();
         var shop = root.AddComponent<ShopManagerPuzzle>();
+        var navigation = root.AddComponent<ShopNavigation>();
+        navigation.shop = shop;
+        shop.navigation = navigation;
+        shop.shopPanel = window;
+        shop.shadowGame = shadow.gameObject;
+
+        var (atoms, bombs) = BuildMain(window.transform, shop);
+        shop.panelCoins = BuildCoins(window.transform);
+        shop.panelAtom = BuildBooster(window.transform, ShopManagerPuzzle.PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
+        shop.panelBomb = BuildBooster(window.transform, ShopManagerPuzzle.PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
+        var hat = HatPanelBuilder.BuildHat(window.transform, out var hatParts);
+        shop.panelHat = hatParts.gameObject;
+        shop.startInfoPanel = hatParts.startInfo;
+        var style = HatPanelBuilder.BuildHatsStyle(window.transform, out shop.panelHatsStyle);
+        var offer = BuildContinue(window.transform);
+        shop.panelGameOver = offer.gameObject;
+        shop.priceContinueTxt = offer.price;
+        shop.panelInfo = BuildInfo(window.transform, out shop.infoPanelTxt);
+        shop.countCoinsMain = BuildCounter(window.transform, out shop.currencyAnimatorMainCoin);
 
         // What the scene gives its buttons beside the listeners the shop sets itself.
         atoms.onClick.AddListener(() => shop.BtnCurrencyPanel(ShopManagerPuzzle.PanelAtomName, false, ""));
@@ -77,56 +88,71 @@ public static class ShopWindowBuilder
 
     // ---- panels ----------------------------------------------------------------------------
 
-    internal static Transform Panel(Transform window, string name, string titleKey, bool back = true)
+    /// <param name="parts">The panel's buttons and labels, filled in as they are made.</param>
+    internal static Transform Panel(Transform window, string name, string titleKey, out ShopPanelParts parts, bool back = true)
     {
         var panel = GameObject.CreateUI(name, window);
         panel.rectTransform!.Stretch();
+        parts = panel.AddComponent<ShopPanelParts>();
         var size = UiKit.Panel(panel.transform, "PanSize", PanelSize).At(PanelAt.X, PanelAt.Y);
         UiClips.AddWindow(size.gameObject, PanelAt.Y);
         var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, 720).At(0, RibbonY);
         Translated(caption, titleKey);
         _ = ribbon;
-        if (back) UiKit.IconButton(size.transform, "BtnGoBack", UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
+        if (back) parts.back = UiKit.IconButton(size.transform, ShopManagerPuzzle.BackButtonName, UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
         return size.transform;
     }
 
-    static (Button atoms, Button bombs) BuildMain(Transform window)
+    static (Button atoms, Button bombs) BuildMain(Transform window, ShopManagerPuzzle shop)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelMainName, "shop");
-        Row(size, "Button1", 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
-        var atoms = Row(size, "Button2", 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
-        var bombs = Row(size, "Button3", -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
-        Row(size, "Button5", HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
+        var size = Panel(window, ShopManagerPuzzle.PanelMainName, "shop", out var parts);
+        shop.panelMain = parts.gameObject;
+        shop.btnBuyCoinsMain = parts.buttons[1] = Row(size, "Button1", 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
+        var atoms = parts.buttons[2] = Row(size, "Button2", 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
+        var bombs = parts.buttons[3] = Row(size, "Button3", -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
+        shop.btnBuyHatMain = parts.buttons[5] = Row(size, "Button5", HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
         Body(size, "MainInfo", "shopMainInfo", -450);
         return (atoms, bombs);
     }
 
-    static void BuildCoins(Transform window)
+    static GameObject BuildCoins(Transform window)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelCoinsName, "shopCoins");
-        UiKit.Counter(size, "CountItem", UiIcon.Coin, out _, 360, ShopManagerPuzzle.CountItemTextName).At(0, 430);
+        var size = Panel(window, ShopManagerPuzzle.PanelCoinsName, "shopCoins", out var parts);
+        UiKit.Counter(size, "CountItem", UiIcon.Coin, out var count, 360, ShopManagerPuzzle.CountItemTextName).At(0, 430);
+        Count(parts, count);
         UiKit.Icon(size, "CoinsPicture", UiIcon.Gift, 300).At(0, 150);
         Body(size, "CoinsInfo", "shopCoinsInfo", -90);
-        VideoButton(size, VideoY);
+        parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, VideoY);
+        return parts.gameObject;
     }
 
-    static void BuildBooster(Transform window, string name, string titleKey, string infoKey, UiIcon icon, UiColor color, short[,] offers)
+    static GameObject BuildBooster(Transform window, string name, string titleKey, string infoKey, UiIcon icon, UiColor color, short[,] offers)
     {
-        var size = Panel(window, name, titleKey);
-        UiKit.Counter(size, "CountItem", icon, out _, 300, ShopManagerPuzzle.CountItemTextName).At(0, 450);
+        var size = Panel(window, name, titleKey, out var parts);
+        UiKit.Counter(size, "CountItem", icon, out var count, 300, ShopManagerPuzzle.CountItemTextName).At(0, 450);
+        Count(parts, count);
         Body(size, "BoosterInfo", infoKey, 350, 34);
         for (int r = 0; r < 3; r++)
         {
             var b = UiKit.Button(size, "Button" + (r + 1).ToString(CultureInfo.InvariantCulture), RowSize, color,
                 "×" + offers[r, 0].ToString(CultureInfo.InvariantCulture), icon).At(-0, RowY[r] - 40);
             PriceTag(b.transform, offers[r, 1]);
+            parts.buttons[r + 1] = b;
         }
-        VideoButton(size, VideoY);
+        parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, VideoY);
+        return parts.gameObject;
     }
 
-    static void BuildContinue(Transform window)
+    /// <summary>A panel's count label; the pill around it pops as the count changes.</summary>
+    static void Count(ShopPanelParts parts, Text count)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelGameOverName, "continueLevel", back: false);
+        parts.count = count;
+        parts.countAnim = count.transform.parent?.gameObject.GetComponent<Animator>();
+    }
+
+    static ShopPanelParts BuildContinue(Transform window)
+    {
+        var size = Panel(window, ShopManagerPuzzle.PanelGameOverName, "continueLevel", out var parts, back: false);
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
         Body(size, "ContinueInfo", "gameOverInfo2", 230);
 
@@ -157,21 +183,28 @@ public static class ShopWindowBuilder
         free.maxLines = 1;
         Translated(free, "continueFree");
         UiClips.AddPressed(buy.gameObject, pulse: true);
+        parts.buttons[3] = buy;
+        parts.price = price;
+        parts.freePrice = free;
 
-        VideoButton(size, -200);
+        parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, -200);
         // The offer's way back is declining it; the shop gives it that listener each time it opens.
-        var skip = UiKit.Button(size, "BtnGoBack", new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
+        var skip = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
         Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "skip");
+        parts.back = skip;
+        return parts;
     }
 
-    static void BuildInfo(Transform window)
+    static GameObject BuildInfo(Transform window, out Text? message)
     {
-        var info = UiKit.Notice(window, "InfoPanel", "", out var message, new Vector2(940, 190), UiIcon.Info, UiKit.BodySize).At(InfoAt.X, InfoAt.Y);
-        message.gameObject.name = "InfoPanelTextTranslate";
+        var info = UiKit.Notice(window, InfoName, "", out var text, new Vector2(940, 190), UiIcon.Info, UiKit.BodySize).At(InfoAt.X, InfoAt.Y);
+        text.gameObject.name = "InfoPanelTextTranslate";
         UiClips.AddPressed(info.gameObject);
+        message = text;
+        return info.gameObject;
     }
 
-    static void BuildCounter(Transform window)
+    static Text BuildCounter(Transform window, out Animator pop)
     {
         var pill = UiKit.Well(window, "CoinsBack", new Vector2(380, 120)).At(CounterAt.X, CounterAt.Y);
         _ = pill;
@@ -185,11 +218,13 @@ public static class ShopWindowBuilder
         text.outlineColor = UiPalette.TextOutline;
         text.outlineWidth = 4;
         text.raycastTarget = false;
-        go.AddComponent<Animator>().AddState(CoinArt.PressedClip());
+        pop = go.AddComponent<Animator>();
+        pop.AddState(CoinArt.PressedClip());
         go.AddComponent<CoinsCounter>();
         var icon = GameObject.CreateUI(CounterIconName, go.transform);
         icon.rectTransform!.anchoredPosition = new Vector2(-200, 0);
         CoinArt.AddIcon(icon, new Vector2(130, 130));
+        return text;
     }
 
     // ---- chip-look shop --------------------------------------------------------------------

@@ -67,13 +67,13 @@ public sealed partial class ShopManagerPuzzle
         Gui?.BtnContinueGame();
         var gm = Gm;
         if (gm != null) gm.countMoveAfterBuyContinueNow = 0;
-        UpdateAllTextCounts(currentPanelName);
+        UpdateAllTextCounts(Nav.currentPanelName);
         Hide(panelInfo);
 
         priceContinue = NextPriceContinue(paid, gm?.currentScore ?? 0);
         if (panelGameOver != null) UpdatePriceContinue(panelGameOver);
         CloseShopWindow();
-        currentPanelName = "";
+        Nav.currentPanelName = "";
         StartCoroutine(ContinueAfterBuy());
     }
 
@@ -114,12 +114,12 @@ public sealed partial class ShopManagerPuzzle
     public void UpdatePriceContinue(GameObject go)
     {
         var offer = OfferPriceContinue();
-        var price = go.transform.Find(tmpPanName + PricePath);
-        var free = go.transform.Find(tmpPanName + FreePricePath);
+        var parts = go.GetComponent<ShopPanelParts>();
+        var price = parts?.price;
+        var free = parts?.freePrice;
         if (offer != 0)
         {
-            var text = price?.GetComponent<Text>();
-            if (text != null) text.text = Decimal(offer);
+            if (price != null) price.text = Decimal(offer);
             price?.gameObject.SetActive(true);
             free?.gameObject.SetActive(false);
         }
@@ -134,7 +134,7 @@ public sealed partial class ShopManagerPuzzle
     {
         PlayButtonSound();
         CloseShopWindow();
-        currentPanelName = "";
+        Nav.currentPanelName = "";
         Gui?.SkipBtn("");
     }
 
@@ -199,7 +199,7 @@ public sealed partial class ShopManagerPuzzle
 
     public void HandleEMGetCoinsShop(bool flag)
     {
-        if (currentPanelName == PanelCoinsName && countCurCrn.IsAlive() && Gm is { } gm)
+        if (Nav.currentPanelName == PanelCoinsName && countCurCrn.IsAlive() && Gm is { } gm)
             countCurCrn.text = Decimal(gm.GetGameCoins());
         PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundGetCurrency : null);
     }
@@ -243,9 +243,9 @@ public sealed partial class ShopManagerPuzzle
     }
 
     /// <summary>The hat panel's line with the hats owned (hat 0, no hat, is not counted).</summary>
-    private void ShowHatsOwned(GameManager? gm)
+    internal void ShowHatsOwned(GameManager? gm)
     {
-        var label = panelHat != null ? panelHat.transform.Find(tmpPanName + ShopWindowBuilder.HatsOwnedName)?.GetComponent<Text>() : null;
+        var label = panelHat != null ? panelHat.GetComponent<ShopPanelParts>()?.hatsOwned : null;
         if (label == null || gm == null || !GameDictionary.instance.IsAlive()) return;
         gm.CountHat();
         label.text = GameDictionary.instance.GetTextDictionary("shopHatsOwned", false) + "  "

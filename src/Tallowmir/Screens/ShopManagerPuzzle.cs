@@ -51,10 +51,8 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     public short priceContinue;
     public short numPriceContinue;
 
-    private string pathForShop = "";
+    /// <summary>The sizing layer inside every panel, which holds its buttons.</summary>
     public string tmpPanName = "";
-    private string currentPanelName = "";
-    private bool fromGameMain;
 
     public GameObject? shopPanel;
     public GameObject? shadowGame;
@@ -100,11 +98,10 @@ public sealed partial class ShopManagerPuzzle : Behaviour
 
     private Vector3 ownCoinsPosition;
 
-    private static readonly WaitForSeconds s_preGameOverPause = new(0.5f);
     private static readonly WaitForSeconds s_continueAfterBuy = new(0.1f);
 
-    public string CurrentPanelName => currentPanelName;
-    public bool FromGameMain => fromGameMain;
+    public string CurrentPanelName => Nav.currentPanelName;
+    public bool FromGameMain => Nav.fromGameMain;
     public short PriceContinueAt(int index) => priceContinueArray[index];
     public int PriceContinueCount => priceContinueArray.Length;
 
@@ -118,38 +115,12 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
         numPriceContinue = 1;
-        pathForShop = "ShopPanel/";
         tmpPanName = "PanSize/";
         priceAtomArray = new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } };
         priceBombArray = new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } };
         priceContinueArray = [0, 1, 2, 5, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
         priceContinue = 0;
-        fromGameMain = false;
-
-        shopPanel = FindPart("ShopPanel");
-        shadowGame = FindPart(pathForShop + "shadowGame");
-        panelMain = FindPart(pathForShop + PanelMainName);
-        panelCoins = FindPart(pathForShop + PanelCoinsName);
-        panelAtom = FindPart(pathForShop + PanelAtomName);
-        panelBomb = FindPart(pathForShop + PanelBombName);
-        panelHat = FindPart(pathForShop + PanelHatName);
-        panelHatsStyle = FindPart(pathForShop + PanelHatsStyleName);
-        panelGameOver = FindPart(pathForShop + PanelGameOverName);
-        panelInfo = FindPart(pathForShop + "InfoPanel");
-        infoPanelTxt = FindPart(pathForShop + "InfoPanel/InfoPanelTextTranslate")?.GetComponent<Text>();
-        startInfoPanel = panelHat != null ? panelHat.transform.Find(tmpPanName + "StartInfoPanel")?.gameObject : null;
-        if (panelGameOver != null) priceContinueTxt = panelGameOver.transform.Find(tmpPanName + PricePath)?.GetComponent<Text>();
-        Hide(panelInfo);
-
-        var counter = FindPart(pathForShop + ShopWindowBuilder.CounterName);
-        countCoinsMain = counter?.GetComponent<Text>();
-        currencyAnimatorMainCoin = counter?.GetComponent<Animator>();
-        if (panelMain != null)
-        {
-            btnBuyCoinsMain = PanelButton(panelMain, 1);
-            btnBuyHatMain = PanelButton(panelMain, 5);
-        }
-
+        // The window, its panels and counters are handed over by the builder.
         HideOtherWindows();
         Hide(panelMain);
         Hide(panelInfo);
@@ -203,8 +174,6 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     /// <summary>Without a connectivity checker on the screen the local videos need no network.</summary>
     private static bool Online() => Checker is not { } checker || checker.flagInternetAvailable;
 
-    private GameObject? FindPart(string path) => transform.Find(path)?.gameObject;
-
     public GameObject? PanelByName(string namePanel) => namePanel switch
     {
         PanelMainName => panelMain,
@@ -217,10 +186,9 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         _ => null,
     };
 
-    public Button? PanelButton(GameObject panel, int n) =>
-        panel.transform.Find(tmpPanName + "Button" + n.ToString(CultureInfo.InvariantCulture))?.GetComponent<Button>();
+    public Button? PanelButton(GameObject panel, int n) => panel.GetComponent<ShopPanelParts>()?.Button(n);
 
-    public Button? BackButton(GameObject panel) => panel.transform.Find(tmpPanName + BackButtonName)?.GetComponent<Button>();
+    public Button? BackButton(GameObject panel) => panel.GetComponent<ShopPanelParts>()?.back;
 
     private static void PlayButtonSound() => PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundButton : null);
 
