@@ -18,9 +18,9 @@ public static class BoardArt
     public const int Places = 6;
     public const float LastPlaceY = -1.75f;
 
-    public const string CellAnimState = "cellAnim";
-    public const string ReadyState = "spawn_place_ready";
-    public const string NotReadyState = "spawn_place_noReady";
+    [AnimationState] public const string CellAnimState = "cellAnim";
+    [AnimationState] public const string ReadyState = "spawn_place_ready";
+    [AnimationState] public const string NotReadyState = "spawn_place_noReady";
 
     public const int PadOrder = 0;
     public const int SpawnMarkOrder = 4;

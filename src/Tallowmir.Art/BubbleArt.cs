@@ -15,7 +15,7 @@ public static class BubbleArt
     public const string BarCanvasName = "tapBarCanvas";
     public const string BarName = "tapBar";
     public const string BarBackName = "tapBarBack";
-    public const string PressedState = "Pressed";
+    [AnimationState] public const string PressedState = "Pressed";
     public const int PictureOrder = 7;
     public const int BarBackOrder = 8;
     public const int BarOrder = 9;

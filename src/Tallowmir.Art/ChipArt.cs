@@ -17,8 +17,8 @@ public static class ChipArt
     public const string PictureName = "dotImg";
     public const string LightName = "dotImgLight";
     public const string TrailName = "boostLight";
-    public const string PopState = "dotAnim";
-    public const string DestroyState = "dotDestroy";
+    [AnimationState] public const string PopState = "dotAnim";
+    [AnimationState] public const string DestroyState = "dotDestroy";
 
     public const int BackingOrder = 5;
     public const int PictureOrder = 6;

@@ -17,9 +17,9 @@ public static class CoinArt
 
     public const string FlyingCoinName = "getCoin";
     public const string FlyingCoinSpriteName = "coinSprite";
-    public const string AppearState = "coinAppear";
-    public const string SpinState = "coinSpin";
-    public const string PressedState = "Pressed";
+    [AnimationState] public const string AppearState = "coinAppear";
+    [AnimationState] public const string SpinState = "coinSpin";
+    [AnimationState] public const string PressedState = "Pressed";
 
     /// <summary>Above the play screen's interface, so a coin is never hidden behind a window.</summary>
     public const string FlyingCoinLayer = "ui_sort";

@@ -9,7 +9,7 @@ namespace Tallowmir.Art;
 /// </summary>
 public static class EffectArt
 {
-    public const string DestroyState = "dotDestroy";
+    [AnimationState] public const string DestroyState = "dotDestroy";
     public const int Order = 9;
     /// <summary>The burst's own colour when nothing else sets one: warm white.</summary>
     public static readonly Color BurstColor = new(1f, 0.95f, 0.82f, 1f);

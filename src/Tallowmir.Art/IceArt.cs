@@ -12,7 +12,7 @@ public static class IceArt
 {
     public const string PictureName = "iceImg";
     public const string CountName = "frozenStepCount";
-    public const string PressedState = "Pressed";
+    [AnimationState] public const string PressedState = "Pressed";
     public const int PictureOrder = 7;
     public const int CountOrder = 8;
     /// <summary>Text sizes are in hundredths of a world unit inside the count.</summary>

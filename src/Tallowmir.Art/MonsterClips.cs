@@ -10,12 +10,12 @@ namespace Tallowmir.Art;
 /// </summary>
 internal static class MonsterClips
 {
-    public const string Stay = "mstr_stay";
-    public const string Sleep = "mstr_Sleep";
-    public const string ReadyEat = "mstr_ReadyEatWork";
-    public const string Eat = "mstr_Eat2";
-    public const string Angry = "mstr_Angry";
-    public const string NewHat = "mstr_NewHat";
+    [AnimationState] public const string Stay = "mstr_stay";
+    [AnimationState] public const string Sleep = "mstr_Sleep";
+    [AnimationState] public const string ReadyEat = "mstr_ReadyEatWork";
+    [AnimationState] public const string Eat = "mstr_Eat2";
+    [AnimationState] public const string Angry = "mstr_Angry";
+    [AnimationState] public const string NewHat = "mstr_NewHat";
 
     public static readonly string[] Names = { Stay, Sleep, ReadyEat, Eat, Angry, NewHat };
 

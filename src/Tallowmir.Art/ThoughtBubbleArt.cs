@@ -15,7 +15,7 @@ public static class ThoughtBubbleArt
     public const string TemplateName = "monsterBubble";
     public const string CloudName = "bubble";
     public const string IconName = "icon";
-    public const string ShowState = "bubbleShow";
+    [AnimationState] public const string ShowState = "bubbleShow";
     public const int CloudOrder = 10;
     public const int IconOrder = 11;
 

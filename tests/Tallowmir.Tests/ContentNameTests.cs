@@ -14,9 +14,12 @@ namespace Tallowmir.Tests;
 public sealed class ContentNameTests
 {
     private static readonly Assembly Game = typeof(GameManager).Assembly;
+    private static readonly Assembly Art = typeof(Tallowmir.Art.ChipArt).Assembly;
 
-    private static IEnumerable<FieldInfo> Constants() =>
-        Game.GetTypes()
+    private static IEnumerable<FieldInfo> Constants() => Constants(Game);
+
+    private static IEnumerable<FieldInfo> Constants(Assembly assembly) =>
+        assembly.GetTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string));
 
@@ -101,6 +104,71 @@ public sealed class ContentNameTests
 
         Assert.Contains(faults, f => f.Contains("menuScene", StringComparison.Ordinal) && f.Contains(MainMenuScene.Name, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Every_animator_a_builder_hands_over_holds_the_states_the_code_plays_on_it_hidden_objects_included()
+    {
+        var played = Game.GetTypes().Where(t => t.IsSubclassOf(typeof(Behaviour)))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            .Where(f => f.IsDefined(typeof(PlaysStatesAttribute))).ToList();
+        var stateConstants = AnimationStateConstants().Select(f => (string)f.GetRawConstantValue()!).ToHashSet();
+        var faults = played.SelectMany(f => f.GetCustomAttribute<PlaysStatesAttribute>()!.States.Where(s => !stateConstants.Contains(s))
+            .Select(s => $"{f.DeclaringType!.Name}.{f.Name} plays \"{s}\", which no animation-state constant names")).ToList();
+        var met = new HashSet<FieldInfo>();
+        foreach (var scene in RegisteredScenes())
+        {
+            using var w = new MenuWorld(scene: scene, framesAfterLoad: 1);
+            // The screen's start, and the first round's chips on the play screen.
+            w.Host.RunSeconds(3);
+            foreach (var behaviour in Behaviours(w.Host.World))
+            {
+                foreach (var field in played.Where(f => f.DeclaringType!.IsInstanceOfType(behaviour)))
+                {
+                    foreach (var animator in Animators(field.GetValue(behaviour)))
+                    {
+                        met.Add(field);
+                        faults.AddRange(field.GetCustomAttribute<PlaysStatesAttribute>()!.States.Where(s => !animator.HasState(s))
+                            .Select(s => $"{scene}: {field.DeclaringType!.Name}.{field.Name} on {animator.transform.GetPath()} has no state \"{s}\""));
+                    }
+                }
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.NotEmpty(played);
+        Assert.Empty(played.Where(f => !met.Contains(f)).Select(f => $"{f.DeclaringType!.Name}.{f.Name} holds no animator in any built scene"));
+    }
+
+    [Fact]
+    public void Every_animation_state_constant_is_a_state_of_an_animator_the_scenes_build()
+    {
+        var built = new HashSet<string>();
+        foreach (var scene in RegisteredScenes())
+        {
+            using var w = new MenuWorld(scene: scene, framesAfterLoad: 1);
+            w.Host.RunFrame();
+            foreach (var animator in Behaviours(w.Host.World).OfType<Animator>()) built.UnionWith(animator.states.Keys);
+        }
+
+        var constants = AnimationStateConstants().ToList();
+        Assert.Contains(constants, f => f.DeclaringType!.Assembly == Art);
+        Assert.Contains(constants, f => f.DeclaringType!.Assembly == Game);
+        Assert.Empty(constants.Where(f => !built.Contains((string)f.GetRawConstantValue()!)).Select(f => $"{Name(f)} = {f.GetRawConstantValue()}"));
+    }
+
+    private static IEnumerable<FieldInfo> AnimationStateConstants() =>
+        Constants(Game).Concat(Constants(Art)).Where(f => f.IsDefined(typeof(AnimationStateAttribute)));
+
+    private static IEnumerable<Behaviour> Behaviours(World world) =>
+        world.ActiveScene.GetRootGameObjects().Concat(world.PersistentScene.GetRootGameObjects()).SelectMany(r => r.GetComponentsInChildren<Behaviour>(true));
+
+    private static IEnumerable<Animator> Animators(object? value) => value switch
+    {
+        Animator a when a.IsAlive() => [a],
+        GameObject go when go.IsAlive() && go.GetComponent<Animator>() is { } a => [a],
+        Animator?[] all => all.Where(a => a.IsAlive()).Select(a => a!),
+        _ => [],
+    };
 
     private static List<string> RegisteredScenes()
     {

@@ -10,10 +10,10 @@ namespace Tallowmir.Art.Ui;
 /// </summary>
 public static class UiClips
 {
-    public const string SlideIn = "GameOverSlideIn";
-    public const string SlideOut = "GameOverSlideOut";
-    public const string Pressed = "Pressed";
-    public const string Pulse = "Pulse";
+    [AnimationState] public const string SlideIn = "GameOverSlideIn";
+    [AnimationState] public const string SlideOut = "GameOverSlideOut";
+    [AnimationState] public const string Pressed = "Pressed";
+    [AnimationState] public const string Pulse = "Pulse";
 
     public const float SlideInLength = 0.5f;
     public const float SlideOutLength = 0.35f;

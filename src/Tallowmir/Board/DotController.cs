@@ -46,6 +46,7 @@ public sealed class DotController : Behaviour
     public Text? frozenStepCount;
     public bool bubbleBlock;
     public TapTapBubble? tapTapBubble;
+    [PlaysStates(ChipArt.PopState, ChipArt.DestroyState)]
     public Animator? dotAnimator;
     public SpriteRenderer? img;
     public GameObject? imgObj;
@@ -156,7 +157,7 @@ public sealed class DotController : Behaviour
     {
         if (!spawnNow) return;
         SetDrawingOrder(HighlightOrder, "ui_sort");
-        dotAnimator?.Play("dotAnim");
+        dotAnimator?.Play(ChipArt.PopState);
     }
 
     public void HandleEMAtomBuster(bool flag)
@@ -172,7 +173,7 @@ public sealed class DotController : Behaviour
 
     public void HandleEMNewDotStyleEvnt(short colorId)
     {
-        if (colorId == colorNum) dotAnimator?.Play("dotAnim");
+        if (colorId == colorNum) dotAnimator?.Play(ChipArt.PopState);
     }
 
     // ---- operations the spawner calls ------------------------------------------------------
@@ -222,7 +223,7 @@ public sealed class DotController : Behaviour
         // The spawner's check of this move has already seen the chip frozen.
         yield return IceWait;
         if (!dotFrozenMode) yield break;
-        iceAnim?.Play("Pressed");
+        iceAnim?.Play(IceArt.PressedState);
         var spawner = SpawnController.instance;
         var iceParent = iceBlock.IsAlive() ? iceBlock.transform.parent?.gameObject : null;
         if (spawner.IsAlive() && iceParent != null) spawner.ShowDestroyEffect(iceParent, false, "white");

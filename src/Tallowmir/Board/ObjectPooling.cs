@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Art;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Board;
@@ -17,6 +18,8 @@ public sealed class ObjectPooling : Behaviour
     public GameObject? greenDot;
     public GameObject? redDot;
     public GameObject? yellowDot;
+    // A frozen chip plays its ice copy's animator (DotController.iceAnim).
+    [PlaysStates(IceArt.PressedState)]
     public GameObject? iceBlock;
     public GameObject? bubbleBlock;
     public GameObject? partSystem;

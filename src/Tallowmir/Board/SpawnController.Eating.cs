@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 
@@ -93,7 +94,7 @@ public sealed partial class SpawnController
             {
                 float wait = setPause / Gm.newGameSpeed * 1.5f;
                 var dot = other!.GetComponent<DotController>();
-                if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play("dotDestroy");
+                if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play(ChipArt.DestroyState);
                 use = ObjectPooling.UseOf(other);
                 if (seconds == null || seconds.seconds != wait) seconds = new WaitForSeconds(wait);
                 step = 1;

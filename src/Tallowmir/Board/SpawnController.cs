@@ -34,6 +34,7 @@ public sealed partial class SpawnController : Behaviour
     public Transform?[] spawnPosition = new Transform?[4];
 
     /// <summary>The spawn-place marker of each column.</summary>
+    [PlaysStates(BoardArt.ReadyState, BoardArt.NotReadyState)]
     public Animator?[] spawnPlace = new Animator?[4];
 
     public EventManager? em;
@@ -159,7 +160,7 @@ public sealed partial class SpawnController : Behaviour
             checkAllColumn--;
             if (from == 0) ready = true;
         }
-        if (ready) PlaySpawnPlace(i, "spawn_place_ready");
+        if (ready) PlaySpawnPlace(i, BoardArt.ReadyState);
         if (checkAllColumn == columnGameCount) SpawnDots();
     }
 
@@ -343,7 +344,7 @@ public sealed partial class SpawnController : Behaviour
         var place = at.IsAlive() ? at.position : Vector3.Zero;
         chip.transform.position = new Vector3(place.X, place.Y, 0);
         chip.transform.rotation = transform.rotation;
-        PlaySpawnPlace(a, "spawn_place_noReady");
+        PlaySpawnPlace(a, BoardArt.NotReadyState);
         chip.SetActive(true);
         var dot = chip.GetComponent<DotController>();
         if (dot == null) return;

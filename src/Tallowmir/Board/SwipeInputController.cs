@@ -48,8 +48,6 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     public GameObject? helpPanelD;
     public GameObject? nextPanel;
 
-    /// <summary>The hint's state when a move of the guide is dropped.</summary>
-    public const string HintNudgeState = "hintNudge";
     public EventManager? em;
 
     private static GameManager Gm => GameManager.instance!;
@@ -187,7 +185,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
                 if (nextPanel.IsAlive())
                 {
                     nextPanel.SetActive(true);
-                    nextPanel.GetComponent<Animator>()?.Play(HintNudgeState);
+                    nextPanel.GetComponent<Animator>()?.Play(PlayScreenShapes.HintNudgeState);
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
@@ -22,6 +23,7 @@ public sealed class TapTapBubble : Behaviour
     public DotController? script;
     public GameObject? tapBar;
     public Image? imgBar;
+    [PlaysStates(BubbleArt.PressedState)]
     public Animator? bubbleAnim;
     public bool guideMode;
 
@@ -59,7 +61,7 @@ public sealed class TapTapBubble : Behaviour
         var spawner = SpawnController.instance;
         var chip = transform.parent?.gameObject;
         if (spawner.IsAlive() && chip != null) spawner.ShowDestroyEffect(chip, false, "white");
-        bubbleAnim?.Play("Pressed");
+        bubbleAnim?.Play(BubbleArt.PressedState);
         if (currentAmount == 0)
         {
             if (script.IsAlive()) script.bubbleBlock = false;

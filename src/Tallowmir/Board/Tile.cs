@@ -21,7 +21,9 @@ public sealed class Tile : Behaviour
     public short idColor;
     public string currentCellName = "";
     public GameObject? monsterObj;
+    [PlaysStates(MonsterClips.Sleep, MonsterClips.Stay, MonsterClips.ReadyEat, MonsterClips.Eat)]
     public Animator? monsterAnim;
+    [PlaysStates(BoardArt.CellAnimState)]
     public Animator? cellAnimator;
     public GameObject? monsterBubble;
     public GameObject? bubbleIcon;
@@ -152,7 +154,7 @@ public sealed class Tile : Behaviour
 
     public void HandleEMMonsterGoToSleep(bool flag)
     {
-        if (flag) PlayAnimMonster("mstr_Sleep");
+        if (flag) PlayAnimMonster(MonsterClips.Sleep);
         else CheckParentForAnimation();
     }
 
@@ -225,18 +227,18 @@ public sealed class Tile : Behaviour
     {
         if (CellName() == "Grid")
         {
-            PlayAnimMonster("mstr_Sleep");
+            PlayAnimMonster(MonsterClips.Sleep);
             return;
         }
         if (monsterAnim == null) return;
         var state = monsterAnim.GetCurrentAnimatorStateInfo(0);
-        if (!state.IsName("mstr_Eat2") && !state.IsName("mstr_stay")) PlayAnimMonster("mstr_stay");
+        if (!state.IsName(MonsterClips.Eat) && !state.IsName(MonsterClips.Stay)) PlayAnimMonster(MonsterClips.Stay);
     }
 
     /// <summary>Only the monster under the column a chip was sent from gets ready to eat.</summary>
     public void ReadyToEatIfUnder(int columnNum)
     {
-        if (GetColumnNumber() == columnNum) monsterAnim?.Play("mstr_ReadyEatWork");
+        if (GetColumnNumber() == columnNum) monsterAnim?.Play(MonsterClips.ReadyEat);
     }
 
     public IEnumerator ShowBubbleRandom(bool activeFlag)
@@ -261,7 +263,7 @@ public sealed class Tile : Behaviour
             // chip of this colour that touched it would count as eaten without being sent.
             other.enabled = false;
             other.transform.SetParent(transform);
-            monsterAnim?.Play("mstr_Eat2");
+            monsterAnim?.Play(MonsterClips.Eat);
             var sound = SoundManager.instance;
             if (sound.IsAlive()) sound.PlaySound(sound.soundDestroyDot);
             var spawner = SpawnController.instance;
@@ -270,7 +272,7 @@ public sealed class Tile : Behaviour
             return;
         }
         var tag = other.gameObject.tag;
-        if (tag != "Tile" && tag != "Cell") cellAnimator?.Play("cellAnim");
+        if (tag != "Tile" && tag != "Cell") cellAnimator?.Play(BoardArt.CellAnimState);
     }
 
     /// <summary>The hat coin flies from above the monster to the coin counter; then it is paid.</summary>

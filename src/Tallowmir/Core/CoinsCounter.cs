@@ -17,6 +17,7 @@ public sealed class CoinsCounter : Behaviour
     public Text? countText;
 
     /// <summary>The animator on the counter's own object.</summary>
+    [PlaysStates(CoinArt.PressedState)]
     public Animator? anim;
 
     protected override void Awake()

@@ -36,7 +36,9 @@ public sealed class ButtonHatSelectMonster : Behaviour
     public short numHatSelectedMonster;
     public short countMonster;
     public GameObject? narrow;
+    [PlaysStates(UiClips.Pressed)]
     public Animator? MonsterAnimator;
+    [PlaysStates(MonsterClips.Sleep, MonsterClips.Stay, MonsterClips.NewHat, MonsterClips.Angry)]
     public Animator? monsterAnim;
     /// <summary>Canvas units of the figure (a world-unit drawing).</summary>
     public float figureScale = 140f;

@@ -92,8 +92,8 @@ internal static class BoardTemplates
     static GameObject Flash(Transform holder)
     {
         var go = new GameObject("destroyFx", holder);
-        EffectArt.BuildDestroyFx(go.transform);
-        go.AddComponent<DestroyFx>();
+        var flash = EffectArt.BuildDestroyFx(go.transform);
+        go.AddComponent<DestroyFx>().ps = flash;
         return go;
     }
 

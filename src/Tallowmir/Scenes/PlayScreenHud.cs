@@ -128,7 +128,7 @@ internal static class PlayScreenHud
         var anim = go.AddComponent<Animator>();
         anim.AddState(PlayScreenShapes.HintPulse());
         anim.AddState(PlayScreenShapes.HintNudge());
-        anim.defaultState = "hint";
+        anim.defaultState = PlayScreenShapes.HintState;
         go.SetActive(false);
         return go;
     }

@@ -1,4 +1,3 @@
-using Tallowmir.Board;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Scenes;
@@ -12,18 +11,24 @@ internal static class PlayScreenShapes
     static readonly Lazy<Sprite> s_panel = new(() => Sprite.Create(ShapeTextures.RoundedRect(128, 128, 26), 128f, new System.Numerics.Vector4(30, 30, 30, 30)));
     static readonly Lazy<Sprite> s_arrow = new(() => Sprite.Create(Paint(128, 128, Chevron), 100f));
 
+    /// <summary>The hint's resting pulse.</summary>
+    [AnimationState] public const string HintState = "hint";
+
+    /// <summary>The hint's state when a move of the guide is dropped.</summary>
+    [AnimationState] public const string HintNudgeState = "hintNudge";
+
     public static Sprite Panel => s_panel.Value;
 
     /// <summary>A chevron pointing right; turn it for the other directions.</summary>
     public static Sprite Arrow => s_arrow.Value;
 
     /// <summary>A dropped move: the hint jumps out and shakes, then goes back to its pulse.</summary>
-    public static AnimationClip HintNudge() => new AnimationClip(SwipeInputController.HintNudgeState, 0.5f)
+    public static AnimationClip HintNudge() => new AnimationClip(HintNudgeState, 0.5f)
         .Track(AnimProperty.Alpha, new Keyframe(0, 1f), new Keyframe(0.5f, 0.9f))
         .Track(AnimProperty.Scale, new Keyframe(0, 1f), new Keyframe(0.12f, 1.45f), new Keyframe(0.26f, 0.95f), new Keyframe(0.38f, 1.18f), new Keyframe(0.5f, 1.05f))
-        .Then("hint");
+        .Then(HintState);
 
-    public static AnimationClip HintPulse() => new AnimationClip("hint", 0.9f, loop: true)
+    public static AnimationClip HintPulse() => new AnimationClip(HintState, 0.9f, loop: true)
         .Track(AnimProperty.Alpha, new Keyframe(0, 0.35f), new Keyframe(0.45f, 0.9f), new Keyframe(0.9f, 0.35f))
         .Track(AnimProperty.Scale, new Keyframe(0, 0.92f), new Keyframe(0.45f, 1.05f), new Keyframe(0.9f, 0.92f));
 

@@ -9,6 +9,7 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class GameOverWindow : Behaviour
 {
+    [PlaysStates(UiClips.SlideIn)]
     public Animator? anim;
     public Text? score;
     public Text? recordInfo;

@@ -9,6 +9,7 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class PauseWindow : Behaviour
 {
+    [PlaysStates(UiClips.SlideIn)]
     public Animator? anim;
     public Button? resume;
     public Button? clearBoard;

@@ -64,6 +64,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     public GameObject? btnOkBonus;
 
     /// <summary>The window panel's slides.</summary>
+    [PlaysStates(UiClips.SlideIn)]
     public Animator? winAnim;
 
     /// <summary>Told whenever the window has changed what it shows, so the calendar can redraw.</summary>

@@ -1,6 +1,7 @@
 using Tallowmir.Board;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Screens;
 using Tallowmir.Services;
 using Tallowmir.Tests.Analytics;
@@ -81,7 +82,7 @@ public class MiniGuideAdviceTests
         Assert.True(hint.activeSelf);
         w.Drag("right");
         w.Host.RunFrame();
-        Assert.Equal(SwipeInputController.HintNudgeState, hint.GetComponent<Animator>()!.currentStateName);
+        Assert.Equal(PlayScreenShapes.HintNudgeState, hint.GetComponent<Animator>()!.currentStateName);
         Assert.True(hint.activeSelf);
         Assert.Equal(0, w.Session.studyStep);
     }
