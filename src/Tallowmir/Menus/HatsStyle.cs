@@ -24,6 +24,7 @@ public sealed class HatsStyle : Behaviour
     public static readonly Vector2 PreviewAt = new(-258, 4);
 
     public short numStyleButton;
+    /// <summary>The tick of the chosen style, handed over by the builder.</summary>
     public GameObject? galka;
     /// <summary>The preview made when the button started.</summary>
     public HatManager? preview;
@@ -31,8 +32,6 @@ public sealed class HatsStyle : Behaviour
     private static readonly WaitForSeconds s_closeWait = new(0.2f);
 
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
-
-    protected override void Awake() => galka = transform.Find(TickName)?.gameObject;
 
     protected override void Start()
     {

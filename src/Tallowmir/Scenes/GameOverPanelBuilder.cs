@@ -17,6 +17,8 @@ internal static class GameOverPanelBuilder
 {
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string PanelName = "GameOverPanel";
+    public const string RetryName = "BtnRetry";
+    public const string HomeName = "BtnHome";
 
     public static GameObject Build(InGameGuiManager gui, Transform canvas)
     {
@@ -70,10 +72,10 @@ internal static class GameOverPanelBuilder
         window.doubleReward = doubleUp;
         gui.btnDoubleReward = doubleUp.gameObject;
 
-        var retry = PlayScreenPanels.Wide(t, "BtnRetry", UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
+        var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
         retry.onClick.AddListener(gui.RetryBtn);
         window.retry = retry;
-        var home = UiKit.IconButton(t, "BtnHome", UiIcon.Home, UiColor.Red, 150).At(-160, -530);
+        var home = UiKit.IconButton(t, HomeName, UiIcon.Home, UiColor.Red, 150).At(-160, -530);
         home.onClick.AddListener(gui.HomeBtn);
         window.home = home;
         var share = UiKit.IconButton(t, "BtnShare", UiIcon.Share, UiColor.Purple, 150).At(160, -530);

@@ -157,6 +157,7 @@ internal static class HatPanelBuilder
             tick.Pin(new Vector2(1, 0.5f), new Vector2(-40, UiButtonPainter.FaceLift));
             var style = b.gameObject.AddComponent<HatsStyle>();
             style.numStyleButton = i;
+            style.galka = tick.gameObject;
             b.onClick.AddListener(style.BtnDoHatsStyleChoose);
         }
         var back = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);

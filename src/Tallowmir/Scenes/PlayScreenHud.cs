@@ -20,7 +20,7 @@ internal static class PlayScreenHud
     /// <summary>The guide's arrow hints: over the middle of the board, clear of the advice bubble, the bottom buttons and the notices.</summary>
     public static readonly Vector2 HintAt = new(0, 0);
 
-    public static (InGameGuiManager gui, SwipeInputController swipe) Build(EventManager em)
+    public static (InGameGuiManager gui, SwipeInputController swipe, Transform canvas) Build(EventManager em)
     {
         var canvasGo = GameObject.CreateUI("Canvas");
         var canvas = canvasGo.AddComponent<Canvas>();
@@ -63,7 +63,7 @@ internal static class PlayScreenHud
         gui.eventWindowsBg = noticeBg;
         gui.eventTxt = Label(root, "EventTxt", new Vector2(0, 250), new Vector2(800, 160), 82, ArtPalette.Gold, TextAnchor.MiddleCenter);
 
-        return (gui, swipe);
+        return (gui, swipe, root);
     }
 
     /// <summary>

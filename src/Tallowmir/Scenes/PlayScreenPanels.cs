@@ -68,7 +68,8 @@ internal static class PlayScreenPanels
     private const string YesTextName = "answerYesTextTranslate";
     private const string NoTextName = "answerNoTextTranslate";
 
-    public static void Build(InGameGuiManager gui, Transform canvas, Transform managers)
+    /// <returns>The connectivity checker, whose notices go over everything built after it.</returns>
+    public static InternetChecker Build(InGameGuiManager gui, Transform canvas, Transform managers)
     {
         // Drawn in this order: backdrop under the windows, the dimming layer between.
         var bg = GameObject.CreateUI(BgMenuName, canvas).AddComponent<Image>();
@@ -107,10 +108,11 @@ internal static class PlayScreenPanels
         black.transform.localScale = new Vector3(40, 40, 1);
         gui.blackBG = black;
 
-        Connectivity(canvas);
+        var checker = Connectivity(canvas);
         Share(canvas);
         Sound(managers, soundIcon);
         new GameObject("AdsManager", managers).AddComponent<AdsManager>();
+        return checker;
     }
 
     // ---- the board's bottom row ------------------------------------------------------------
@@ -318,21 +320,23 @@ internal static class PlayScreenPanels
 
     // ---- services --------------------------------------------------------------------------
 
-    internal static void Connectivity(Transform canvas)
+    internal static InternetChecker Connectivity(Transform canvas)
     {
         var go = GameObject.CreateUI(InternetCheckerName, canvas);
         go.rectTransform!.Stretch();
-        Notice(go.transform, InternetChecker.NoConnectPanelName, "internetNoCon", UiIcon.NoConnection);
-        Notice(go.transform, InternetChecker.AdsNotReadyName, "txtAdsNoReady", UiIcon.Video);
-        Notice(go.transform, InternetChecker.InternetConnectName, "internetCon", UiIcon.Tick);
-        go.AddComponent<InternetChecker>();
+        var checker = go.AddComponent<InternetChecker>();
+        checker.noConnectionPanel = Notice(go.transform, InternetChecker.NoConnectPanelName, "internetNoCon", UiIcon.NoConnection);
+        checker.adsNotReady = Notice(go.transform, InternetChecker.AdsNotReadyName, "txtAdsNoReady", UiIcon.Video);
+        checker.internetConnect = Notice(go.transform, InternetChecker.InternetConnectName, "internetCon", UiIcon.Tick);
+        return checker;
     }
 
-    static void Notice(Transform parent, string name, string key, UiIcon icon)
+    static GameObject Notice(Transform parent, string name, string key, UiIcon icon)
     {
         var toast = UiKit.Notice(parent, name, T(key), out var text, new Vector2(920, 180), icon);
         Translated(text, key);
         toast.At(0, 640);
+        return toast.gameObject;
     }
 
     static void Share(Transform canvas)
@@ -340,9 +344,9 @@ internal static class PlayScreenPanels
         var go = GameObject.CreateUI(ShareScriptName, canvas);
         go.rectTransform!.Stretch();
         // The text is the file's place, written by the share itself.
-        UiKit.Notice(go.transform, ShareScript.NoticePanelName, "", out var text, new Vector2(980, 220), UiIcon.Share, UiKit.SmallSize).At(0, 640);
+        var notice = UiKit.Notice(go.transform, ShareScript.NoticePanelName, "", out var text, new Vector2(980, 220), UiIcon.Share, UiKit.SmallSize).At(0, 640);
         text.resizeTextMinSize = 24;
-        go.AddComponent<ShareScript>();
+        go.AddComponent<ShareScript>().noticePanel = notice.gameObject;
     }
 
     /// <summary>The sound controller, with its screen's sound button's icon.</summary>

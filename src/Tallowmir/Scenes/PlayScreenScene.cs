@@ -48,7 +48,7 @@ public static class PlayScreenScene
 
         new GameObject("ScoreHandler", managers.transform).AddComponent<ScoreHandler>().em = em;
         new GameObject("ClickPanel", managers.transform).AddComponent<ClickPanel>().em = em;
-        BuildGrid(em);
+        var grid = BuildGrid(em);
 
         var hud = PlayScreenHud.Build(em);
         hud.gui.transform.SetParent(managers.transform, false);
@@ -57,10 +57,10 @@ public static class PlayScreenScene
         hud.gui.menuScene = MainMenuScene.Name;
         hud.swipe.autoPlay = GameLaunch.Autoplay;
         hud.gui.objectPoling = poolGo;
-        hud.gui.grid = GameObject.Find("/Grid");
-        PlayScreenPanels.Build(hud.gui, GameObject.Find("/Canvas")!.transform, managers.transform);
+        hud.gui.grid = grid;
+        var canvas = hud.canvas;
+        var checker = PlayScreenPanels.Build(hud.gui, canvas, managers.transform);
 
-        var canvas = GameObject.Find("/Canvas")!.transform;
         new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
         var shop = ShopWindowBuilder.Build(canvas, hud.gui);
         // The daily bonus and the video chain, over the board and the shop.
@@ -73,7 +73,7 @@ public static class PlayScreenScene
         hats.gui = hud.gui;
         hats.shop = shop;
         // The connection notices are short messages about whatever is open, the shop included.
-        GameObject.Find("/Canvas/InternetChecker")?.transform.SetAsLastSibling();
+        checker.transform.SetAsLastSibling();
     }
 
     static void AddBackdrop() => BoardArt.BuildBackground(null);
@@ -96,7 +96,7 @@ public static class PlayScreenScene
     }
 
     /// <summary>"Grid" with the four column cells (each a slot with its monster) and the ring's two end slots.</summary>
-    static void BuildGrid(EventManager em)
+    static GameObject BuildGrid(EventManager em)
     {
         var grid = new GameObject("Grid");
         grid.transform.localPosition = new Vector3(0, BoardLayout.RowY, 0);
@@ -116,6 +116,7 @@ public static class PlayScreenScene
         var right = Slot("SlotRingRight", grid.transform, new Vector3(BoardLayout.RingEndX(1), 0, 0));
         right.flagDestroy = true;
         right.instanciateSlot = slots[0].gameObject;
+        return grid;
     }
 
     static SlotManager Slot(string name, Transform parent, Vector3 at)

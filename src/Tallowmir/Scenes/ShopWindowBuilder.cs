@@ -26,6 +26,8 @@ public static class ShopWindowBuilder
     public const string CounterIconPath = "/Canvas/" + ObjectName + "/" + WindowName + "/" + CounterName + "/" + CounterIconName;
     public const string HatsOwnedName = "HatsOwnedText";
     public const string HatsStyleButtonName = "BtnHatsStyle";
+    /// <summary>The sizing layer inside every panel, which holds its buttons.</summary>
+    public const string SizeName = "PanSize";
     public const string ShadowName = "shadowGame";
     public const string InfoName = "InfoPanel";
 
@@ -94,7 +96,7 @@ public static class ShopWindowBuilder
         var panel = GameObject.CreateUI(name, window);
         panel.rectTransform!.Stretch();
         parts = panel.AddComponent<ShopPanelParts>();
-        var size = UiKit.Panel(panel.transform, "PanSize", PanelSize).At(PanelAt.X, PanelAt.Y);
+        var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
         UiClips.AddWindow(size.gameObject, PanelAt.Y);
         var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, 720).At(0, RibbonY);
         Translated(caption, titleKey);

@@ -74,11 +74,11 @@ public sealed class AutoplayHats : Behaviour
         var step = new WaitForSeconds(0.15f);
         EventManager.instance?.EventTriggerMainPanelOpenShop(4);
         yield return step;
-        Press(s.panelMain, "PanSize/Button5");
+        Press(s.btnBuyHatMain);
         yield return step;
         if (Shown(s.panelHatsStyle))
         {
-            Press(s.panelHatsStyle, "PanSize/" + HatsStyle.NamePrefix + "0");
+            Press(s.panelHatsStyle, ShopWindowBuilder.SizeName + "/" + HatsStyle.NamePrefix + "0");
             yield return new WaitForSeconds(0.4f);
         }
         var slot = s.panelHat.IsAlive() ? ForSale(s.panelHat!) : null;

@@ -14,11 +14,11 @@ namespace Tallowmir.Screens;
 public sealed class AutoplayRounds : Behaviour
 {
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + ShopManagerPuzzle.PanelGameOverName)]
-    public const string ContinueSkipPath = "PanSize/BtnGoBack";
+    public const string ContinueSkipPath = ShopWindowBuilder.SizeName + "/" + ShopManagerPuzzle.BackButtonName;
     [ObjectPath(PlayScreenScene.Name)]
-    public const string RetryPath = "/Canvas/GameOverPanel/BtnRetry";
+    public const string RetryPath = "/Canvas/" + GameOverPanelBuilder.PanelName + "/" + GameOverPanelBuilder.RetryName;
     [ObjectPath(PlayScreenScene.Name)]
-    public const string HomePath = "/Canvas/GameOverPanel/BtnHome";
+    public const string HomePath = "/Canvas/" + GameOverPanelBuilder.PanelName + "/" + GameOverPanelBuilder.HomeName;
 
     /// <summary>Every this many finished rounds the demo goes home instead of retrying; 0 never.</summary>
     public int homeEvery = 4;

@@ -115,7 +115,7 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
         numPriceContinue = 1;
-        tmpPanName = "PanSize/";
+        tmpPanName = ShopWindowBuilder.SizeName + "/";
         priceAtomArray = new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } };
         priceBombArray = new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } };
         priceContinueArray = [0, 1, 2, 5, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100];

@@ -66,9 +66,7 @@ public sealed class InternetChecker : Behaviour
     {
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
-        noConnectionPanel ??= FindPanel(NoConnectPanelName);
-        adsNotReady ??= FindPanel(AdsNotReadyName);
-        internetConnect ??= FindPanel(InternetConnectName);
+        // The notices are handed over by the builder.
         HidePanels();
     }
 
@@ -202,7 +200,6 @@ public sealed class InternetChecker : Behaviour
         if (panel.IsAlive()) panel.SetActive(false);
     }
 
-    private GameObject? FindPanel(string childName) => transform.Find(childName)?.gameObject;
 
     private void HidePanels()
     {

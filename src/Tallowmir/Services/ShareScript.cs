@@ -47,7 +47,6 @@ public sealed class ShareScript : Behaviour
     protected override void Awake()
     {
         if (!instance.IsAlive()) instance = this;
-        noticePanel ??= transform.Find(NoticePanelName)?.gameObject;
         if (noticePanel.IsAlive()) noticePanel.SetActive(false);
     }
 

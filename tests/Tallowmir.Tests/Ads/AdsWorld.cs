@@ -63,7 +63,9 @@ internal sealed class AdsWorld : IDisposable
         var checkerGo = new GameObject("InternetChecker");
         AdsNotReady = new GameObject(InternetChecker.AdsNotReadyName, checkerGo.transform);
         // No probe of the network during a test.
-        checkerGo.AddComponent<InternetChecker>().makePausePingTime = 1e6f;
+        var checker = checkerGo.AddComponent<InternetChecker>();
+        checker.makePausePingTime = 1e6f;
+        checker.adsNotReady = AdsNotReady;
         var managers = new GameObject("Managers");
         Burst = new GameObject("CoinBurst", managers.transform).AddComponent<CoinBurst>();
         Burst.getCoinsPosition = ButtonAt;

@@ -44,6 +44,10 @@ internal sealed class CheckerWorld : IDisposable
                 InternetConnect = new GameObject(InternetChecker.InternetConnectName, go.transform);
             }
             Checker = go.AddComponent<InternetChecker>();
+            // Handed over as the screens' builders do.
+            Checker.noConnectionPanel = NoConnect;
+            Checker.adsNotReady = AdsNotReady;
+            Checker.internetConnect = InternetConnect;
             if (offlinePause is { } p) Checker.makePausePingTime = p;
         });
         Host.World.Boot("T");

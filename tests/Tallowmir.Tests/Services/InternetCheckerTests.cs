@@ -312,8 +312,8 @@ public class InternetCheckerTests
         Assert.True(w.Checker.CheckAndShowMessage());
         w.StepUntil(20f);
         Assert.Equal(0, w.Host.World.ExceptionCount);
-        // The missing panels are reported, as every failed lookup of a named object is.
-        Assert.Equal(3, w.Host.World.FailedLookups.Count);
+        // The panels are handed over by the builder, so none is looked up by its name.
+        Assert.Empty(w.Host.World.FailedLookups);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ internal sealed class ShareWorld : IDisposable
             Notice = new GameObject(ShareScript.NoticePanelName, go.transform);
             NoticeText = GameObject.CreateUI("Label", Notice.transform).AddComponent<Text>();
             Share = go.AddComponent<ShareScript>();
+            Share.noticePanel = Notice;
         });
         Host.World.Boot("T");
     }
