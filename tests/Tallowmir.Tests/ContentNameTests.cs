@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Reflection;
 using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Tests.Menus;
@@ -155,6 +157,61 @@ public sealed class ContentNameTests
         Assert.Contains(constants, f => f.DeclaringType!.Assembly == Game);
         Assert.Empty(constants.Where(f => !built.Contains((string)f.GetRawConstantValue()!)).Select(f => $"{Name(f)} = {f.GetRawConstantValue()}"));
     }
+
+    [Fact]
+    public void Every_text_key_constant_reads_in_english_russian_portuguese_and_spanish()
+    {
+        var texts = new TextDictionary(_ => { });
+        var keys = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
+        var faults = new List<string>();
+        for (int language = 0; language < TextDictionary.LanguageCount; language++)
+        {
+            texts.LocaleNum = language;
+            foreach (var f in keys)
+            {
+                var key = (string)f.GetRawConstantValue()!;
+                var text = texts.GetTextDictionary(key, false);
+                if (!texts.ContainsKey(key) || string.IsNullOrWhiteSpace(text))
+                    faults.Add($"{Name(f)} = {key} in language {language}: \"{text}\"");
+            }
+        }
+
+        Assert.Empty(faults);
+        Assert.Equal(DictionaryTable.Count, keys.Count);
+    }
+
+    [Fact]
+    public void Every_translated_label_of_the_built_scenes_names_a_text_key_constant_hidden_labels_included()
+    {
+        var keys = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!).ToHashSet();
+        var faults = new List<string>();
+        int labels = 0;
+        foreach (var scene in RegisteredScenes())
+        {
+            using var w = new MenuWorld(scene: scene, framesAfterLoad: 1);
+            w.Host.RunFrame();
+            foreach (var label in Behaviours(w.Host.World).OfType<TextFieldTranslateStatic>())
+            {
+                if (label.dinamicParam.Length > 0 || label.nameFieldTranslate.Length == 0) continue;
+                labels++;
+                var key = label.nameFieldTranslate;
+                // A label that draws a variant reads the key with the run's number after it.
+                var wanted = label.randomRnd
+                    ? Enumerable.Range(1, TextDictionary.DefaultRandomNum).Select(v => key + v.ToString(CultureInfo.InvariantCulture))
+                    : [key];
+                foreach (var k in wanted.Where(k => !keys.Contains(k) && !IsLanguageButtonKey(k)))
+                    faults.Add($"{scene}: {label.transform.GetPath()} asks for \"{k}\", which no text key names");
+            }
+        }
+
+        Assert.True(labels > 0);
+        Assert.Empty(faults);
+    }
+
+    // "btnLanguage0" to "btnLanguage3" name each language in its own words.
+    private static bool IsLanguageButtonKey(string key) =>
+        key.Length == TextKeys.BtnLanguage.Length + 1 && key.StartsWith(TextKeys.BtnLanguage, StringComparison.Ordinal) && key[^1] is >= '0' and < '4';
 
     private static IEnumerable<FieldInfo> AnimationStateConstants() =>
         Constants(Game).Concat(Constants(Art)).Where(f => f.IsDefined(typeof(AnimationStateAttribute)));

@@ -10,9 +10,6 @@ public sealed class TextDictionary
 {
     public const int LanguageCount = 4;
 
-    /// <summary>The entry holding each language's own name.</summary>
-    public const string LanguageNamesKey = "btnLanguage";
-
     public const int DefaultRandomNum = 2;
 
     // Longest key we compose on the stack for a variant lookup; longer ones fall back to a string.
@@ -86,7 +83,7 @@ public sealed class TextDictionary
             return GetVariant(nameString);
 
         if (TryLanguageButtonKey(nameString, out int ownLanguage))
-            return mainDictionary[LanguageNamesKey][ownLanguage];
+            return mainDictionary[TextKeys.BtnLanguage][ownLanguage];
 
         if (mainDictionary.TryGetValue(nameString, out string[]? entry))
             return entry[localeNum];
@@ -95,7 +92,7 @@ public sealed class TextDictionary
     }
 
     /// <summary>The current language's own name ("English", "Русский", "Português", "Español").</summary>
-    public string GetLocaleName() => mainDictionary[LanguageNamesKey][localeNum];
+    public string GetLocaleName() => mainDictionary[TextKeys.BtnLanguage][localeNum];
 
     /// <summary>
     /// Rebuilds the table, marks the texts as announced and raises the update through the bus.
@@ -128,7 +125,7 @@ public sealed class TextDictionary
     private static bool TryLanguageButtonKey(string key, out int language)
     {
         language = 0;
-        if (key.Length != LanguageNamesKey.Length + 1 || !key.StartsWith(LanguageNamesKey, StringComparison.Ordinal))
+        if (key.Length != TextKeys.BtnLanguage.Length + 1 || !key.StartsWith(TextKeys.BtnLanguage, StringComparison.Ordinal))
             return false;
 
         language = key[^1] - '0';

@@ -73,7 +73,7 @@ public static class MenuSettingsBuilder
         language.onClick.AddListener(panel.BtnOpenLanguagePanel);
         Caption(t, "LanguageTextTranslate", "titleLanguageSet", new Vector2(420, 70), 160, 220);
         // The current language by its own name.
-        Caption(t, "LanguageNameTextTranslate", TextDictionary.LanguageNamesKey, new Vector2(420, 70), 160, 160).color = UiPalette.GoldLight;
+        Caption(t, "LanguageNameTextTranslate", TextKeys.BtnLanguage, new Vector2(420, 70), 160, 160).color = UiPalette.GoldLight;
 
         var options = UiKit.Group(t, OptionsName, new Vector2(820, 3 * OptionRowHeight));
         options.anchoredPosition = new Vector2(0, -150);
@@ -141,6 +141,6 @@ public static class MenuSettingsBuilder
     {
         var table = new Dictionary<string, string[]>(StringComparer.Ordinal);
         DictionaryTable.Fill(table);
-        return table[TextDictionary.LanguageNamesKey];
+        return table[TextKeys.BtnLanguage];
     }
 }

@@ -19,13 +19,6 @@ public sealed class LocalVideoBreak : Behaviour
     public const string ObjectName = "VideoBreak";
     public const int SortingOrder = 30000;
 
-    public const string TitleKey = "adBreakTitle";
-    public const string RewardInKey = "adBreakRewardIn";
-    public const string BackInKey = "adBreakBackIn";
-    public const string ThanksKey = "watchThanks";
-    public const string SkipKey = "skip";
-    public const string CloseKey = "BtnClose";
-
     /// <summary>Seconds between two chips falling into the same monster.</summary>
     public const float ChipPeriod = 1.6f;
 
@@ -123,7 +116,7 @@ public sealed class LocalVideoBreak : Behaviour
         closeButton?.gameObject.SetActive(true);
         countdownBadge?.SetActive(false);
         rewardBadge?.SetActive(true);
-        if (captionText != null) captionText.text = Say(ThanksKey);
+        if (captionText != null) captionText.text = Say(TextKeys.WatchThanks);
     }
 
     /// <summary>The monsters hop; a chip falls into each in turn and it gulps.</summary>

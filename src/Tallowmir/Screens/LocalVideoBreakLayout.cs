@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Screens;
@@ -37,7 +38,7 @@ internal static class LocalVideoBreakLayout
         shade.AddComponent<Image>().color = AdBreakArt.Shade;
 
         var frame = Panel("Frame", root.transform, FrameAt, FrameSize, AdBreakArt.Frame);
-        view.titleText = Label(frame.transform, "Title", new Vector2(0, 540), new Vector2(860, 120), 76, ArtPalette.Gold, LocalVideoBreak.Say(LocalVideoBreak.TitleKey));
+        view.titleText = Label(frame.transform, "Title", new Vector2(0, 540), new Vector2(860, 120), 76, ArtPalette.Gold, LocalVideoBreak.Say(TextKeys.AdBreakTitle));
 
         var stage = Panel("Stage", frame.transform, StageAt, StageSize, AdBreakArt.Screen);
         view.stageTop = StageSize.Y / 2 - 60;
@@ -62,7 +63,7 @@ internal static class LocalVideoBreakLayout
         fillImage.raycastTarget = false;
         view.progressFill = fillImage;
 
-        var captionKey = rewarded ? LocalVideoBreak.RewardInKey : LocalVideoBreak.BackInKey;
+        var captionKey = rewarded ? TextKeys.AdBreakRewardIn : TextKeys.AdBreakBackIn;
         view.captionText = Label(frame.transform, "Caption", new Vector2(0, -360), new Vector2(860, 90), 52, ArtPalette.Cream, LocalVideoBreak.Say(captionKey));
 
         var badge = GameObject.CreateUI("Countdown", frame.transform);
@@ -83,9 +84,9 @@ internal static class LocalVideoBreakLayout
         coin.SetActive(false);
         view.rewardBadge = rewarded ? coin : null;
 
-        view.skipButton = ButtonAt(root.transform, "SkipButton", AdBreakArt.SkipButton, LocalVideoBreak.Say(LocalVideoBreak.SkipKey));
+        view.skipButton = ButtonAt(root.transform, "SkipButton", AdBreakArt.SkipButton, LocalVideoBreak.Say(TextKeys.Skip));
         view.skipButton.gameObject.SetActive(rewarded);
-        view.closeButton = ButtonAt(root.transform, "CloseButton", AdBreakArt.CloseButton, LocalVideoBreak.Say(LocalVideoBreak.CloseKey));
+        view.closeButton = ButtonAt(root.transform, "CloseButton", AdBreakArt.CloseButton, LocalVideoBreak.Say(TextKeys.BtnClose));
         view.closeButton.gameObject.SetActive(false);
         return view;
     }

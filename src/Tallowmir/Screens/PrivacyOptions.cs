@@ -38,7 +38,7 @@ public sealed class PrivacyOptions : Behaviour
 
     private static void Show(Button? button, Text? state, bool on)
     {
-        if (state != null) state.text = Translate(on ? "optOn" : "optOff");
+        if (state != null) state.text = Translate(on ? TextKeys.OptOn : TextKeys.OptOff);
         if (button != null) UiKit.Recolor(button, on ? UiColor.Green : UiColor.Grey);
     }
 

@@ -27,7 +27,7 @@ public sealed class RewardCalendar : Behaviour
         var win = window;
         if (!win.IsAlive()) return;
         bool daily = Active(win.dailyPanel);
-        string day = daily ? Translate("txtDay") : "";
+        string day = daily ? Translate(TextKeys.TxtDay) : "";
         for (int i = 0; i < dayLabels.Length; i++)
         {
             var label = dayLabels[i];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Screens;
@@ -19,7 +20,7 @@ public sealed partial class WinClass_WatchAdResult
         Show(btnSkipBonus);
         Hide(btnOkBonus);
         Hide(dailyPanel);
-        SetText(bonusText, Translate("watchBonusInfo0"));
+        SetText(bonusText, Translate(TextKeys.WatchBonusInfo0));
         if (CheckEndWatchLoop() || gm.startBonusTimerFlag)
         {
             Hide(btnSkipBonus);
@@ -56,7 +57,7 @@ public sealed partial class WinClass_WatchAdResult
             gm.startBonusTimerFlag = true;
             gm.SetStartBonusTimerData();
         }
-        SetText(bonusText, Translate("watchThanks"));
+        SetText(bonusText, Translate(TextKeys.WatchThanks));
         Hide(btnWatchBonusAds);
         Hide(btnWatchBonusAdsDaily);
         SetCoins(gm.rewardedAdsCoin);

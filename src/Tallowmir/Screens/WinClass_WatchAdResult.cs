@@ -146,12 +146,12 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         if (nameTimer == CooldownDayTimer)
         {
             Show(btnOkBonus);
-            SetText(timerInfo, Translate("watchBonusInfo"));
+            SetText(timerInfo, Translate(TextKeys.WatchBonusInfo));
             Hide(btnSkipBonus);
         }
         else if (nameTimer == DailyTimer)
         {
-            SetText(timerInfo, Translate("dailyBonusTimerText"));
+            SetText(timerInfo, Translate(TextKeys.DailyBonusTimerText));
         }
         SetText(adsTimer, TimerText(t));
     }
@@ -190,7 +190,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     {
         var gm = Gm;
         if (gm == null) return;
-        SetText(dayNumTxt, Translate("txtDay") + " " + gm.countDailyBonus.ToString(CultureInfo.InvariantCulture));
+        SetText(dayNumTxt, Translate(TextKeys.TxtDay) + " " + gm.countDailyBonus.ToString(CultureInfo.InvariantCulture));
     }
 
     // ---- every frame -----------------------------------------------------------------------
@@ -404,7 +404,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     private void SetCoins(int coins) => SetText(coinsReward, coins.ToString(CultureInfo.InvariantCulture));
 
     private static string MoreCoinsCaption(int coins) =>
-        Translate("watchBonusMore1") + " " + coins.ToString(CultureInfo.InvariantCulture) + " " + Translate("watchBonusMore2");
+        Translate(TextKeys.WatchBonusMore1) + " " + coins.ToString(CultureInfo.InvariantCulture) + " " + Translate(TextKeys.WatchBonusMore2);
 
     private void FlyCoins(GameObject? from, int coins)
     {

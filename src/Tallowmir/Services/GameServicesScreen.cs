@@ -79,9 +79,9 @@ public sealed class GameServicesScreen : Behaviour
             if (i < badgeIcons.Length && badgeIcons[i] != null) badgeIcons[i]!.color = unlocked ? Color.white : Locked;
             if (i < badgeLocks.Length && badgeLocks[i].IsAlive()) badgeLocks[i]!.SetActive(!unlocked);
             if (i < badgeRules.Length)
-                SetText(badgeRules[i], Translate("achScore") + " " + GPGSIds.Achievements[i].above.ToString(CultureInfo.InvariantCulture));
+                SetText(badgeRules[i], Translate(TextKeys.AchScore) + " " + GPGSIds.Achievements[i].above.ToString(CultureInfo.InvariantCulture));
             if (i < badgeStates.Length)
-                SetText(badgeStates[i], unlocked ? date.ToString(DateFormat, CultureInfo.InvariantCulture) : Translate("achLocked"));
+                SetText(badgeStates[i], unlocked ? date.ToString(DateFormat, CultureInfo.InvariantCulture) : Translate(TextKeys.AchLocked));
         }
         Open(achievementsPanel);
     }

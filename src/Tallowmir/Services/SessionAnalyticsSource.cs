@@ -50,6 +50,6 @@ public sealed class SessionAnalyticsSource : IAnalyticsSource
     {
         var table = new Dictionary<string, string[]>(DictionaryTable.Count, StringComparer.Ordinal);
         DictionaryTable.Fill(table);
-        return table[TextDictionary.LanguageNamesKey];
+        return table[TextKeys.BtnLanguage];
     }
 }

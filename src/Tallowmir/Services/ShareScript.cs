@@ -16,12 +16,6 @@ public sealed class ShareScript : Behaviour
     public const string NoticePanelName = "ShareNotice";
     public const float NoticeShowSeconds = 4f;
 
-    // The keys of the notices in the text table.
-    public const string NoPictureNotice = "shareNoPicture";
-    public const string FailedNotice = "shareFailed";
-    public const string SavedNotice = "shareSaved";
-    public const string SavedNoClipboardNotice = "shareSavedNoClipboard";
-
     /// <summary>The first share component created while none is live.</summary>
     public static ShareScript? instance;
 
@@ -95,12 +89,12 @@ public sealed class ShareScript : Behaviour
         catch (Exception e)
         {
             Log.Warn($"share: the screen could not be read: {e.Message}");
-            ShowNotice(FailedNotice);
+            ShowNotice(TextKeys.ShareFailed);
             return;
         }
         if (png == null)
         {
-            ShowNotice(NoPictureNotice);
+            ShowNotice(TextKeys.ShareNoPicture);
             return;
         }
 
@@ -108,11 +102,11 @@ public sealed class ShareScript : Behaviour
         if (path == null)
         {
             Log.Warn($"share: the screenshot was not written: {failure}");
-            ShowNotice(FailedNotice);
+            ShowNotice(TextKeys.ShareFailed);
             return;
         }
         lastSharedPath = path;
-        ShowNotice(Application.CopyToClipboard(path) ? SavedNotice : SavedNoClipboardNotice, path);
+        ShowNotice(Application.CopyToClipboard(path) ? TextKeys.ShareSaved : TextKeys.ShareSavedNoClipboard, path);
     }
 
     private void ShowNotice(string key, string path = "")

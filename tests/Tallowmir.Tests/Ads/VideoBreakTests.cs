@@ -36,7 +36,7 @@ public class VideoBreakTests
                 Assert.Equal(((int)MathF.Ceiling(LocalVideoAds.RewardedSeconds - elapsed - 1e-4f)).ToString(), b.countdownText!.text);
                 Assert.True(b.skipButton!.gameObject.activeSelf);
                 Assert.False(b.closeButton!.gameObject.activeSelf);
-                Assert.Equal(LocalVideoBreak.Say(LocalVideoBreak.RewardInKey), b.captionText!.text);
+                Assert.Equal(LocalVideoBreak.Say(TextKeys.AdBreakRewardIn), b.captionText!.text);
             }
             else if (float.IsNaN(endedAt)) endedAt = elapsed;
             Assert.Equal(Math.Clamp(elapsed / LocalVideoAds.RewardedSeconds, 0f, 1f), b.progressFill!.fillAmount, 4);

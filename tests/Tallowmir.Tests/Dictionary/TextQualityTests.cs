@@ -50,12 +50,12 @@ public sealed class TextQualityTests
     {
         using var scope = new ProcessStateScope();
         var table = Table();
-        foreach (var key in new[] { ShareScript.NoPictureNotice, ShareScript.FailedNotice, ShareScript.SavedNotice, ShareScript.SavedNoClipboardNotice })
+        foreach (var key in new[] { TextKeys.ShareNoPicture, TextKeys.ShareFailed, TextKeys.ShareSaved, TextKeys.ShareSavedNoClipboard })
         {
             Assert.True(table.ContainsKey(key), key);
             Assert.Equal(table[key][0].Replace("{0}", "/x.png"), LocalText.Of(key, "/x.png"));
         }
-        Assert.Contains("{0}", table[ShareScript.SavedNotice][1]);
+        Assert.Contains("{0}", table[TextKeys.ShareSaved][1]);
     }
 
     [Fact]

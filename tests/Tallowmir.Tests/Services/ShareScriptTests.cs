@@ -138,8 +138,8 @@ public class ShareScriptTests
         Assert.Empty(w.Files());
         Assert.Empty(w.Services.Copied);
         Assert.Null(w.Share.lastSharedPath);
-        Assert.Equal(LocalText.Of(ShareScript.NoPictureNotice), w.Share.lastNotice);
-        Assert.Equal(LocalText.Of(ShareScript.NoPictureNotice), w.NoticeText.text);
+        Assert.Equal(LocalText.Of(TextKeys.ShareNoPicture), w.Share.lastNotice);
+        Assert.Equal(LocalText.Of(TextKeys.ShareNoPicture), w.NoticeText.text);
         Assert.True(w.Notice.activeSelf);
         Assert.False(w.Share.isProcessing);
         Assert.Equal(0, w.Host.World.ExceptionCount);
@@ -161,7 +161,7 @@ public class ShareScriptTests
         w.Share.ButtonShare();
         w.Host.RunFrame();
 
-        Assert.Equal(LocalText.Of(ShareScript.FailedNotice), w.Share.lastNotice);
+        Assert.Equal(LocalText.Of(TextKeys.ShareFailed), w.Share.lastNotice);
         Assert.Empty(w.Services.Copied);
         Assert.Null(w.Share.lastSharedPath);
         Assert.False(w.Share.isProcessing);
