@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Services;
 
@@ -47,8 +48,8 @@ public static class GameServicesScreenBuilder
         var ribbon = UiKit.Ribbon(win.transform, "Title", PlayScreenPanels.T(titleKey), out var caption, 800);
         PlayScreenPanels.Translated(caption, titleKey);
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
-        var close = UiKit.Button(win.transform, "BtnClose", new Vector2(520, 150), UiColor.Green, PlayScreenPanels.T("BtnClose"), UiIcon.Close).At(0, -730);
-        PlayScreenPanels.Translated(close.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        var close = UiKit.Button(win.transform, "BtnClose", new Vector2(520, 150), UiColor.Green, PlayScreenPanels.T(TextKeys.BtnClose), UiIcon.Close).At(0, -730);
+        PlayScreenPanels.Translated(close.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.BtnClose);
         close.onClick.AddListener(screen.BtnClose);
         panel = win.transform;
         return page;
@@ -56,16 +57,16 @@ public static class GameServicesScreenBuilder
 
     static GameObject Leaderboard(Transform root, GameServicesScreen screen)
     {
-        var page = Page(root, LeaderboardName, "lbTitle", screen, out var t);
+        var page = Page(root, LeaderboardName, TextKeys.LbTitle, screen, out var t);
 
         var total = UiKit.Well(t, "Total", new Vector2(820, 130)).At(0, 620);
         UiKit.Icon(total.transform, "Trophy", UiIcon.Trophy, 100).Pin(new Vector2(0, 0.5f), new Vector2(24, 0));
-        Caption(total.transform, "TotalCaption", "lbTotal", new Vector2(420, 70), TextAnchor.MiddleLeft).Pin(new Vector2(0, 0.5f), new Vector2(140, 0));
+        Caption(total.transform, "TotalCaption", TextKeys.LbTotal, new Vector2(420, 70), TextAnchor.MiddleLeft).Pin(new Vector2(0, 0.5f), new Vector2(140, 0));
         var totalValue = UiKit.Label(total.transform, "TotalScore", "0", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(240, 80));
         totalValue.Pin(new Vector2(1, 0.5f), new Vector2(-30, 0));
         screen.totalScoreText = totalValue;
 
-        Caption(t, "BestCaption", "lbBest", new Vector2(800, 64), TextAnchor.MiddleCenter, UiPalette.GoldLight).At(0, 500);
+        Caption(t, "BestCaption", TextKeys.LbBest, new Vector2(800, 64), TextAnchor.MiddleCenter, UiPalette.GoldLight).At(0, 500);
         var list = UiKit.Well(t, "BestRounds", new Vector2(820, 10 * 52 + 30)).At(0, 200);
         screen.bestScoreTexts = new Text?[BestRows];
         screen.bestDateTexts = new Text?[BestRows];
@@ -77,11 +78,11 @@ public static class GameServicesScreenBuilder
             screen.bestScoreTexts[i] = score;
             screen.bestDateTexts[i] = date;
         }
-        var empty = Caption(list.transform, "Empty", "lbEmpty", new Vector2(760, 120), TextAnchor.MiddleCenter);
+        var empty = Caption(list.transform, "Empty", TextKeys.LbEmpty, new Vector2(760, 120), TextAnchor.MiddleCenter);
         empty.wrap = true;
         screen.emptyText = empty;
 
-        Caption(t, "RecentCaption", "lbRecent", new Vector2(800, 64), TextAnchor.MiddleCenter, UiPalette.GoldLight).At(0, -140);
+        Caption(t, "RecentCaption", TextKeys.LbRecent, new Vector2(800, 64), TextAnchor.MiddleCenter, UiPalette.GoldLight).At(0, -140);
         var chart = UiKit.Well(t, "Chart", new Vector2(820, 340)).At(0, -360);
         screen.chartHeight = 260f;
         screen.chartBars = new RectTransform?[ChartBars];
@@ -107,13 +108,13 @@ public static class GameServicesScreenBuilder
 
     static GameObject Achievements(Transform root, GameServicesScreen screen)
     {
-        var page = Page(root, AchievementsName, "achTitle", screen, out var t);
+        var page = Page(root, AchievementsName, TextKeys.AchTitle, screen, out var t);
         int n = GPGSIds.Achievements.Length;
         screen.badgeIcons = new Image?[n];
         screen.badgeStates = new Text?[n];
         screen.badgeLocks = new GameObject?[n];
         screen.badgeRules = new Text?[n];
-        string[] names = ["ach50", "ach100", "ach200", "ach300", "ach400", "ach500"];
+        string[] names = [TextKeys.Ach50, TextKeys.Ach100, TextKeys.Ach200, TextKeys.Ach300, TextKeys.Ach400, TextKeys.Ach500];
         for (int i = 0; i < n; i++)
         {
             var row = UiKit.Well(t, "Achievement" + (i + 1), new Vector2(840, 180)).At(0, 540 - i * 205);

@@ -43,8 +43,8 @@ public static class LoadingScreenScene
         panel.Stretch();
         MainMenuScene.BuildLogo(panel, out _).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, 260);
 
-        var caption = UiKit.Label(panel, "LoadingTextTranslate", PlayScreenPanels.T("loading"), UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 90)).At(0, -120);
-        PlayScreenPanels.Translated(caption, "loading");
+        var caption = UiKit.Label(panel, "LoadingTextTranslate", PlayScreenPanels.T(TextKeys.Loading), UiKit.HeadingSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(700, 90)).At(0, -120);
+        PlayScreenPanels.Translated(caption, TextKeys.Loading);
         var bar = UiKit.ProgressBar(panel, SliderName, new Vector2(760, 70), gold: true).At(0, -230);
         var percent = UiKit.Label(panel, ProgressTextName, "0%", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(300, 90)).At(0, -340);
 

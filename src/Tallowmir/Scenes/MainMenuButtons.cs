@@ -31,14 +31,14 @@ internal static class MainMenuButtons
     /// <summary>Builds the buttons and returns the play button.</summary>
     public static Button Build(MainMenuManager menu, Transform holder)
     {
-        var play = Captioned(holder, MainMenuScene.PlayButtonName, new Vector2(680, 210), UiColor.Green, "buttonPlay", UiIcon.Play).At(0, PlayY);
+        var play = Captioned(holder, MainMenuScene.PlayButtonName, new Vector2(680, 210), UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play).At(0, PlayY);
         play.onClick.AddListener(menu.BtnPlay);
         UiClips.AddPressed(play.gameObject, pulse: true).defaultState = UiClips.Pulse;
 
-        var shop = Captioned(holder, MainMenuScene.ShopButtonName, new Vector2(430, 170), UiColor.Orange, "shop", UiIcon.Shop).At(-235, ShopsY);
+        var shop = Captioned(holder, MainMenuScene.ShopButtonName, new Vector2(430, 170), UiColor.Orange, TextKeys.Shop, UiIcon.Shop).At(-235, ShopsY);
         shop.onClick.AddListener(() => menu.BtnShop(""));
         menu.shopButton = shop.gameObject;
-        var hats = Captioned(holder, MainMenuScene.HatShopButtonName, new Vector2(430, 170), UiColor.Yellow, "menuHats", UiIcon.Hat).At(235, ShopsY);
+        var hats = Captioned(holder, MainMenuScene.HatShopButtonName, new Vector2(430, 170), UiColor.Yellow, TextKeys.MenuHats, UiIcon.Hat).At(235, ShopsY);
         hats.onClick.AddListener(() => menu.BtnShopHat(""));
 
         (string name, UiIcon icon, UiColor color, Action act)[] row =

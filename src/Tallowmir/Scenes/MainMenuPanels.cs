@@ -35,12 +35,12 @@ internal static class MainMenuPanels
         UiClips.AddWindow(win.gameObject, WindowY);
         var t = win.transform;
         UiKit.Icon(t, "Icon", UiIcon.Warning, 130).At(0, 160);
-        Body(t, "QuitTextTranslate", "quitQuestion", new Vector2(740, 120), 10, UiKit.HeadingSize);
-        var yes = UiKit.Button(t, "BtnYes", new Vector2(340, 150), UiColor.Green, PlayScreenPanels.T("answerYes"), UiIcon.Tick).At(-180, -170);
-        PlayScreenPanels.Translated(yes.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "answerYes");
+        Body(t, "QuitTextTranslate", TextKeys.QuitQuestion, new Vector2(740, 120), 10, UiKit.HeadingSize);
+        var yes = UiKit.Button(t, "BtnYes", new Vector2(340, 150), UiColor.Green, PlayScreenPanels.T(TextKeys.AnswerYes), UiIcon.Tick).At(-180, -170);
+        PlayScreenPanels.Translated(yes.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.AnswerYes);
         yes.onClick.AddListener(menu.BtnQuitYes);
-        var no = UiKit.Button(t, "BtnNo", new Vector2(340, 150), UiColor.Red, PlayScreenPanels.T("answerNo"), UiIcon.Close).At(180, -170);
-        PlayScreenPanels.Translated(no.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "answerNo");
+        var no = UiKit.Button(t, "BtnNo", new Vector2(340, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.AnswerNo), UiIcon.Close).At(180, -170);
+        PlayScreenPanels.Translated(no.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.AnswerNo);
         no.onClick.AddListener(menu.BtnQuitNo);
         win.gameObject.SetActive(false);
         return win.gameObject;
@@ -86,11 +86,11 @@ internal static class MainMenuPanels
     /// <summary>The about window: how to play, the credits (whose title also takes the hidden reset's presses) and a close button.</summary>
     static GameObject About(MainMenuManager menu, Transform canvas)
     {
-        var win = Window(canvas, InfoPanelName, new Vector2(960, 1640), "aboutTitle");
+        var win = Window(canvas, InfoPanelName, new Vector2(960, 1640), TextKeys.AboutTitle);
         var t = win.transform;
-        Body(t, "AboutTitle1TextTranslate", "aboutTitle1", new Vector2(820, 80), 590, UiKit.HeadingSize, UiPalette.GoldLight);
-        Body(t, "AboutText1TextTranslate", "aboutText1", new Vector2(840, 480), 290, 40);
-        var credits = Body(t, "AboutTitle2TextTranslate", "aboutTitle2", new Vector2(820, 80), -10, UiKit.HeadingSize, UiPalette.GoldLight);
+        Body(t, "AboutTitle1TextTranslate", TextKeys.AboutTitle1, new Vector2(820, 80), 590, UiKit.HeadingSize, UiPalette.GoldLight);
+        Body(t, "AboutText1TextTranslate", TextKeys.AboutText1, new Vector2(840, 480), 290, 40);
+        var credits = Body(t, "AboutTitle2TextTranslate", TextKeys.AboutTitle2, new Vector2(820, 80), -10, UiKit.HeadingSize, UiPalette.GoldLight);
         // The hidden reset: the credits title takes presses without looking like a button.
         credits.raycastTarget = true;
         var reset = credits.gameObject.AddComponent<Button>();
@@ -98,9 +98,9 @@ internal static class MainMenuPanels
         reset.pressedTint = Color.white;
         reset.pressedScale = 1f;
         reset.onClick.AddListener(menu.resetGameManager);
-        Body(t, "AboutText2TextTranslate", "aboutText2", new Vector2(840, 130), -120, 40);
-        Body(t, "AboutText3TextTranslate", "aboutText3", new Vector2(840, 290), -330, 36);
-        Wide(t, "BtnClose", UiColor.Green, "BtnClose", UiIcon.Close, 0, -660, 520).onClick.AddListener(menu.BtnCLoseInfo);
+        Body(t, "AboutText2TextTranslate", TextKeys.AboutText2, new Vector2(840, 130), -120, 40);
+        Body(t, "AboutText3TextTranslate", TextKeys.AboutText3, new Vector2(840, 290), -330, 36);
+        Wide(t, "BtnClose", UiColor.Green, TextKeys.BtnClose, UiIcon.Close, 0, -660, 520).onClick.AddListener(menu.BtnCLoseInfo);
         win.gameObject.SetActive(false);
         return win.gameObject;
     }
@@ -108,18 +108,18 @@ internal static class MainMenuPanels
     /// <summary>The offer to connect to the game services, with connect and later.</summary>
     static GameObject Connect(MainMenuManager menu, Transform canvas, out Button later, out Button connect)
     {
-        var win = Window(canvas, ConnectPanelName, new Vector2(900, 900), "GPS_Title");
+        var win = Window(canvas, ConnectPanelName, new Vector2(900, 900), TextKeys.GPSTitle);
         var t = win.transform;
         UiKit.Icon(t, "LeaderboardIcon", UiIcon.Leaderboard, 110).At(-90, 230);
         UiKit.Icon(t, "MedalIcon", UiIcon.Medal, 110).At(90, 230);
-        Body(t, "GPSTextTranslate", "GPS_Text", new Vector2(780, 240), 30);
-        connect = Wide(t, "BtnConnect", UiColor.Green, "GPS_btn_Connect", UiIcon.Tick, 0, -200, 600);
+        Body(t, "GPSTextTranslate", TextKeys.GPSText, new Vector2(780, 240), 30);
+        connect = Wide(t, "BtnConnect", UiColor.Green, TextKeys.GPSBtnConnect, UiIcon.Tick, 0, -200, 600);
         connect.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
             menu.Btn_ConnectToGPS();
         });
-        later = Wide(t, "BtnLater", UiColor.Grey, "GPS_btn_Late", null, 0, -360, 600);
+        later = Wide(t, "BtnLater", UiColor.Grey, TextKeys.GPSBtnLate, null, 0, -360, 600);
         later.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();

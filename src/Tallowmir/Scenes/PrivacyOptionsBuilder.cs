@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -16,9 +17,9 @@ public static class PrivacyOptionsBuilder
         var options = settings.settingsPanel?.transform.Find(MenuSettingsBuilder.OptionsName);
         if (options == null) return null;
         var switches = options.gameObject.AddComponent<PrivacyOptions>();
-        switches.videoButton = Row(options, VideoRowName, "optVideoData", 0, out switches.videoState);
+        switches.videoButton = Row(options, VideoRowName, TextKeys.OptVideoData, 0, out switches.videoState);
         switches.videoButton.onClick.AddListener(switches.BtnVideoConsent);
-        switches.analyticsButton = Row(options, AnalyticsRowName, "optAnalytics", 1, out switches.analyticsState);
+        switches.analyticsButton = Row(options, AnalyticsRowName, TextKeys.OptAnalytics, 1, out switches.analyticsState);
         switches.analyticsButton.onClick.AddListener(switches.BtnAnalytics);
         return switches;
     }
@@ -35,7 +36,7 @@ public static class PrivacyOptionsBuilder
         caption.resizeTextMinSize = UiKit.CaptionFloor;
         caption.Pin(new Vector2(0, 0.5f), new Vector2(0, 0));
         PlayScreenPanels.Translated(caption, key);
-        var button = UiKit.Button(row, "Switch", new Vector2(260, 130), UiColor.Grey, PlayScreenPanels.T("optOff"));
+        var button = UiKit.Button(row, "Switch", new Vector2(260, 130), UiColor.Grey, PlayScreenPanels.T(TextKeys.OptOff));
         button.Pin(new Vector2(1, 0.5f), new Vector2(0, 0));
         state = button.transform.Find(UiKit.TextChild)?.gameObject.GetComponent<Text>();
         return button;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -135,7 +136,7 @@ public static class RewardWindowBuilder
     static void Timer(Transform panel, WinClass_WatchAdResult win)
     {
         var timer = UiKit.Well(panel, TimerName, new Vector2(760, 150)).At(0, -90);
-        var caption = UiKit.Label(timer.transform, "TimerInfo", PlayScreenPanels.T("dailyBonusTimerText"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(720, 56));
+        var caption = UiKit.Label(timer.transform, "TimerInfo", PlayScreenPanels.T(TextKeys.DailyBonusTimerText), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(720, 56));
         caption.resizeTextForBestFit = true;
         caption.resizeTextMaxSize = UiKit.SmallSize;
         caption.resizeTextMinSize = UiKit.CaptionFloor;
@@ -154,9 +155,9 @@ public static class RewardWindowBuilder
     static GameObject DailyFace(Transform panel, WinClass_WatchAdResult win, RewardCalendar calendar)
     {
         var face = UiKit.Group(panel, DailyName, PanelSize);
-        Title(face, "dailyBonusTitle");
-        Line(face, "DailyBonusText", "dailyBonusText", 562);
-        var day = UiKit.Label(face, "DayNumTxt", PlayScreenPanels.T("txtDay") + " 1", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(600, 76));
+        Title(face, TextKeys.DailyBonusTitle);
+        Line(face, "DailyBonusText", TextKeys.DailyBonusText, 562);
+        var day = UiKit.Label(face, "DayNumTxt", PlayScreenPanels.T(TextKeys.TxtDay) + " 1", UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(600, 76));
         day.At(0, 458);
         win.dayNumTxt = day;
 
@@ -167,7 +168,7 @@ public static class RewardWindowBuilder
         claimGlow.color = Color.white.WithAlpha(0.8f);
         claimGlow.At(0, -300);
         UiClips.AddPressed(claimGlow.gameObject, pulse: true);
-        var claim = Wide(face, "BtnClaimDailyReward", UiColor.Green, "btnClaimReward", UiIcon.Gift, -300);
+        var claim = Wide(face, "BtnClaimDailyReward", UiColor.Green, TextKeys.BtnClaimReward, UiIcon.Gift, -300);
         UiClips.AddPressed(claim.gameObject, pulse: true);
         claim.onClick.AddListener(win.BtnClaimRewardDaily);
         win.btnClaimDailyReward = claim.gameObject;
@@ -177,7 +178,7 @@ public static class RewardWindowBuilder
         watch.onClick.AddListener(win.BtnRewardAdsBonus);
         win.btnWatchBonusAdsDaily = watch.transform.parent!.gameObject;
 
-        var close = Wide(face, "BtnCloseDailyBonus", UiColor.Blue, "dailyBonusSkip", UiIcon.Close, -480, 520);
+        var close = Wide(face, "BtnCloseDailyBonus", UiColor.Blue, TextKeys.DailyBonusSkip, UiIcon.Close, -480, 520);
         close.onClick.AddListener(win.BtnCloseDailyBonus);
         win.btnCloseDailyBonus = close.gameObject;
         return face.gameObject;
@@ -186,17 +187,17 @@ public static class RewardWindowBuilder
     static GameObject BonusFace(Transform panel, WinClass_WatchAdResult win)
     {
         var face = UiKit.Group(panel, BonusName, PanelSize);
-        Title(face, "watchAdTitle");
-        win.bonusText = Line(face, "BonusText", "watchBonusInfo0", 480, translated: false);
+        Title(face, TextKeys.WatchAdTitle);
+        win.bonusText = Line(face, "BonusText", TextKeys.WatchBonusInfo0, 480, translated: false);
 
         var watch = Watch(face, "BtnWatchBonusAds", -300, out win.txtButtonBonus);
         watch.onClick.AddListener(win.BtnRewardAdsBonus);
         win.btnWatchBonusAds = watch.transform.parent!.gameObject;
 
-        var skip = Wide(face, "BtnSkipBonus", UiColor.Blue, "skip", UiIcon.Close, -480, 520);
+        var skip = Wide(face, "BtnSkipBonus", UiColor.Blue, TextKeys.Skip, UiIcon.Close, -480, 520);
         skip.onClick.AddListener(win.BtnSkipBonusAds);
         win.btnSkipBonus = skip.gameObject;
-        var ok = Wide(face, "BtnOkBonus", UiColor.Green, "buttonOk", UiIcon.Tick, -480, 520);
+        var ok = Wide(face, "BtnOkBonus", UiColor.Green, TextKeys.ButtonOk, UiIcon.Tick, -480, 520);
         ok.onClick.AddListener(win.BtnOkBonus);
         win.btnOkBonus = ok.gameObject;
         ok.gameObject.SetActive(false);
@@ -227,7 +228,7 @@ public static class RewardWindowBuilder
     {
         var holder = UiKit.Group(face, name, new Vector2(700, 150));
         holder.anchoredPosition = new Vector2(0, y);
-        var button = UiKit.Button(holder, WatchButtonName, new Vector2(700, 150), UiColor.Orange, PlayScreenPanels.T("watchBonusMore1"), UiIcon.Video, WatchCaptionName);
+        var button = UiKit.Button(holder, WatchButtonName, new Vector2(700, 150), UiColor.Orange, PlayScreenPanels.T(TextKeys.WatchBonusMore1), UiIcon.Video, WatchCaptionName);
         caption = button.transform.Find(WatchCaptionName)?.gameObject.GetComponent<Text>();
         holder.gameObject.SetActive(false);
         return button;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -19,12 +20,12 @@ public static class VideoConsentBuilder
         var page = UiKit.Group(root, "Page", Vector2.Zero);
         page.Stretch();
         UiKit.Dim(page, "Dim");
-        var win = MainMenuPanels.Window(page, "Window", new Vector2(900, 860), "consentTitle", WindowY);
+        var win = MainMenuPanels.Window(page, "Window", new Vector2(900, 860), TextKeys.ConsentTitle, WindowY);
         var t = win.transform;
         UiKit.Icon(t, "VideoIcon", UiIcon.Video, 130).At(0, 250);
-        MainMenuPanels.Body(t, "ConsentText", "consentText", new Vector2(780, 250), 40);
-        MainMenuPanels.Wide(t, "BtnAgree", UiColor.Green, "consentYes", UiIcon.Tick, 0, -180, 600).onClick.AddListener(question.BtnAgree);
-        MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, "consentNo", null, 0, -340, 600).onClick.AddListener(question.BtnDecline);
+        MainMenuPanels.Body(t, "ConsentText", TextKeys.ConsentText, new Vector2(780, 250), 40);
+        MainMenuPanels.Wide(t, "BtnAgree", UiColor.Green, TextKeys.ConsentYes, UiIcon.Tick, 0, -180, 600).onClick.AddListener(question.BtnAgree);
+        MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, TextKeys.ConsentNo, null, 0, -340, 600).onClick.AddListener(question.BtnDecline);
         question.panel = page.gameObject;
         page.gameObject.SetActive(false);
         return question;
