@@ -43,6 +43,36 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_seconds_wait_used_again_waits_the_length_set_before_each_yield()
+    {
+        var (host, r) = Make();
+        var wait = new SecondsWait();
+        var start = Time.frameCount;
+        r.StartCoroutine(Twice(r, wait));
+        // Read when it was yielded: a change now leaves the first wait at half a second.
+        wait.seconds = 5f;
+        host.RunFrames(29);
+        Assert.Equal("start", r.log[^1].what);
+        host.RunFrame();
+        Assert.Equal(("first", start + 30), (r.log[^1].what, r.log[^1].frame));
+        host.RunFrames(11);
+        Assert.Equal("first", r.log[^1].what);
+        host.RunFrame();
+        Assert.Equal(("second", start + 42), (r.log[^1].what, r.log[^1].frame));
+    }
+
+    static IEnumerator Twice(Runner r, SecondsWait wait)
+    {
+        r.Mark("start");
+        wait.seconds = 0.5f;
+        yield return wait;
+        r.Mark("first");
+        wait.seconds = 0.2f;
+        yield return wait;
+        r.Mark("second");
+    }
+
+    [Fact]
     public void Next_frame_end_of_frame_and_until_each_resume_where_they_should()
     {
         var (host, r) = Make();

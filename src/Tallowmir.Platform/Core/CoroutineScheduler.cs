@@ -173,6 +173,10 @@ internal sealed class CoroutineScheduler
                 co.kind = WaitKind.Seconds;
                 co.resumeAt = world.ClockTimePrecise + w.seconds;
                 break;
+            case SecondsWait s:
+                co.kind = WaitKind.Seconds;
+                co.resumeAt = world.ClockTimePrecise + s.seconds;
+                break;
             case WaitForEndOfFrame:
                 co.kind = WaitKind.EndOfFrame;
                 // Asked during the end-of-frame pass itself: the next frame's end.

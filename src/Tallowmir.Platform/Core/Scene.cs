@@ -18,5 +18,12 @@ public sealed class Scene
 
     public GameObject[] GetRootGameObjects() => roots.ToArray();
 
+    /// <summary>The root objects into a list the caller keeps; the list is emptied first.</summary>
+    public void GetRootGameObjects(List<GameObject> results)
+    {
+        results.Clear();
+        results.AddRange(roots);
+    }
+
     public override string ToString() => $"{name} (#{buildIndex})";
 }

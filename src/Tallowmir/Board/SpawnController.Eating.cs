@@ -60,8 +60,8 @@ public sealed partial class SpawnController
     sealed class DotGoing : System.Collections.IEnumerator
     {
         readonly Stack<DotGoing> spare;
-        // The last wait, kept while the board's speed gives the same length.
-        WaitForSeconds? seconds;
+        // Its length follows the board's speed, so it is set anew on every use.
+        readonly SecondsWait seconds = new();
         GameObject? other;
         float setPause;
         int use;
@@ -96,7 +96,7 @@ public sealed partial class SpawnController
                 var dot = other!.GetComponent<DotController>();
                 if (dot != null && dot.dotAnimator.IsAlive()) dot.dotAnimator.Play(ChipArt.DestroyState);
                 use = ObjectPooling.UseOf(other);
-                if (seconds == null || seconds.seconds != wait) seconds = new WaitForSeconds(wait);
+                seconds.seconds = wait;
                 step = 1;
                 return true;
             }

@@ -67,19 +67,12 @@ public sealed class CoinController : Behaviour
             _endPosY = t.Y;
         }
         apruveMove = false;
-        StartCoroutine(WaitAnim());
+        StartUnheldCoroutine(RestThenWait.Take(this));
     }
 
-    private IEnumerator WaitAnim()
+    /// <summary>After the rest where the coin appeared and a short random pause: the glide starts.</summary>
+    private void BeginGlide()
     {
-        yield return new WaitForSeconds(RestSeconds);
-        StartCoroutine(WaitMove());
-    }
-
-    private IEnumerator WaitMove()
-    {
-        var r = Rng.Range(1f, 5f);
-        yield return new WaitForSeconds(r / 20f + 0.1f);
         var at = transform.position;
         _startPosX = at.X;
         _startPosY = at.Y;
@@ -91,6 +84,51 @@ public sealed class CoinController : Behaviour
         }
         startTime = Time.time;
         apruveMove = true;
+    }
+
+    /// <summary>
+    /// The coin's two waits as one routine. Hat coins come from a pool and fly again and again, so
+    /// the routines are kept for the next coin once they are done.
+    /// </summary>
+    private sealed class RestThenWait : IEnumerator
+    {
+        private static readonly Stack<RestThenWait> s_spare = new();
+        private readonly SecondsWait wait = new();
+        private CoinController? coin;
+        private int step;
+
+        public static RestThenWait Take(CoinController coin)
+        {
+            var r = s_spare.Count > 0 ? s_spare.Pop() : new RestThenWait();
+            r.coin = coin;
+            r.step = 0;
+            return r;
+        }
+
+        public object? Current => wait;
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    wait.seconds = RestSeconds;
+                    return true;
+                case 1:
+                    wait.seconds = Rng.Range(1f, 5f) / 20f + 0.1f;
+                    return true;
+                case 2:
+                    var c = coin!;
+                    coin = null;
+                    s_spare.Push(this);
+                    c.BeginGlide();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
     }
 
     protected override void Update()
@@ -126,6 +164,8 @@ public sealed class CoinController : Behaviour
     }
 
     static readonly string[] TargetParts = TargetPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+    // The scene's roots are read into this list, which every coin's look uses again.
+    static readonly List<GameObject> s_roots = new();
 
     /// <summary>
     /// The counter's icon when this screen shows one. Looked up quietly: a screen without the
@@ -134,15 +174,23 @@ public sealed class CoinController : Behaviour
     public static GameObject? FindTarget()
     {
         var parts = TargetParts;
-        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+        SceneManager.GetActiveScene().GetRootGameObjects(s_roots);
+        GameObject? found = null;
+        foreach (var root in s_roots)
         {
             if (!root.IsAlive() || root.name != parts[0]) continue;
             var t = root.transform;
             for (int i = 1; i < parts.Length && t != null; i++) t = Child(t, parts[i]);
-            if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+            if (t != null && t.gameObject.activeInHierarchy)
+            {
+                found = t.gameObject;
+                break;
+            }
         }
+        // Holds no screen's objects past the look.
+        s_roots.Clear();
         // The shop's counter is not on screen: another counter that shows the balance.
-        return CoinTargetMark.Active();
+        return found ?? CoinTargetMark.Active();
     }
 
     private static Transform? Child(Transform parent, string name)

@@ -13,8 +13,8 @@ public sealed class WaitThenCall : IEnumerator
 {
     readonly Stack<WaitThenCall> spare;
     readonly Action<int> body;
-    // The last seconds wait, kept while the same length is asked for.
-    WaitForSeconds? seconds;
+    // Set to the length asked for on every use.
+    readonly SecondsWait seconds = new();
     object? wait;
     int arg;
     int step;
@@ -37,7 +37,7 @@ public sealed class WaitThenCall : IEnumerator
     public static void AfterSeconds(Behaviour owner, Stack<WaitThenCall> spare, Action<int> body, float wait, int arg = 0)
     {
         var call = Take(spare, body);
-        if (call.seconds == null || call.seconds.seconds != wait) call.seconds = new WaitForSeconds(wait);
+        call.seconds.seconds = wait;
         Start(owner, call, call.seconds, arg);
     }
 

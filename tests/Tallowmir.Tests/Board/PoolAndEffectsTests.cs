@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Board;
@@ -183,5 +184,44 @@ public class PoolAndEffectsTests
         Assert.False(again.dotFrozenMode);
         Assert.Null(again.iceBlock);
         Assert.Null(again.transform.Find("iceBlock"));
+    }
+
+    [Fact]
+    public void A_hat_coin_goes_back_to_the_pool_when_it_arrives_and_flies_again_as_new_while_a_shop_coin_is_destroyed()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        var arrivals = new List<int>();
+        EventManager.eventCountNewCoinsEvnt += arrivals.Add;
+        var pool = ObjectPooling.instance!;
+        var ahead = pool.PoolFigures(pool.getCoin!);
+        var at = new Vector3(0, -2, 0);
+
+        var hat = pool.GetCoin(at)!;
+        hat.SetActive(true);
+        Assert.True(w.Host.RunUntil(() => !hat.IsAlive(), 600), "the hat coin should arrive");
+        Assert.Equal([1], arrivals);
+        Assert.Equal(ahead.parked, pool.PoolFigures(pool.getCoin!).parked);
+
+        var again = pool.GetCoin(at)!;
+        Assert.Same(hat, again);
+        var flight = again.GetComponent<CoinController>()!;
+        Assert.False(flight.apruveMove);
+        Assert.Equal(at, again.transform.position);
+        again.SetActive(true);
+        Assert.True(w.Host.RunUntil(() => flight.apruveMove, 120), "the coin used again rests and glides as a new one");
+        Assert.True(w.Host.RunUntil(() => !again.IsAlive(), 600), "the coin used again should arrive too");
+        Assert.Equal([1, 1], arrivals);
+        var figures = pool.PoolFigures(pool.getCoin!);
+        Assert.Equal((ahead.made, ahead.taken + 2, ahead.parked), figures);
+
+        // A coin of the shop's kind, made on its own, is destroyed, not shelved.
+        var shop = CoinController.BuildFlyingCoin(null);
+        Assert.True(w.Host.RunUntil(() => !shop.IsAlive(), 600), "the shop coin should arrive");
+        Assert.Equal([1, 1, 1], arrivals);
+        Assert.Null(shop.transform.parent);
+        Assert.DoesNotContain(shop, SceneManager.GetActiveScene().GetRootGameObjects());
+        Assert.Equal(figures, pool.PoolFigures(pool.getCoin!));
+        Assert.Equal(0, w.World.ExceptionCount);
     }
 }
