@@ -29,6 +29,7 @@ public sealed class TargetsManager : Behaviour
     /// <summary>Shown in place of the price once every hat is owned.</summary>
     public GameObject? allHatsOwned;
 
+    // Each monster's count against the chips a coin takes, handed over by the builder.
     public Text? countTarBlue;
     public Text? countTarRed;
     public Text? countTarYellow;
@@ -45,10 +46,6 @@ public sealed class TargetsManager : Behaviour
     protected override void Start()
     {
         if (startFlag) return;
-        countTarBlue = CountText(iconTarMoreBlue);
-        countTarRed = CountText(iconTarMoreRed);
-        countTarYellow = CountText(iconTarMoreYellow);
-        countTarGreen = CountText(iconTarMoreGreen);
         SetNeedHats();
         startFlag = true;
         // The first enabling came before the set-up; the panel is shown now, so fill it.
@@ -191,9 +188,6 @@ public sealed class TargetsManager : Behaviour
         3 => countTarGreen,
         _ => null,
     };
-
-    private static Text? CountText(GameObject? icon) =>
-        icon.IsAlive() ? icon.transform.Find(CountTextName)?.GetComponent<Text>() : null;
 
     private static void Show(GameObject? go)
     {

@@ -35,7 +35,9 @@ public sealed class ButtonHatSelectMonster : Behaviour
     public bool selected;
     public short numHatSelectedMonster;
     public short countMonster;
+    // The arrow and the tile are handed over by the builder.
     public GameObject? narrow;
+    public GameObject? tile;
     [PlaysStates(UiClips.Pressed)]
     public Animator? MonsterAnimator;
     [PlaysStates(MonsterClips.Sleep, MonsterClips.Stay, MonsterClips.NewHat, MonsterClips.Angry)]
@@ -66,8 +68,7 @@ public sealed class ButtonHatSelectMonster : Behaviour
     {
         var parent = transform.parent;
         placeMainMenu = parent != null && parent.gameObject.name == MainMenuParent;
-        if (!placeMainMenu) transform.Find(TileName)?.gameObject.SetActive(false);
-        narrow ??= transform.Find(ArrowName)?.gameObject;
+        if (!placeMainMenu && tile.IsAlive()) tile.SetActive(false);
         DeSelectedMonster();
         MakeFigure();
         if (narrow.IsAlive()) narrow.SetActive(false);

@@ -81,9 +81,11 @@ internal static class HatPanelBuilder
         UiClips.AddPressed(go);
 
         var feet = ButtonHatSelectMonster.FigureOffset * ButtonHatSelectMonster.CanvasUnitsPerWorld;
+        GameObject? tileObject = null;
         if (tileName != null)
         {
             var tile = UiKit.Well(go.transform, tileName, new Vector2(170, 46));
+            tileObject = tile.gameObject;
             tile.raycastTarget = false;
             tile.rectTransform.sizeDelta *= scale / 140f;
             // Only the menu's monsters stand on a tile.
@@ -105,6 +107,7 @@ internal static class HatPanelBuilder
         monster.colorNum = MonsterColors[index];
         monster.figureScale = scale;
         monster.narrow = arrow.gameObject;
+        monster.tile = tileObject;
         arrow.gameObject.SetActive(false);
         button.onClick.AddListener(monster.BtnSelectMonster);
         return monster;

@@ -93,7 +93,8 @@ internal static class TargetsPanelBuilder
                 picture.followsColor = true;
             }
 
-            SetProgress(targets, c, Progress(card.transform, ProgressNames[c]).gameObject);
+            var progress = Progress(card.transform, ProgressNames[c], out var count);
+            SetProgress(targets, c, progress.gameObject, count);
         }
         marker.transform.SetAsLastSibling();
 
@@ -108,28 +109,28 @@ internal static class TargetsPanelBuilder
     }
 
     /// <summary>A monster's way to its next hat coin: the chips eaten against the chips a coin takes.</summary>
-    static Image Progress(Transform card, string name)
+    static Image Progress(Transform card, string name, out Text count)
     {
         var pill = UiKit.Well(card, name, new Vector2(230, 90)).At(80, 0);
         var coin = GameObject.CreateUI("Coin", pill.transform);
         CoinArt.AddIcon(coin, new Vector2(70, 70));
         coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(0, 0.5f);
         coin.rectTransform.anchoredPosition = new Vector2(40, 0);
-        var count = UiKit.Label(pill.transform, TargetsManager.CountTextName, "0/25", UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(150, 80)).At(32, 0);
+        count = UiKit.Label(pill.transform, TargetsManager.CountTextName, "0/25", UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(150, 80)).At(32, 0);
         count.resizeTextForBestFit = true;
         count.resizeTextMaxSize = UiKit.BodySize;
         count.resizeTextMinSize = UiKit.CaptionFloor;
         return pill;
     }
 
-    static void SetProgress(TargetsManager targets, int color, GameObject icon)
+    static void SetProgress(TargetsManager targets, int color, GameObject icon, Text count)
     {
         switch (color)
         {
-            case 0: targets.iconTarMoreBlue = icon; break;
-            case 1: targets.iconTarMoreRed = icon; break;
-            case 2: targets.iconTarMoreYellow = icon; break;
-            case 3: targets.iconTarMoreGreen = icon; break;
+            case 0: targets.iconTarMoreBlue = icon; targets.countTarBlue = count; break;
+            case 1: targets.iconTarMoreRed = icon; targets.countTarRed = count; break;
+            case 2: targets.iconTarMoreYellow = icon; targets.countTarYellow = count; break;
+            case 3: targets.iconTarMoreGreen = icon; targets.countTarGreen = count; break;
         }
     }
 

@@ -183,8 +183,8 @@ public sealed partial class InGameGuiManager
     /// <summary>Every chip leaves the board and the columns are empty for the spawner.</summary>
     private void ClearBoard()
     {
-        var pool = objectPoling.IsAlive() ? objectPoling : GameObject.Find("/" + PlayScreenScene.ObjectPoolingName);
-        if (pool != null)
+        var pool = objectPoling;
+        if (pool.IsAlive())
         {
             var chips = new List<GameObject>();
             foreach (Transform child in pool.transform) chips.Add(child.gameObject);
