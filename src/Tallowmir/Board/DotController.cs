@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Tallowmir.Art;
 using Tallowmir.Core;
@@ -139,12 +138,12 @@ public sealed class DotController : Behaviour
     // will be: its ice check would wait and find nothing to do.
     public void HandleEMMoveItem(bool flag)
     {
-        if (!flag && dotFrozenMode) StartCoroutine(CheckFrozen());
+        if (!flag && dotFrozenMode) StartUnheldCoroutine(CheckFrozen());
     }
 
     public void HandleSwipeDownDoing(bool flag)
     {
-        if (dotFrozenMode) StartCoroutine(CheckFrozen());
+        if (dotFrozenMode) StartUnheldCoroutine(CheckFrozen());
     }
 
     public void HandleEMStopMoveDots(bool flag)
@@ -218,21 +217,76 @@ public sealed class DotController : Behaviour
     }
 
     /// <summary>Once per move: the ice counts one down, and thaws 0.3 s after it shows 0.</summary>
-    public IEnumerator CheckFrozen()
+    public IEnumerator CheckFrozen() => IceCheck.Take(this);
+
+    /// <summary>The ice counts one down; true when it has reached 0 and thaws.</summary>
+    private bool CountIceDown()
     {
-        // The spawner's check of this move has already seen the chip frozen.
-        yield return IceWait;
-        if (!dotFrozenMode) yield break;
         iceAnim?.Play(IceArt.PressedState);
         var spawner = SpawnController.instance;
         var iceParent = iceBlock.IsAlive() ? iceBlock.transform.parent?.gameObject : null;
         if (spawner.IsAlive() && iceParent != null) spawner.ShowDestroyEffect(iceParent, false, "white");
         dotFrozenStep--;
-        if (frozenStepCount != null) frozenStepCount.text = dotFrozenStep.ToString(CultureInfo.InvariantCulture);
-        if (dotFrozenStep > 0) yield break;
+        if (frozenStepCount != null) frozenStepCount.text = NumberText.Of(dotFrozenStep);
+        if (dotFrozenStep > 0) return false;
         dotFrozenMode = false;
-        yield return IceHideWait;
-        if (iceBlock.IsAlive()) iceBlock.SetActive(false);
+        return true;
+    }
+
+    /// <summary>
+    /// One move's ice check. Every move checks each frozen chip and chips come from a pool, so
+    /// the checks are kept for the next one once they are done.
+    /// </summary>
+    private sealed class IceCheck : IEnumerator
+    {
+        private static readonly Stack<IceCheck> s_spare = new();
+        private DotController? dot;
+        private object? wait;
+        private int step;
+
+        public static IceCheck Take(DotController dot)
+        {
+            var check = s_spare.Count > 0 ? s_spare.Pop() : new IceCheck();
+            check.dot = dot;
+            check.step = 0;
+            check.wait = null;
+            return check;
+        }
+
+        public object? Current => wait;
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 0:
+                    // The spawner's check of this move has already seen the chip frozen.
+                    step = 1;
+                    wait = IceWait;
+                    return true;
+                case 1:
+                    if (!dot!.dotFrozenMode || !dot.CountIceDown()) return Done();
+                    step = 2;
+                    wait = IceHideWait;
+                    return true;
+                case 2:
+                    if (dot!.iceBlock.IsAlive()) dot.iceBlock.SetActive(false);
+                    return Done();
+                default:
+                    return false;
+            }
+        }
+
+        private bool Done()
+        {
+            dot = null;
+            wait = null;
+            step = 3;
+            s_spare.Push(this);
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 
     // ---- every frame -----------------------------------------------------------------------

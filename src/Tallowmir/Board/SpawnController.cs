@@ -361,7 +361,7 @@ public sealed partial class SpawnController : Behaviour
             dot.dotFrozenMode = true;
             dot.iceBlock = ice;
             dot.frozenStepCount = ice.transform.Find(IceArt.CountName)?.gameObject.GetComponentInChildren<Text>(true);
-            if (dot.frozenStepCount != null) dot.frozenStepCount.text = dotFrozenStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (dot.frozenStepCount != null) dot.frozenStepCount.text = NumberText.Of(dotFrozenStep);
         }
         else if (dotFrozenMode == "bubbleBlock")
         {

@@ -78,7 +78,7 @@ public sealed class InternetChecker : Behaviour
     protected override void Update()
     {
         if (flagStartPause) return;
-        StartCoroutine(ChekIntrnet(flagInternetAvailable ? OnlinePingTime : MathF.Max(MinPingTime, makePausePingTime)));
+        StartUnheldCoroutine(ChekIntrnet(flagInternetAvailable ? OnlinePingTime : MathF.Max(MinPingTime, makePausePingTime)));
     }
 
     protected override void OnDisable()
@@ -112,7 +112,7 @@ public sealed class InternetChecker : Behaviour
             probeAgain = true;
             return;
         }
-        StartCoroutine(GetText());
+        StartUnheldCoroutine(GetText());
     }
 
     /// <summary>
@@ -147,40 +147,128 @@ public sealed class InternetChecker : Behaviour
         flagInternetAvailable = false;
     }
 
-    private IEnumerator ChekIntrnet(float seconds)
+    // The pause and the probe run over and over for the life of the screen, one at a time each:
+    // each is one routine of the checker's, used again with its waits.
+    private Pause? pause;
+    private Probe? probeRoutine;
+
+    /// <summary>Waits <paramref name="seconds"/> (real time when the probe goes to the network), then probes.</summary>
+    private IEnumerator ChekIntrnet(float seconds) => (pause ??= new Pause(this)).Arm(seconds);
+
+    /// <summary>Probes until no probe is asked for while one runs, and sets the flag from each answer.</summary>
+    private IEnumerator GetText() => (probeRoutine ??= new Probe(this)).Arm();
+
+    private sealed class Pause : IEnumerator
     {
-        flagStartPause = true;
-        PausesStarted++;
-        if (NetworkAccess.For(World.Current).CountsRealTime)
+        private readonly InternetChecker owner;
+        private readonly SecondsWait gameTime = new();
+        private readonly WaitUntil realTime;
+        private float seconds;
+        private double until;
+        private object? wait;
+        private int step;
+
+        public Pause(InternetChecker owner)
         {
-            double until = World.Current.RealTime() + seconds;
-            yield return new WaitUntil(() => World.Current.RealTime() >= until);
+            this.owner = owner;
+            realTime = new WaitUntil(RealTimeReached);
         }
-        else
+
+        private bool RealTimeReached() => World.Current.RealTime() >= until;
+
+        public Pause Arm(float length)
         {
-            yield return new WaitForSeconds(seconds);
+            seconds = length;
+            step = 0;
+            return this;
         }
-        CheckNow();
-        flagStartPause = false;
+
+        public object? Current => wait;
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                owner.flagStartPause = true;
+                owner.PausesStarted++;
+                if (NetworkAccess.For(World.Current).CountsRealTime)
+                {
+                    until = World.Current.RealTime() + seconds;
+                    wait = realTime;
+                }
+                else
+                {
+                    gameTime.seconds = seconds;
+                    wait = gameTime;
+                }
+                return true;
+            }
+            if (step != 1) return false;
+            step = 2;
+            owner.CheckNow();
+            owner.flagStartPause = false;
+            return false;
+        }
+
+        public void Reset() => step = 0;
     }
 
-    private IEnumerator GetText()
+    private sealed class Probe : IEnumerator
     {
-        probing = true;
-        do
+        private readonly InternetChecker owner;
+        private readonly WaitUntil answered;
+        private Task<bool>? sent;
+        private int step;
+
+        public Probe(InternetChecker owner)
         {
-            probeAgain = false;
-            ProbesStarted++;
-            var settings = GameSettings.Current;
-            var probe = NetworkAccess.For(World.Current).Start(settings.connectivityProbeUrl, settings.connectivityProbeTimeoutSeconds, cancel.Token);
-            PendingProbe = probe;
-            yield return new WaitUntil(() => probe.IsCompleted);
-            PendingProbe = null;
-            if (probe.IsCompletedSuccessfully && probe.Result) InternetAvailable();
-            else InternetIsNotAvailable();
+            this.owner = owner;
+            answered = new WaitUntil(Answered);
         }
-        while (probeAgain);
-        probing = false;
+
+        private bool Answered() => sent == null || sent.IsCompleted;
+
+        public Probe Arm()
+        {
+            step = 0;
+            sent = null;
+            return this;
+        }
+
+        public object? Current => answered;
+
+        public bool MoveNext()
+        {
+            if (step == 0)
+            {
+                step = 1;
+                owner.probing = true;
+                return Send();
+            }
+            if (step != 1 || sent == null) return false;
+            var probe = sent;
+            sent = null;
+            owner.PendingProbe = null;
+            if (probe.IsCompletedSuccessfully && probe.Result) owner.InternetAvailable();
+            else owner.InternetIsNotAvailable();
+            if (owner.probeAgain) return Send();
+            owner.probing = false;
+            step = 2;
+            return false;
+        }
+
+        private bool Send()
+        {
+            owner.probeAgain = false;
+            owner.ProbesStarted++;
+            var settings = GameSettings.Current;
+            sent = NetworkAccess.For(World.Current).Start(settings.connectivityProbeUrl, settings.connectivityProbeTimeoutSeconds, owner.cancel.Token);
+            owner.PendingProbe = sent;
+            return true;
+        }
+
+        public void Reset() => step = 0;
     }
 
     private void ShowPanel(GameObject? panel)
