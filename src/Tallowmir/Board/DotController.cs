@@ -96,7 +96,12 @@ public sealed class DotController : Behaviour
     [NonSerialized] private readonly List<SpriteRenderer> renderers = new(8);
 
     // Made as the copy is made, while the screen fills its pool, rather than when it is first dealt.
-    protected override void OnCloned() => MakeListeners();
+    protected override void OnCloned()
+    {
+        MakeListeners();
+        // Room for its ice or bubble and a burst beside its own pictures.
+        transform.ReserveChildren(transform.childCount + 2);
+    }
 
     private void MakeListeners()
     {

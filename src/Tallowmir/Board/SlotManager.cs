@@ -18,7 +18,12 @@ public sealed class SlotManager : Behaviour
 
     public Transform? myTransform;
 
-    protected override void Awake() => myTransform = transform;
+    protected override void Awake()
+    {
+        myTransform = transform;
+        // A slot seats one monster at a time, with the one leaving: room for both from the start.
+        transform.ReserveChildren(2);
+    }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
