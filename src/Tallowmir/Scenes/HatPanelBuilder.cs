@@ -35,7 +35,7 @@ internal static class HatPanelBuilder
     /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
     public static Button BuildHat(Transform window, out ShopPanelParts parts)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatName, "shopHats", out parts);
+        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatName, "shopHats", out parts);
         var styles = UiKit.IconButton(size, ShopWindowBuilder.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
         styles.Pin(new Vector2(1, 1), new Vector2(-10, -10));
 
@@ -144,7 +144,7 @@ internal static class HatPanelBuilder
     /// <summary>The style chooser; its close button is returned for the shop to wire.</summary>
     public static Button BuildHatsStyle(Transform window, out GameObject? panel)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopManagerPuzzle.PanelHatsStyleName, "HatsStyleTitle", out var parts, back: false);
+        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatsStyleName, "HatsStyleTitle", out var parts, back: false);
         panel = parts.gameObject;
         ShopWindowBuilder.Body(size, "StyleInfo", "HatsStyleText", 430);
         var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
@@ -163,7 +163,7 @@ internal static class HatPanelBuilder
             style.galka = tick.gameObject;
             b.onClick.AddListener(style.BtnDoHatsStyleChoose);
         }
-        var back = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
+        var back = UiKit.Button(size, ShopWindowBuilder.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
         ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
         parts.back = back;
         return back;

@@ -26,6 +26,32 @@ public static class ShopWindowBuilder
     public const string CounterIconPath = "/Canvas/" + ObjectName + "/" + WindowName + "/" + CounterName + "/" + CounterIconName;
     public const string HatsOwnedName = "HatsOwnedText";
     public const string HatsStyleButtonName = "BtnHatsStyle";
+
+    // The panels of the window.
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelMainName = "PanelMain";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelCoinsName = "PanelCoins";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelAtomName = "PanelAtom";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelBombName = "PanelBomb";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelHatName = "PanelHat";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelHatsStyleName = "PanelHatsStyle";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName)]
+    public const string PanelGameOverName = "PanelGameOver";
+    /// <summary>A panel's buttons are this and their number, 1 to 5.</summary>
+    public const string ButtonPrefix = "Button";
+    public const string BackButtonName = "BtnGoBack";
+    public const string CountItemTextName = "CountItemText";
+    public const string PriceName = "Price3TextTranslate";
+    public const string FreePriceName = PriceName + "2";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName + "/" + PanelGameOverName + "/" + SizeName)]
+    public const string PricePath = ButtonPrefix + "3/" + PriceName;
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ObjectName + "/" + WindowName + "/" + PanelGameOverName + "/" + SizeName)]
+    public const string FreePricePath = ButtonPrefix + "3/" + FreePriceName;
     /// <summary>The sizing layer inside every panel, which holds its buttons.</summary>
     public const string SizeName = "PanSize";
     public const string ShadowName = "shadowGame";
@@ -68,8 +94,8 @@ public static class ShopWindowBuilder
 
         var (atoms, bombs) = BuildMain(window.transform, shop);
         shop.panelCoins = BuildCoins(window.transform);
-        shop.panelAtom = BuildBooster(window.transform, ShopManagerPuzzle.PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
-        shop.panelBomb = BuildBooster(window.transform, ShopManagerPuzzle.PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
+        shop.panelAtom = BuildBooster(window.transform, PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
+        shop.panelBomb = BuildBooster(window.transform, PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
         var hat = HatPanelBuilder.BuildHat(window.transform, out var hatParts);
         shop.panelHat = hatParts.gameObject;
         shop.startInfoPanel = hatParts.startInfo;
@@ -81,14 +107,16 @@ public static class ShopWindowBuilder
         shop.countCoinsMain = BuildCounter(window.transform, out shop.currencyAnimatorMainCoin);
 
         // What the scene gives its buttons beside the listeners the shop sets itself.
-        atoms.onClick.AddListener(() => shop.BtnCurrencyPanel(ShopManagerPuzzle.PanelAtomName, false, ""));
-        bombs.onClick.AddListener(() => shop.BtnCurrencyPanel(ShopManagerPuzzle.PanelBombName, false, ""));
+        atoms.onClick.AddListener(() => shop.BtnCurrencyPanel(PanelAtomName, false, ""));
+        bombs.onClick.AddListener(() => shop.BtnCurrencyPanel(PanelBombName, false, ""));
         hat.onClick.AddListener(shop.BtnOpenWinHatsStyle);
         style.onClick.AddListener(shop.BtnCloseWinHatsStyle);
         return shop;
     }
 
     // ---- panels ----------------------------------------------------------------------------
+
+    public static string ButtonName(int n) => ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     /// <param name="parts">The panel's buttons and labels, filled in as they are made.</param>
     internal static Transform Panel(Transform window, string name, string titleKey, out ShopPanelParts parts, bool back = true)
@@ -101,26 +129,26 @@ public static class ShopWindowBuilder
         var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, 720).At(0, RibbonY);
         Translated(caption, titleKey);
         _ = ribbon;
-        if (back) parts.back = UiKit.IconButton(size.transform, ShopManagerPuzzle.BackButtonName, UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
+        if (back) parts.back = UiKit.IconButton(size.transform, BackButtonName, UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
         return size.transform;
     }
 
     static (Button atoms, Button bombs) BuildMain(Transform window, ShopManagerPuzzle shop)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelMainName, "shop", out var parts);
+        var size = Panel(window, PanelMainName, "shop", out var parts);
         shop.panelMain = parts.gameObject;
-        shop.btnBuyCoinsMain = parts.buttons[1] = Row(size, "Button1", 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
-        var atoms = parts.buttons[2] = Row(size, "Button2", 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
-        var bombs = parts.buttons[3] = Row(size, "Button3", -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
-        shop.btnBuyHatMain = parts.buttons[5] = Row(size, "Button5", HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
+        shop.btnBuyCoinsMain = parts.buttons[1] = Row(size, ButtonName(1), 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
+        var atoms = parts.buttons[2] = Row(size, ButtonName(2), 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
+        var bombs = parts.buttons[3] = Row(size, ButtonName(3), -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
+        shop.btnBuyHatMain = parts.buttons[5] = Row(size, ButtonName(5), HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
         Body(size, "MainInfo", "shopMainInfo", -450);
         return (atoms, bombs);
     }
 
     static GameObject BuildCoins(Transform window)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelCoinsName, "shopCoins", out var parts);
-        UiKit.Counter(size, "CountItem", UiIcon.Coin, out var count, 360, ShopManagerPuzzle.CountItemTextName).At(0, 430);
+        var size = Panel(window, PanelCoinsName, "shopCoins", out var parts);
+        UiKit.Counter(size, "CountItem", UiIcon.Coin, out var count, 360, CountItemTextName).At(0, 430);
         Count(parts, count);
         UiKit.Icon(size, "CoinsPicture", UiIcon.Gift, 300).At(0, 150);
         Body(size, "CoinsInfo", "shopCoinsInfo", -90);
@@ -131,12 +159,12 @@ public static class ShopWindowBuilder
     static GameObject BuildBooster(Transform window, string name, string titleKey, string infoKey, UiIcon icon, UiColor color, short[,] offers)
     {
         var size = Panel(window, name, titleKey, out var parts);
-        UiKit.Counter(size, "CountItem", icon, out var count, 300, ShopManagerPuzzle.CountItemTextName).At(0, 450);
+        UiKit.Counter(size, "CountItem", icon, out var count, 300, CountItemTextName).At(0, 450);
         Count(parts, count);
         Body(size, "BoosterInfo", infoKey, 350, 34);
         for (int r = 0; r < 3; r++)
         {
-            var b = UiKit.Button(size, "Button" + (r + 1).ToString(CultureInfo.InvariantCulture), RowSize, color,
+            var b = UiKit.Button(size, ButtonName(r + 1), RowSize, color,
                 "×" + offers[r, 0].ToString(CultureInfo.InvariantCulture), icon).At(-0, RowY[r] - 40);
             PriceTag(b.transform, offers[r, 1]);
             parts.buttons[r + 1] = b;
@@ -154,12 +182,12 @@ public static class ShopWindowBuilder
 
     static ShopPanelParts BuildContinue(Transform window)
     {
-        var size = Panel(window, ShopManagerPuzzle.PanelGameOverName, "continueLevel", out var parts, back: false);
+        var size = Panel(window, PanelGameOverName, "continueLevel", out var parts, back: false);
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
         Body(size, "ContinueInfo", "gameOverInfo2", 230);
 
-        var buy = UiKit.Button(size, "Button3", new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
-        var price = UiKit.Label(buy.transform, "Price3TextTranslate", "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
+        var buy = UiKit.Button(size, ButtonName(3), new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
+        var price = UiKit.Label(buy.transform, PriceName, "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
         price.Pin(new Vector2(1, 0.5f), new Vector2(-130, UiButtonPainter.FaceLift));
         // The caption fills the face between the play icon and the price, and shrinks to stay there.
         var icon = (RectTransform)buy.transform.Find(UiKit.IconChild)!;
@@ -177,7 +205,7 @@ public static class ShopWindowBuilder
         CoinArt.AddIcon(coin, new Vector2(100, 100));
         coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(1, 0.5f);
         coin.rectTransform.anchoredPosition = new Vector2(70, 0);
-        var free = UiKit.Label(buy.transform, "Price3TextTranslate2", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(560, 120));
+        var free = UiKit.Label(buy.transform, FreePriceName, "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(560, 120));
         free.At(50, UiButtonPainter.FaceLift);
         free.resizeTextForBestFit = true;
         free.resizeTextMaxSize = UiKit.HeadingSize;
@@ -191,7 +219,7 @@ public static class ShopWindowBuilder
 
         parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, -200);
         // The offer's way back is declining it; the shop gives it that listener each time it opens.
-        var skip = UiKit.Button(size, ShopManagerPuzzle.BackButtonName, new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
+        var skip = UiKit.Button(size, BackButtonName, new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
         Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "skip");
         parts.back = skip;
         return parts;
@@ -244,10 +272,10 @@ public static class ShopWindowBuilder
         shop.shopBtn = UiKit.Button(buttonHolder.transform, "ShopBtn", RowSize, UiColor.Purple, "", UiIcon.Star);
         Translated(shop.shopBtn.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shopLooks");
 
-        var panel = GameObject.CreateUI("ShopPanel", root.transform);
+        var panel = GameObject.CreateUI(WindowName, root.transform);
         panel.rectTransform!.Stretch();
         UiKit.Dim(panel.transform, "Shadow");
-        var size = UiKit.Panel(panel.transform, "PanSize", PanelSize).At(PanelAt.X, PanelAt.Y);
+        var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
         UiKit.Ribbon(size.transform, "Title", "", out var title, 720).At(0, RibbonY);
         Translated(title, "shopLooks");
         UiKit.Counter(size.transform, "Points", UiIcon.Points, out var points, 320, "PointText").At(0, 470);
@@ -316,7 +344,7 @@ public static class ShopWindowBuilder
 
     static Button VideoButton(Transform parent, float y)
     {
-        var b = UiKit.Button(parent, "Button4", RowSize, UiColor.Orange, "", UiIcon.Video).At(0, y);
+        var b = UiKit.Button(parent, ButtonName(ShopManagerPuzzle.RewardButton), RowSize, UiColor.Orange, "", UiIcon.Video).At(0, y);
         Translated(b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "free");
         return b;
     }

@@ -17,26 +17,18 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed partial class ShopManagerPuzzle : Behaviour
 {
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelMainName = "PanelMain";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelCoinsName = "PanelCoins";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelAtomName = "PanelAtom";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelBombName = "PanelBomb";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelHatName = "PanelHat";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelHatsStyleName = "PanelHatsStyle";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel")]
-    public const string PanelGameOverName = "PanelGameOver";
-    public const string CountItemTextName = "CountItemText";
-    public const string BackButtonName = "BtnGoBack";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + PanelGameOverName + "/PanSize")]
-    public const string PricePath = "Button3/Price3TextTranslate";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel" + "/" + PanelGameOverName + "/PanSize")]
-    public const string FreePricePath = "Button3/Price3TextTranslate2";
+    // The panels' names are also the values of the open panel's name; the window's builder owns them.
+    public const string PanelMainName = ShopWindowBuilder.PanelMainName;
+    public const string PanelCoinsName = ShopWindowBuilder.PanelCoinsName;
+    public const string PanelAtomName = ShopWindowBuilder.PanelAtomName;
+    public const string PanelBombName = ShopWindowBuilder.PanelBombName;
+    public const string PanelHatName = ShopWindowBuilder.PanelHatName;
+    public const string PanelHatsStyleName = ShopWindowBuilder.PanelHatsStyleName;
+    public const string PanelGameOverName = ShopWindowBuilder.PanelGameOverName;
+    public const string CountItemTextName = ShopWindowBuilder.CountItemTextName;
+    public const string BackButtonName = ShopWindowBuilder.BackButtonName;
+    public const string PricePath = ShopWindowBuilder.PricePath;
+    public const string FreePricePath = ShopWindowBuilder.FreePricePath;
 
     /// <summary>The coin reward's button in every panel that has one.</summary>
     public const int RewardButton = 4;
