@@ -15,6 +15,7 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class RewardWindowBuilder
 {
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas")]
     public const string Name = "WinClass_WatchAdResult";
     public const string WindowName = "WinPanel";
     public const string PanelName = "Panel";

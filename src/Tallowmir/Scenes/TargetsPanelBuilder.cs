@@ -15,6 +15,7 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class TargetsPanelBuilder
 {
+    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string PanelName = "GameTargetsPanel";
     static readonly string[] ProgressNames = ["iconTarMoreBlue", "iconTarMoreRed", "iconTarMoreYellow", "iconTarMoreGreen"];
     const float FigureScale = 120f;

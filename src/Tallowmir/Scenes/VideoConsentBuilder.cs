@@ -9,6 +9,7 @@ namespace Tallowmir.Scenes;
 /// <summary>The menu's first-visit question about the videos' use of data, over everything else on the menu.</summary>
 public static class VideoConsentBuilder
 {
+    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
     public const string Name = "VideoConsentPanel";
     public const float WindowY = 20f;
 
