@@ -90,6 +90,30 @@ public class AnimationAndLayoutTests
         Assert.All(t.Lines, l => Assert.DoesNotContain("  ", l));
     }
 
+    [Theory]
+    [InlineData("12", "12")]
+    [InlineData("Score 12", "Score 12")]
+    [InlineData("a  b ", "a  b ")]
+    [InlineData(" lead", "lead")]
+    [InlineData("two\nlines", "two|lines")]
+    [InlineData("words that run on well past the edge of this label", "words that run on well past the edge|of this label")]
+    public void A_line_that_fits_is_laid_out_as_written_and_longer_text_wraps_at_words(string text, string expected)
+    {
+        Text? t = null;
+        TestWorld.Start(_ =>
+        {
+            var canvas = GameObject.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            var go = GameObject.CreateUI("Label", canvas.transform);
+            // 36 characters of the estimate at size 20.
+            go.rectTransform!.sizeDelta = new Vector2(400, 300);
+            t = go.AddComponent<Text>();
+            t.fontSize = 20;
+        });
+        t!.text = text;
+        Assert.Equal(expected, string.Join("|", t.Lines));
+    }
+
     [Fact]
     public void A_world_space_canvas_stays_where_its_transform_puts_it_and_follows_its_parent()
     {

@@ -21,20 +21,18 @@ internal sealed class RenderPipeline
         public int overlay, layer, order;
     }
 
-    sealed class EntryComparer : IComparer<Entry>
+    static int Compare(Entry a, Entry b)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.overlay.CompareTo(b.overlay);
-            if (c != 0) return c;
-            c = a.layer.CompareTo(b.layer);
-            if (c != 0) return c;
-            c = a.order.CompareTo(b.order);
-            return c != 0 ? c : a.seq.CompareTo(b.seq);
-        }
+        int c = a.overlay.CompareTo(b.overlay);
+        if (c != 0) return c;
+        c = a.layer.CompareTo(b.layer);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        return c != 0 ? c : a.seq.CompareTo(b.seq);
     }
 
-    static readonly EntryComparer s_comparer = new();
+    // Sorting through a comparer object wraps it in a new delegate on every sort; this one is made once.
+    static readonly Comparison<Entry> s_order = Compare;
     readonly World world;
     readonly List<Entry> entries = new();
     int seq;
@@ -96,7 +94,7 @@ internal sealed class RenderPipeline
         var root = default(CanvasContext);
         foreach (var go in world.ActiveScene.roots) Visit(go, root, 1f, true);
         foreach (var go in world.PersistentScene.roots) Visit(go, root, 1f, true);
-        entries.Sort(s_comparer);
+        entries.Sort(s_order);
     }
 
     void Visit(GameObject go, CanvasContext ctx, float alpha, bool blocks)

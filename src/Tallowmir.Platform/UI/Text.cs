@@ -124,6 +124,18 @@ public sealed class Text : Graphic
     {
         lines!.Clear();
         lineWidths!.Clear();
+        // One line that fits as it stands (a score, a counter) is the line itself: splitting it
+        // into words and joining them again would give the same line, made anew every time it changes.
+        if (s.IndexOf('\n') < 0)
+        {
+            float whole = Measure(s, size);
+            if (!wrap || width <= 0 || (!s.StartsWith(' ') && whole <= width))
+            {
+                lines.Add(s);
+                lineWidths.Add(whole);
+                return;
+            }
+        }
         foreach (var paragraph in s.Split('\n'))
         {
             if (!wrap || width <= 0)

@@ -48,6 +48,7 @@ public sealed class Tile : Behaviour
         if (body != null) body.simulated = true;
         // A look for every column a move can send a chip down, made with the board.
         spareBoostLooks ??= WaitThenCall.Ready(onBoostLook ??= ReadyToEatIfUnder, 4);
+        spareBubbleCalls ??= WaitThenCall.Ready(onBubbleCall ??= BubbleCallDue, 2);
     }
 
     protected override void Start()
@@ -169,14 +170,14 @@ public sealed class Tile : Behaviour
         var gm = Gm;
         if (!gm.makeStudy)
         {
-            StartCoroutine(ShowBubbleRandom(true));
+            ShowBubbleRandom(true);
             return;
         }
         var spawner = SpawnController.instance;
         if (!spawner.IsAlive()) return;
         int row = gm.currentScore;
         if (row >= 0 && row < spawner.studyDotsArr.GetLength(0) && spawner.studyDotsArr[row, 0] == idColor)
-            StartCoroutine(ShowBubbleRandom(true));
+            ShowBubbleRandom(true);
     }
 
     // ---- reporting -------------------------------------------------------------------------
@@ -241,12 +242,25 @@ public sealed class Tile : Behaviour
         if (GetColumnNumber() == columnNum) monsterAnim?.Play(MonsterClips.ReadyEat);
     }
 
-    public IEnumerator ShowBubbleRandom(bool activeFlag)
+    /// <summary>
+    /// After a random wait of whole hundredths from 0 to 0.49 s, shows or hides the bubble (double
+    /// size during the guide), unless the bubbles were called off meanwhile.
+    /// </summary>
+    public void ShowBubbleRandom(bool activeFlag)
     {
         int call = bubbleCall;
-        yield return new WaitForSeconds(Rng.Range(0, 50) * 0.01f);
-        if (call != bubbleCall || !monsterBubble.IsAlive()) yield break;
-        monsterBubble.SetActive(activeFlag);
+        float wait = Rng.Range(0, 50) * 0.01f;
+        WaitThenCall.AfterSeconds(this, spareBubbleCalls ??= new Stack<WaitThenCall>(), onBubbleCall ??= BubbleCallDue, wait, call * 2 + (activeFlag ? 1 : 0));
+    }
+
+    // The bubble's calls, made with the board and used again: every idle pause calls the bubbles.
+    [NonSerialized] private Stack<WaitThenCall>? spareBubbleCalls;
+    [NonSerialized] private Action<int>? onBubbleCall;
+
+    private void BubbleCallDue(int callAndFlag)
+    {
+        if (callAndFlag >> 1 != bubbleCall || !monsterBubble.IsAlive()) return;
+        monsterBubble.SetActive((callAndFlag & 1) != 0);
         float s = Gm.makeStudy ? 2f : 1f;
         monsterBubble.transform.localScale = new Vector3(s, s, s);
     }
