@@ -32,6 +32,9 @@ public sealed class World : IFrameLoop
     internal readonly RenderPipeline Pipeline;
     internal readonly ObjectLifecycle Lifecycle;
     internal readonly ObjectLookups Lookups;
+    // The lifecycle's lists, held here too so that the frame reads them as directly as its own.
+    readonly List<ObjectLifecycle.HookEntry> updateList, lateUpdateList, fixedUpdateList, pendingStart;
+    readonly List<IRuntimeUpdate?> runtimeUpdates;
     readonly Func<double>? realTime;
     readonly int headlessWidth, headlessHeight;
 
@@ -41,8 +44,18 @@ public sealed class World : IFrameLoop
     internal readonly List<Canvas> canvases = new();
     internal readonly List<Camera> cameras = new();
 
-    public Scene ActiveScene { get => Lookups.Active; internal set => Lookups.Active = value; }
-    public Scene PersistentScene => Lookups.Persistent;
+    Scene activeScene;
+    /// <summary>The scene loaded last; the lookups are told of each change.</summary>
+    public Scene ActiveScene
+    {
+        get => activeScene;
+        internal set
+        {
+            activeScene = value;
+            Lookups.Active = value;
+        }
+    }
+    public Scene PersistentScene { get; } = new("DontDestroyOnLoad", -1);
     internal Scene SceneForNewObjects { get; set; }
 
     public int ExceptionCount { get; private set; }
@@ -69,8 +82,11 @@ public sealed class World : IFrameLoop
         Pipeline = new RenderPipeline(this);
         Scenes = new SceneRegistry(this);
         Lifecycle = new ObjectLifecycle(Coroutines, ReportException);
-        Lookups = new ObjectLookups(new Scene("Empty", -1), new Scene("DontDestroyOnLoad", -1));
-        SceneForNewObjects = ActiveScene;
+        (updateList, lateUpdateList, fixedUpdateList, pendingStart, runtimeUpdates) =
+            (Lifecycle.updateList, Lifecycle.lateUpdateList, Lifecycle.fixedUpdateList, Lifecycle.pendingStart, Lifecycle.runtimeUpdates);
+        activeScene = new Scene("Empty", -1);
+        Lookups = new ObjectLookups(activeScene, PersistentScene);
+        SceneForNewObjects = activeScene;
         s_current = this;
     }
 
@@ -110,7 +126,7 @@ public sealed class World : IFrameLoop
         {
             Clock.InFixedStep = true;
             Clock.fixedTime += fixedDt;
-            RunHook(Lifecycle.fixedUpdateList, HookMask.FixedUpdate);
+            RunHook(fixedUpdateList, HookMask.FixedUpdate);
             Clock.InFixedStep = false;
             Physics.Step(fixedDt);
             Clock.fixedAccumulator -= fixedDt;
@@ -124,11 +140,10 @@ public sealed class World : IFrameLoop
 
         // 3. starts, then updates
         RunStarts();
-        RunHook(Lifecycle.updateList, HookMask.Update);
+        RunHook(updateList, HookMask.Update);
 
         // 4. waiting routines, then animation and effects
         Coroutines.ResumeFrameWaits();
-        var runtimeUpdates = Lifecycle.runtimeUpdates;
         for (int i = 0; i < runtimeUpdates.Count; i++)
         {
             var r = runtimeUpdates[i];
@@ -138,7 +153,7 @@ public sealed class World : IFrameLoop
         }
 
         // 5.
-        RunHook(Lifecycle.lateUpdateList, HookMask.LateUpdate);
+        RunHook(lateUpdateList, HookMask.LateUpdate);
 
         // 6.
         Pipeline.LayoutCanvases();
@@ -186,7 +201,6 @@ public sealed class World : IFrameLoop
 
     void RunStarts()
     {
-        var pendingStart = Lifecycle.pendingStart;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var (b, life) = pendingStart[i];
