@@ -22,7 +22,7 @@ internal static class GameOverPanelBuilder
 
     public static GameObject Build(InGameGuiManager gui, Transform canvas)
     {
-        var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), "GameOverTitle", out var anim, 20);
+        var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), TextKeys.GameOverTitle, out var anim, 20);
         var window = win.gameObject.AddComponent<GameOverWindow>();
         window.anim = anim;
         gui.gameOverPanelAnim = anim;
@@ -33,8 +33,8 @@ internal static class GameOverPanelBuilder
 
         var record = UiKit.Group(t, "GoRecordInfo", new Vector2(760, 110));
         record.anchoredPosition = new Vector2(0, 290);
-        var recordText = UiKit.Label(record, "NewRecordTextTranslate", PlayScreenPanels.T("newRecord"), UiKit.HeadingSize + 8, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 110));
-        PlayScreenPanels.Translated(recordText, "newRecord");
+        var recordText = UiKit.Label(record, "NewRecordTextTranslate", PlayScreenPanels.T(TextKeys.NewRecord), UiKit.HeadingSize + 8, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 110));
+        PlayScreenPanels.Translated(recordText, TextKeys.NewRecord);
         UiKit.Icon(record, "CrownL", UiIcon.Crown, 96).At(-320, 4);
         UiKit.Icon(record, "CrownR", UiIcon.Crown, 96).At(320, 4);
         UiClips.AddPressed(record.gameObject, pulse: true).defaultState = UiClips.Pulse;
@@ -49,30 +49,30 @@ internal static class GameOverPanelBuilder
 
         var well = UiKit.Well(t, "Rewards", new Vector2(780, 300));
         well.At(0, 60);
-        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", PlayScreenPanels.T("gOReward"), UiKit.SmallSize, UiPalette.Lavender);
-        PlayScreenPanels.Translated(rewardCaption, "gOReward");
+        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", PlayScreenPanels.T(TextKeys.GOReward), UiKit.SmallSize, UiPalette.Lavender);
+        PlayScreenPanels.Translated(rewardCaption, TextKeys.GOReward);
         rewardCaption.At(0, 100);
         var pointsPill = UiKit.Counter(well.transform, "GoPoints", UiIcon.Points, out var pts, 300).At(-170, -20);
         window.points = pts;
         gui.goPoints = pts;
-        var pointsCaption = UiKit.Label(well.transform, "PointsTextTranslate", PlayScreenPanels.T("hudPoints"), UiKit.SmallSize - 4, UiPalette.Lavender);
-        PlayScreenPanels.Translated(pointsCaption, "hudPoints");
+        var pointsCaption = UiKit.Label(well.transform, "PointsTextTranslate", PlayScreenPanels.T(TextKeys.HudPoints), UiKit.SmallSize - 4, UiPalette.Lavender);
+        PlayScreenPanels.Translated(pointsCaption, TextKeys.HudPoints);
         pointsCaption.At(-150, -100);
         _ = pointsPill;
         UiKit.Counter(well.transform, "GoCoins", UiIcon.Coin, out var coins, 300).At(170, -20);
         window.coins = coins;
         gui.goCoins = coins;
-        var coinsCaption = UiKit.Label(well.transform, "CoinsTextTranslate", PlayScreenPanels.T("hudCoins"), UiKit.SmallSize - 4, UiPalette.Lavender);
-        PlayScreenPanels.Translated(coinsCaption, "hudCoins");
+        var coinsCaption = UiKit.Label(well.transform, "CoinsTextTranslate", PlayScreenPanels.T(TextKeys.HudCoins), UiKit.SmallSize - 4, UiPalette.Lavender);
+        PlayScreenPanels.Translated(coinsCaption, TextKeys.HudCoins);
         coinsCaption.At(190, -100);
 
-        var doubleUp = PlayScreenPanels.Wide(t, "BtnDoubleReward", UiColor.Yellow, "DoubleUp", UiIcon.Video, -170, 700);
+        var doubleUp = PlayScreenPanels.Wide(t, "BtnDoubleReward", UiColor.Yellow, TextKeys.DoubleUp, UiIcon.Video, -170, 700);
         doubleUp.onClick.AddListener(gui.BtnDoubleRewardAds);
         UiClips.AddPressed(doubleUp.gameObject, pulse: true).defaultState = UiClips.Pulse;
         window.doubleReward = doubleUp;
         gui.btnDoubleReward = doubleUp.gameObject;
 
-        var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, "buttonReplay", UiIcon.Retry, -350, 700);
+        var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, TextKeys.ButtonReplay, UiIcon.Retry, -350, 700);
         retry.onClick.AddListener(gui.RetryBtn);
         window.retry = retry;
         var home = UiKit.IconButton(t, HomeName, UiIcon.Home, UiColor.Red, 150).At(-160, -530);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Board;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -16,6 +17,9 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class GuideOverlayBuilder
 {
+    /// <summary>The hand's tap over what a guide points at.</summary>
+    [AnimationState] public const string PointState = "point";
+
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
     public const string TargetsGuideName = "GuideTargetsPanel";
     [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
@@ -61,7 +65,7 @@ internal static class GuideOverlayBuilder
         var targetsGuide = targets.gameObject.AddComponent<TargetsGuide>();
         var targetsAt = new Vector2(PlayScreenPanels.TargetsX, PlayScreenPanels.BottomY);
         Pointer(targets, targetsAt, 200);
-        Speech(targets, "guideTargets1", targetsAt + new Vector2(300, 250), new Vector2(660, 220));
+        Speech(targets, TextKeys.GuideTargets1, targetsAt + new Vector2(300, 250), new Vector2(660, 220));
         var targetsButton = UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y);
         targetsButton.onClick.AddListener(gui.BtnTargets);
         targetsGuide.targets = targetsButton;
@@ -78,7 +82,7 @@ internal static class GuideOverlayBuilder
         var shopGuide = shopOverlay.gameObject.AddComponent<ShopGuide>();
         var shopAt = new Vector2(PlayScreenPanels.ShopX, PlayScreenPanels.BottomY);
         Pointer(shopOverlay, shopAt, 200);
-        Speech(shopOverlay, "guideHat0", shopAt + new Vector2(-300, 250), new Vector2(660, 220));
+        Speech(shopOverlay, TextKeys.GuideHat0, shopAt + new Vector2(-300, 250), new Vector2(660, 220));
         var shopButton = UiKit.IconButton(shopOverlay, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y);
         shopButton.onClick.AddListener(gui.BtnShopFromGameGuide);
         shopGuide.shop = shopButton;
@@ -100,7 +104,7 @@ internal static class GuideOverlayBuilder
         openButton.rectTransform.anchoredPosition = OpenHatsAt;
         openButton.gameObject.AddComponent<Button>().onClick.AddListener(shop.BtnHatGuide);
         Pointer(openHats, OpenHatsAt, 0, ShopWindowBuilder.RowSize + new Vector2(40, 40));
-        Speech(openHats, "guideHat1", OpenHatsAt + new Vector2(60, -220), new Vector2(720, 200));
+        Speech(openHats, TextKeys.GuideHat1, OpenHatsAt + new Vector2(60, -220), new Vector2(720, 200));
         overlays.Add((OpenHatsStepName, openHats.gameObject));
 
         for (int owned = 0; owned < BuyHatStepNames.Length; owned++)
@@ -108,22 +112,22 @@ internal static class GuideOverlayBuilder
             var buy = Overlay(canvas, BuyHatStepNames[owned], dim: false);
             var at = SlotAt(owned + 1);
             Pointer(buy, at, 220);
-            Speech(buy, "guideHat2", new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 80), new Vector2(880, 240));
+            Speech(buy, TextKeys.GuideHat2, new Vector2(0, ShopWindowBuilder.PanelAt.Y + HatPanelBuilder.SlotPosition(12).Y + 80), new Vector2(880, 240));
             overlays.Add((BuyHatStepNames[owned], buy.gameObject));
         }
 
         var info = Overlay(canvas, HatInfoStepName, dim: true);
-        Speech(info, "guideHat3", new Vector2(0, -300), new Vector2(900, 280));
+        Speech(info, TextKeys.GuideHat3, new Vector2(0, -300), new Vector2(900, 280));
         Ok(info, new Vector2(0, -500), shop.BtnTut5);
         overlays.Add((HatInfoStepName, info.gameObject));
         var info2 = Overlay(canvas, HatInfo2StepName, dim: true);
-        Speech(info2, "guideHat4", new Vector2(0, -300), new Vector2(900, 280));
+        Speech(info2, TextKeys.GuideHat4, new Vector2(0, -300), new Vector2(900, 280));
         Ok(info2, new Vector2(0, -500), shop.BtnTut6);
         overlays.Add((HatInfo2StepName, info2.gameObject));
 
         var bubble = Overlay(canvas, BubbleGuideName, dim: true);
         var bubbleGuide = bubble.gameObject.AddComponent<BubbleGuide>();
-        var bubbleCard = Card(bubble, "guideBubbleTitle", "guideBubble");
+        var bubbleCard = Card(bubble, TextKeys.GuideBubbleTitle, TextKeys.GuideBubble);
         var practice = UiKit.Group(bubbleCard, "PracticePlace", new Vector2(320, 320));
         practice.anchoredPosition = new Vector2(0, 60);
         bubbleGuide.practice = practice.gameObject.AddComponent<GuideBubblePractice>();
@@ -132,7 +136,7 @@ internal static class GuideOverlayBuilder
 
         var frozen = Overlay(canvas, IceGuideName, dim: true);
         var iceGuide = frozen.gameObject.AddComponent<IceGuide>();
-        var frozenCard = Card(frozen, "guideFrozenTitle", "guideFrozen");
+        var frozenCard = Card(frozen, TextKeys.GuideFrozenTitle, TextKeys.GuideFrozen);
         iceGuide.thawCount = IceChip(frozenCard, new Vector2(0, 60), 300);
         iceGuide.ok = Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
         overlays.Add((IceGuideName, frozen.gameObject));
@@ -196,9 +200,9 @@ internal static class GuideOverlayBuilder
         var reach = (box?.Y ?? ring) / 2f;
         hand.At(at.X + reach * 0.45f + 40, at.Y - reach * 0.45f - 50);
         var tap = hand.gameObject.AddComponent<Animator>();
-        tap.AddState(new AnimationClip("point", 0.9f, loop: true)
+        tap.AddState(new AnimationClip(PointState, 0.9f, loop: true)
             .Keys("", AnimProperty.PositionY, 0, hand.rectTransform.anchoredPosition.Y, 0.45f, hand.rectTransform.anchoredPosition.Y + 26, 0.9f, hand.rectTransform.anchoredPosition.Y));
-        tap.defaultState = "point";
+        tap.defaultState = PointState;
     }
 
     static void Speech(Transform parent, string key, Vector2 at, Vector2 size)
@@ -211,8 +215,8 @@ internal static class GuideOverlayBuilder
 
     static Button Ok(Transform parent, Vector2 at, Action onClick)
     {
-        var ok = UiKit.Button(parent, "BtnOk", new Vector2(360, 140), UiColor.Green, PlayScreenPanels.T("buttonOk"), UiIcon.Tick).At(at.X, at.Y);
-        PlayScreenPanels.Translated(ok.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "buttonOk");
+        var ok = UiKit.Button(parent, "BtnOk", new Vector2(360, 140), UiColor.Green, PlayScreenPanels.T(TextKeys.ButtonOk), UiIcon.Tick).At(at.X, at.Y);
+        PlayScreenPanels.Translated(ok.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.ButtonOk);
         ok.onClick.AddListener(onClick);
         return ok;
     }

@@ -35,7 +35,7 @@ internal static class HatPanelBuilder
     /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
     public static Button BuildHat(Transform window, out ShopPanelParts parts)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatName, "shopHats", out parts);
+        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatName, TextKeys.ShopHats, out parts);
         var styles = UiKit.IconButton(size, ShopWindowBuilder.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
         styles.Pin(new Vector2(1, 1), new Vector2(-10, -10));
 
@@ -49,7 +49,7 @@ internal static class HatPanelBuilder
         hint.resizeTextForBestFit = true;
         hint.resizeTextMaxSize = UiKit.SmallSize;
         hint.resizeTextMinSize = UiKit.CaptionFloor - 4;
-        ShopWindowBuilder.Translated(hint, "HatInfo");
+        ShopWindowBuilder.Translated(hint, TextKeys.HatInfo);
         parts.startInfo = hint.gameObject;
 
         var slots = UiKit.Group(size, SlotsName, new Vector2(SlotStepX * SlotColumns, SlotStepY * 4));
@@ -144,10 +144,10 @@ internal static class HatPanelBuilder
     /// <summary>The style chooser; its close button is returned for the shop to wire.</summary>
     public static Button BuildHatsStyle(Transform window, out GameObject? panel)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatsStyleName, "HatsStyleTitle", out var parts, back: false);
+        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatsStyleName, TextKeys.HatsStyleTitle, out var parts, back: false);
         panel = parts.gameObject;
-        ShopWindowBuilder.Body(size, "StyleInfo", "HatsStyleText", 430);
-        var keys = new[] { "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian" };
+        ShopWindowBuilder.Body(size, "StyleInfo", TextKeys.HatsStyleText, 430);
+        var keys = new[] { TextKeys.HatsStyleWorld, TextKeys.HatsStyleRussian, TextKeys.HatsStyleIndian };
         for (short i = 0; i < keys.Length; i++)
         {
             var b = UiKit.Button(size, HatsStyle.NamePrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(760, 180), UiColor.Purple, "").At(0, 220 - i * 200);
@@ -164,7 +164,7 @@ internal static class HatPanelBuilder
             b.onClick.AddListener(style.BtnDoHatsStyleChoose);
         }
         var back = UiKit.Button(size, ShopWindowBuilder.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
-        ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.BtnClose);
         parts.back = back;
         return back;
     }

@@ -60,7 +60,7 @@ public static class MainMenuScene
         menu.canvas = root;
         menu.loadScene = LoadingScreenScene.LoadScreenName;
         menu.shopCopyName = ShopWindowBuilder.ObjectName;
-        menu.bestScoreKey = "hudBest";
+        menu.bestScoreKey = TextKeys.HudBest;
         menu.bestScoreLabel = PlayScreenPanels.T(menu.bestScoreKey) + ": ";
 
         menu.logo = BuildLogo(root, out var title);

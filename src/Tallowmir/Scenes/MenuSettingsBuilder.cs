@@ -60,26 +60,26 @@ public static class MenuSettingsBuilder
     {
         var win = Body(size, SettingsName);
         var t = win.transform;
-        Ribbon(t, "titleSettings");
+        Ribbon(t, TextKeys.TitleSettings);
 
         var sound = UiKit.IconButton(t, SoundButtonName, UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 400);
         var icon = sound.transform.Find(UiKit.IconChild)!.GetComponent<Image>()!;
         icon.gameObject.name = SoundIconName;
         menu.musicIcon = icon;
         sound.onClick.AddListener(() => MainMenuButtons.PressSound(menu));
-        Caption(t, "SoundTextTranslate", "titleSound", new Vector2(420, 80), 160, 400);
+        Caption(t, "SoundTextTranslate", TextKeys.TitleSound, new Vector2(420, 80), 160, 400);
 
         var language = UiKit.Button(t, LanguageButtonName, new Vector2(170, 170), UiColor.Purple, null, UiIcon.Language).At(-250, 190);
         language.onClick.AddListener(panel.BtnOpenLanguagePanel);
-        Caption(t, "LanguageTextTranslate", "titleLanguageSet", new Vector2(420, 70), 160, 220);
+        Caption(t, "LanguageTextTranslate", TextKeys.TitleLanguageSet, new Vector2(420, 70), 160, 220);
         // The current language by its own name.
         Caption(t, "LanguageNameTextTranslate", TextKeys.BtnLanguage, new Vector2(420, 70), 160, 160).color = UiPalette.GoldLight;
 
         var options = UiKit.Group(t, OptionsName, new Vector2(820, 3 * OptionRowHeight));
         options.anchoredPosition = new Vector2(0, -150);
 
-        var close = UiKit.Button(t, CloseButtonName, new Vector2(560, 150), UiColor.Green, PlayScreenPanels.T("BtnClose"), UiIcon.Close).At(0, -540);
-        PlayScreenPanels.Translated(close.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "BtnClose");
+        var close = UiKit.Button(t, CloseButtonName, new Vector2(560, 150), UiColor.Green, PlayScreenPanels.T(TextKeys.BtnClose), UiIcon.Close).At(0, -540);
+        PlayScreenPanels.Translated(close.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.BtnClose);
         close.onClick.AddListener(panel.BtnClosePanelSettings);
         return win.gameObject;
     }
@@ -88,7 +88,7 @@ public static class MenuSettingsBuilder
     {
         var win = Body(size, LanguageName);
         var t = win.transform;
-        Ribbon(t, "titleLanguage");
+        Ribbon(t, TextKeys.TitleLanguage);
         var names = LanguageNames();
         for (int i = 0; i < TextDictionary.LanguageCount; i++)
         {

@@ -30,8 +30,8 @@ internal static class PauseSettingsBuilder
         root.anchoredPosition = new Vector2(0, PlayScreenPanels.WindowY);
         UiClips.AddWindow(root.gameObject, PlayScreenPanels.WindowY);
         var win = UiKit.Panel(root, BodyName, new Vector2(900, 1300));
-        var ribbon = UiKit.Ribbon(win.transform, "Title", PlayScreenPanels.T("titleSettings"), out var caption, 760);
-        PlayScreenPanels.Translated(caption, "titleSettings");
+        var ribbon = UiKit.Ribbon(win.transform, "Title", PlayScreenPanels.T(TextKeys.TitleSettings), out var caption, 760);
+        PlayScreenPanels.Translated(caption, TextKeys.TitleSettings);
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
         // The hidden reset: the title takes presses without looking like a button.
         ribbon.raycastTarget = true;
@@ -52,16 +52,16 @@ internal static class PauseSettingsBuilder
         soundIcon.gameObject.name = SoundIconName;
         sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
         window.sound = sound;
-        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", PlayScreenPanels.T("titleSound"), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
+        var soundCaption = UiKit.Label(win.transform, "SoundTextTranslate", PlayScreenPanels.T(TextKeys.TitleSound), UiKit.SmallSize, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(340, 60));
         soundCaption.resizeTextForBestFit = true;
         soundCaption.resizeTextMaxSize = UiKit.SmallSize;
         soundCaption.resizeTextMinSize = UiKit.CaptionFloor;
         soundCaption.maxLines = 1;
-        PlayScreenPanels.Translated(soundCaption, "titleSound");
+        PlayScreenPanels.Translated(soundCaption, TextKeys.TitleSound);
         soundCaption.At(-250, 100);
 
-        var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T("titleLanguage"), UiKit.SmallSize, UiPalette.Lavender);
-        PlayScreenPanels.Translated(langCaption, "titleLanguage");
+        var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T(TextKeys.TitleLanguage), UiKit.SmallSize, UiPalette.Lavender);
+        PlayScreenPanels.Translated(langCaption, TextKeys.TitleLanguage);
         langCaption.At(150, 310);
         for (int i = 0; i < TextDictionary.LanguageCount; i++)
         {
@@ -78,22 +78,22 @@ internal static class PauseSettingsBuilder
             LanguageButtonKit.Make(flag, UiColor.Purple);
         }
 
-        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, "buttonPlay", UiIcon.Play, -110);
+        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110);
         play.onClick.AddListener(gui.BtnPlayGame);
         window.play = play;
-        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, "shop", UiIcon.Shop, -280);
+        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280);
         shop.onClick.AddListener(() => gui.BtnShop(""));
         window.shop = shop;
-        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T("buttonReplay"), UiIcon.Retry).At(-165, -450);
-        PlayScreenPanels.Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "buttonReplay");
+        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T(TextKeys.ButtonReplay), UiIcon.Retry).At(-165, -450);
+        PlayScreenPanels.Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.ButtonReplay);
         retry.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
             gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
         });
         window.restart = retry;
-        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T("btnHome"), UiIcon.Home).At(165, -450);
-        PlayScreenPanels.Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "btnHome");
+        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home).At(165, -450);
+        PlayScreenPanels.Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.BtnHome);
         home.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();

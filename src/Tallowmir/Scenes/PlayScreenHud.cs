@@ -3,6 +3,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -76,15 +77,15 @@ internal static class PlayScreenHud
         group.Pin(new Vector2(0.5f, 1), new Vector2(0, -20));
         gui.scoreandPoint = group.gameObject;
 
-        var scoreCaption = UiKit.Label(group, "ScoreTextTranslate", PlayScreenPanels.T("hudScore"), UiKit.SmallSize, UiPalette.Lavender).At(0, 90);
-        PlayScreenPanels.Translated(scoreCaption, "hudScore");
+        var scoreCaption = UiKit.Label(group, "ScoreTextTranslate", PlayScreenPanels.T(TextKeys.HudScore), UiKit.SmallSize, UiPalette.Lavender).At(0, 90);
+        PlayScreenPanels.Translated(scoreCaption, TextKeys.HudScore);
         gui.score = Label(group, "ScoreText", new Vector2(0, -10), new Vector2(420, 150), 112, Color.white, TextAnchor.MiddleCenter);
         UiClips.AddPressed(gui.score.gameObject);
 
         var best = UiKit.Group(group, "BestScore", new Vector2(330, 200));
         best.anchoredPosition = new Vector2(-270, 0);
-        var bestCaption = UiKit.Label(best, "BestTextTranslate", PlayScreenPanels.T("hudBest"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
-        PlayScreenPanels.Translated(bestCaption, "hudBest");
+        var bestCaption = UiKit.Label(best, "BestTextTranslate", PlayScreenPanels.T(TextKeys.HudBest), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
+        PlayScreenPanels.Translated(bestCaption, TextKeys.HudBest);
         UiKit.Counter(best, "BestCounter", UiIcon.Trophy, out var bestText, 250).At(20, -30);
         bestText.gameObject.name = "BestScoreText";
         bestText.color = ArtPalette.Gold;
@@ -93,8 +94,8 @@ internal static class PlayScreenHud
 
         var pointsGroup = UiKit.Group(group, "Points", new Vector2(330, 200));
         pointsGroup.anchoredPosition = new Vector2(330, 0);
-        var pointsCaption = UiKit.Label(pointsGroup, "PointsTextTranslate", PlayScreenPanels.T("hudPoints"), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
-        PlayScreenPanels.Translated(pointsCaption, "hudPoints");
+        var pointsCaption = UiKit.Label(pointsGroup, "PointsTextTranslate", PlayScreenPanels.T(TextKeys.HudPoints), UiKit.SmallSize, UiPalette.Lavender).At(0, 60);
+        PlayScreenPanels.Translated(pointsCaption, TextKeys.HudPoints);
         UiKit.Counter(pointsGroup, "PointsCounter", UiIcon.Points, out var pointsText, 280).At(10, -30);
         pointsText.gameObject.name = "PointsText";
         gui.points = pointsText;

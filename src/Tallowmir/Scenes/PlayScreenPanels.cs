@@ -17,6 +17,9 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class PlayScreenPanels
 {
+    /// <summary>The mini-guide's tick popping in when a step is done.</summary>
+    [AnimationState] public const string TickShownState = "itemActiveSet";
+
     public const float BottomY = -850f;
     public const float WindowY = 40f;
     public const float TargetsX = -190f;
@@ -94,8 +97,8 @@ internal static class PlayScreenPanels
         gui.gameStartPanel = StartPanel(gui, canvas);
         TargetsPanelBuilder.Build(gui, canvas);
 
-        var ads = UiKit.Notice(canvas, AdsInfoPanelName, T("txtAdsNoReady"), out var adsText, new Vector2(900, 170), UiIcon.Video);
-        Translated(adsText, "txtAdsNoReady");
+        var ads = UiKit.Notice(canvas, AdsInfoPanelName, T(TextKeys.TxtAdsNoReady), out var adsText, new Vector2(900, 170), UiIcon.Video);
+        Translated(adsText, TextKeys.TxtAdsNoReady);
         ads.At(0, -640);
         gui.adsInfoPanel = ads.gameObject;
 
@@ -168,11 +171,11 @@ internal static class PlayScreenPanels
     static GameObject StartInfo(InGameGuiManager gui, Transform canvas)
     {
         // Room for three lines: the advice runs longer in some languages than in others.
-        var panel = UiKit.Bubble(canvas, StartInfoPanelName, T("miniTut0"), out var text, new Vector2(600, 210), UiKit.SmallSize);
+        var panel = UiKit.Bubble(canvas, StartInfoPanelName, T(TextKeys.MiniTut0), out var text, new Vector2(600, 210), UiKit.SmallSize);
         panel.At(0, BottomY + 10);
         text.gameObject.name = "TextTranslate";
         // The advice changes with the guided moves; the controller writes it, so it carries no fixed key.
-        text.text = T("miniTut0");
+        text.text = T(TextKeys.MiniTut0);
         text.wrap = true;
         text.resizeTextMinSize = UiKit.CaptionFloor + 2;
         // Clear of the tick at the right end.
@@ -183,7 +186,7 @@ internal static class PlayScreenPanels
         place.Pin(new Vector2(1, 0.5f), new Vector2(-24, 10));
         var tick = UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 84);
         var pop = tick.gameObject.AddComponent<Animator>();
-        pop.AddState(new AnimationClip(InGameGuiManager.TickShownState, 0.35f)
+        pop.AddState(new AnimationClip(TickShownState, 0.35f)
             .Keys("", AnimProperty.Scale, 0, 0.2f, 0.18f, 1.25f, 0.35f, 1f));
         gui.galkaMiniGuide = tick.gameObject;
         gui.galkaMiniGuideAnim = pop;
@@ -196,8 +199,8 @@ internal static class PlayScreenPanels
     {
         var panel = UiKit.Group(canvas, GameStartPanelName, new Vector2(900, 200));
         panel.anchoredPosition = new Vector2(0, WindowY);
-        var text = UiKit.Label(panel, "StartGameTxt", T("buttonStart"), UiKit.TitleSize, UiPalette.GoldLight);
-        Translated(text, "buttonStart");
+        var text = UiKit.Label(panel, "StartGameTxt", T(TextKeys.ButtonStart), UiKit.TitleSize, UiPalette.GoldLight);
+        Translated(text, TextKeys.ButtonStart);
         gui.startGameTxt = text;
         return panel.gameObject;
     }
@@ -225,12 +228,12 @@ internal static class PlayScreenPanels
 
     static GameObject PausePanel(InGameGuiManager gui, Transform canvas, out Animator? anim)
     {
-        var win = Window(canvas, PausePanelName, new Vector2(820, 760), "pauseTitle", out var a);
+        var win = Window(canvas, PausePanelName, new Vector2(820, 760), TextKeys.PauseTitle, out var a);
         var icon = UiKit.Icon(win.transform, "PauseIcon", UiIcon.Pause, 170);
         icon.At(0, 170);
         icon.color = UiPalette.Lavender;
-        var resume = Wide(win.transform, "BtnContinue", UiColor.Green, "pauseResume", UiIcon.Play, -30);
-        var clearBoard = Wide(win.transform, "BtnContinueAds", UiColor.Yellow, "pauseClearBoard", UiIcon.Video, -210);
+        var resume = Wide(win.transform, "BtnContinue", UiColor.Green, TextKeys.PauseResume, UiIcon.Play, -30);
+        var clearBoard = Wide(win.transform, "BtnContinueAds", UiColor.Yellow, TextKeys.PauseClearBoard, UiIcon.Video, -210);
         var window = win.gameObject.AddComponent<PauseWindow>();
         resume.onClick.AddListener(() =>
         {
@@ -254,15 +257,15 @@ internal static class PlayScreenPanels
         var main = UiKit.Panel(root, ConfirmPanelName, new Vector2(860, 620));
         var icon = UiKit.Icon(main.transform, "Icon", UiIcon.Warning, 130);
         icon.At(0, 190);
-        var question = UiKit.Label(main.transform, ConfirmTextName, T("confirmReplay"), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 200));
+        var question = UiKit.Label(main.transform, ConfirmTextName, T(TextKeys.ConfirmReplay), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 200));
         question.At(0, 30);
         question.resizeTextForBestFit = true;
         question.resizeTextMaxSize = UiKit.HeadingSize;
         question.resizeTextMinSize = UiKit.SmallSize;
         var answers = UiKit.Group(main.transform, AnswersName, new Vector2(760, 160));
         answers.anchoredPosition = new Vector2(0, -190);
-        var yes = UiKit.Button(answers, YesName, new Vector2(340, 150), UiColor.Green, T("answerYes"), UiIcon.Tick, YesTextName).At(-180, 0);
-        var no = UiKit.Button(answers, NoName, new Vector2(340, 150), UiColor.Red, T("answerNo"), UiIcon.Close, NoTextName).At(180, 0);
+        var yes = UiKit.Button(answers, YesName, new Vector2(340, 150), UiColor.Green, T(TextKeys.AnswerYes), UiIcon.Tick, YesTextName).At(-180, 0);
+        var no = UiKit.Button(answers, NoName, new Vector2(340, 150), UiColor.Red, T(TextKeys.AnswerNo), UiIcon.Close, NoTextName).At(180, 0);
         window = root.gameObject.AddComponent<ConfirmWindow>();
         window.question = question;
         window.yes = yes;
@@ -277,8 +280,8 @@ internal static class PlayScreenPanels
         var root = UiKit.Group(canvas, GameStartTimerName, new Vector2(1080, 1920));
         root.Stretch();
         UiKit.Dim(root, "Dim").color = Color.white.WithAlpha(0.6f);
-        var caption = UiKit.Label(root, "GetReadyTextTranslate", T("continueGetReady"), UiKit.TitleSize, UiPalette.GoldLight);
-        Translated(caption, "continueGetReady");
+        var caption = UiKit.Label(root, "GetReadyTextTranslate", T(TextKeys.ContinueGetReady), UiKit.TitleSize, UiPalette.GoldLight);
+        Translated(caption, TextKeys.ContinueGetReady);
         caption.At(0, 330);
         UiKit.Countdown(root, "Countdown", out var ring, out var seconds, 400, "2").At(0, 40);
         var window = root.gameObject.AddComponent<CountdownWindow>();
@@ -286,8 +289,8 @@ internal static class PlayScreenPanels
         window.seconds = seconds;
         gui.startTimerRing = ring;
         gui.startTimerText = seconds;
-        var skip = UiKit.Button(root, "BtnSkipTimer", new Vector2(440, 150), UiColor.Blue, T("skip"), UiIcon.Play).At(0, -280);
-        Translated(skip.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "skip");
+        var skip = UiKit.Button(root, "BtnSkipTimer", new Vector2(440, 150), UiColor.Blue, T(TextKeys.Skip), UiIcon.Play).At(0, -280);
+        Translated(skip.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.Skip);
         skip.onClick.AddListener(gui.DontWaitButton);
         window.skip = skip;
         gui.countdownWindow = window;
@@ -302,14 +305,14 @@ internal static class PlayScreenPanels
         icons.anchoredPosition = new Vector2(0, 150);
         UiKit.Icon(icons, "Atom", UiIcon.Atom, 140).At(-90, 0);
         UiKit.Icon(icons, "Bomb", UiIcon.Bomb, 140).At(90, 0);
-        var text = UiKit.Label(panel.transform, "BusterInfoTextTranslate", T("busterInfo"), UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 160));
-        Translated(text, "busterInfo");
+        var text = UiKit.Label(panel.transform, "BusterInfoTextTranslate", T(TextKeys.BusterInfo), UiKit.BodySize, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(740, 160));
+        Translated(text, TextKeys.BusterInfo);
         text.resizeTextForBestFit = true;
         text.resizeTextMaxSize = UiKit.BodySize;
         text.resizeTextMinSize = UiKit.SmallSize;
         text.At(0, -20);
-        var ok = UiKit.Button(panel.transform, "BtnClose", new Vector2(360, 130), UiColor.Green, T("buttonOk")).At(0, -170);
-        Translated(ok.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, "buttonOk");
+        var ok = UiKit.Button(panel.transform, "BtnClose", new Vector2(360, 130), UiColor.Green, T(TextKeys.ButtonOk)).At(0, -170);
+        Translated(ok.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.ButtonOk);
         ok.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
@@ -325,9 +328,9 @@ internal static class PlayScreenPanels
         var go = GameObject.CreateUI(InternetCheckerName, canvas);
         go.rectTransform!.Stretch();
         var checker = go.AddComponent<InternetChecker>();
-        checker.noConnectionPanel = Notice(go.transform, InternetChecker.NoConnectPanelName, "internetNoCon", UiIcon.NoConnection);
-        checker.adsNotReady = Notice(go.transform, InternetChecker.AdsNotReadyName, "txtAdsNoReady", UiIcon.Video);
-        checker.internetConnect = Notice(go.transform, InternetChecker.InternetConnectName, "internetCon", UiIcon.Tick);
+        checker.noConnectionPanel = Notice(go.transform, InternetChecker.NoConnectPanelName, TextKeys.InternetNoCon, UiIcon.NoConnection);
+        checker.adsNotReady = Notice(go.transform, InternetChecker.AdsNotReadyName, TextKeys.TxtAdsNoReady, UiIcon.Video);
+        checker.internetConnect = Notice(go.transform, InternetChecker.InternetConnectName, TextKeys.InternetCon, UiIcon.Tick);
         return checker;
     }
 

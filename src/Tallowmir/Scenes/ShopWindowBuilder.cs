@@ -94,8 +94,8 @@ public static class ShopWindowBuilder
 
         var (atoms, bombs) = BuildMain(window.transform, shop);
         shop.panelCoins = BuildCoins(window.transform);
-        shop.panelAtom = BuildBooster(window.transform, PanelAtomName, "shopAtoms", "shopAtomsInfo", UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
-        shop.panelBomb = BuildBooster(window.transform, PanelBombName, "shopBombs", "shopBombsInfo", UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
+        shop.panelAtom = BuildBooster(window.transform, PanelAtomName, TextKeys.ShopAtoms, TextKeys.ShopAtomsInfo, UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
+        shop.panelBomb = BuildBooster(window.transform, PanelBombName, TextKeys.ShopBombs, TextKeys.ShopBombsInfo, UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
         var hat = HatPanelBuilder.BuildHat(window.transform, out var hatParts);
         shop.panelHat = hatParts.gameObject;
         shop.startInfoPanel = hatParts.startInfo;
@@ -135,23 +135,23 @@ public static class ShopWindowBuilder
 
     static (Button atoms, Button bombs) BuildMain(Transform window, ShopManagerPuzzle shop)
     {
-        var size = Panel(window, PanelMainName, "shop", out var parts);
+        var size = Panel(window, PanelMainName, TextKeys.Shop, out var parts);
         shop.panelMain = parts.gameObject;
-        shop.btnBuyCoinsMain = parts.buttons[1] = Row(size, ButtonName(1), 380, UiColor.Yellow, "buyCoins", UiIcon.Coin);
-        var atoms = parts.buttons[2] = Row(size, ButtonName(2), 170, UiColor.Purple, "shopAtoms", UiIcon.Atom);
-        var bombs = parts.buttons[3] = Row(size, ButtonName(3), -40, UiColor.Red, "shopBombs", UiIcon.Bomb);
-        shop.btnBuyHatMain = parts.buttons[5] = Row(size, ButtonName(5), HatsRowY, UiColor.Green, "shopHats", UiIcon.Hat);
-        Body(size, "MainInfo", "shopMainInfo", -450);
+        shop.btnBuyCoinsMain = parts.buttons[1] = Row(size, ButtonName(1), 380, UiColor.Yellow, TextKeys.BuyCoins, UiIcon.Coin);
+        var atoms = parts.buttons[2] = Row(size, ButtonName(2), 170, UiColor.Purple, TextKeys.ShopAtoms, UiIcon.Atom);
+        var bombs = parts.buttons[3] = Row(size, ButtonName(3), -40, UiColor.Red, TextKeys.ShopBombs, UiIcon.Bomb);
+        shop.btnBuyHatMain = parts.buttons[5] = Row(size, ButtonName(5), HatsRowY, UiColor.Green, TextKeys.ShopHats, UiIcon.Hat);
+        Body(size, "MainInfo", TextKeys.ShopMainInfo, -450);
         return (atoms, bombs);
     }
 
     static GameObject BuildCoins(Transform window)
     {
-        var size = Panel(window, PanelCoinsName, "shopCoins", out var parts);
+        var size = Panel(window, PanelCoinsName, TextKeys.ShopCoins, out var parts);
         UiKit.Counter(size, "CountItem", UiIcon.Coin, out var count, 360, CountItemTextName).At(0, 430);
         Count(parts, count);
         UiKit.Icon(size, "CoinsPicture", UiIcon.Gift, 300).At(0, 150);
-        Body(size, "CoinsInfo", "shopCoinsInfo", -90);
+        Body(size, "CoinsInfo", TextKeys.ShopCoinsInfo, -90);
         parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, VideoY);
         return parts.gameObject;
     }
@@ -182,9 +182,9 @@ public static class ShopWindowBuilder
 
     static ShopPanelParts BuildContinue(Transform window)
     {
-        var size = Panel(window, PanelGameOverName, "continueLevel", out var parts, back: false);
+        var size = Panel(window, PanelGameOverName, TextKeys.ContinueLevel, out var parts, back: false);
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
-        Body(size, "ContinueInfo", "gameOverInfo2", 230);
+        Body(size, "ContinueInfo", TextKeys.GameOverInfo2, 230);
 
         var buy = UiKit.Button(size, ButtonName(3), new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
         var price = UiKit.Label(buy.transform, PriceName, "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
@@ -200,7 +200,7 @@ public static class ShopWindowBuilder
         caption.resizeTextMaxSize = UiKit.HeadingSize;
         caption.resizeTextMinSize = UiKit.CaptionFloor;
         caption.maxLines = 1;
-        Translated(caption, "continueBuy");
+        Translated(caption, TextKeys.ContinueBuy);
         var coin = GameObject.CreateUI("coinsIcon", price.transform);
         CoinArt.AddIcon(coin, new Vector2(100, 100));
         coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(1, 0.5f);
@@ -211,7 +211,7 @@ public static class ShopWindowBuilder
         free.resizeTextMaxSize = UiKit.HeadingSize;
         free.resizeTextMinSize = UiKit.CaptionFloor;
         free.maxLines = 1;
-        Translated(free, "continueFree");
+        Translated(free, TextKeys.ContinueFree);
         UiClips.AddPressed(buy.gameObject, pulse: true);
         parts.buttons[3] = buy;
         parts.price = price;
@@ -220,7 +220,7 @@ public static class ShopWindowBuilder
         parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, -200);
         // The offer's way back is declining it; the shop gives it that listener each time it opens.
         var skip = UiKit.Button(size, BackButtonName, new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
-        Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "skip");
+        Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.Skip);
         parts.back = skip;
         return parts;
     }
@@ -270,18 +270,18 @@ public static class ShopWindowBuilder
         shop.buttonHolder = buttonHolder;
         shop.titleText = titleText;
         shop.shopBtn = UiKit.Button(buttonHolder.transform, "ShopBtn", RowSize, UiColor.Purple, "", UiIcon.Star);
-        Translated(shop.shopBtn.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shopLooks");
+        Translated(shop.shopBtn.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.ShopLooks);
 
         var panel = GameObject.CreateUI(WindowName, root.transform);
         panel.rectTransform!.Stretch();
         UiKit.Dim(panel.transform, "Shadow");
         var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
         UiKit.Ribbon(size.transform, "Title", "", out var title, 720).At(0, RibbonY);
-        Translated(title, "shopLooks");
+        Translated(title, TextKeys.ShopLooks);
         UiKit.Counter(size.transform, "Points", UiIcon.Points, out var points, 320, "PointText").At(0, 470);
         shop.pointText = points;
 
-        var keys = new[] { "lookRock", "lookCrystal", "lookMeteor" };
+        var keys = new[] { TextKeys.LookRock, TextKeys.LookCrystal, TextKeys.LookMeteor };
         var buttons = new Button[3];
         for (int look = 0; look < 3; look++)
         {
@@ -345,7 +345,7 @@ public static class ShopWindowBuilder
     static Button VideoButton(Transform parent, float y)
     {
         var b = UiKit.Button(parent, ButtonName(ShopManagerPuzzle.RewardButton), RowSize, UiColor.Orange, "", UiIcon.Video).At(0, y);
-        Translated(b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "free");
+        Translated(b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.Free);
         return b;
     }
 

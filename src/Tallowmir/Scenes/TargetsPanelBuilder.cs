@@ -26,8 +26,8 @@ internal static class TargetsPanelBuilder
         win.At(0, PlayScreenPanels.WindowY);
         UiClips.AddWindow(win.gameObject, PlayScreenPanels.WindowY);
         var t = win.transform;
-        var ribbon = UiKit.Ribbon(t, "Title", PlayScreenPanels.T("targetsTitle"), out var caption, 700);
-        PlayScreenPanels.Translated(caption, "targetsTitle");
+        var ribbon = UiKit.Ribbon(t, "Title", PlayScreenPanels.T(TextKeys.TargetsTitle), out var caption, 700);
+        PlayScreenPanels.Translated(caption, TextKeys.TargetsTitle);
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
         var window = win.gameObject.AddComponent<TargetsWindow>();
         var close = UiKit.IconButton(t, "BtnClose", UiIcon.Close, UiColor.Red, 120).Pin(new Vector2(1, 1), new Vector2(-14, -14));
@@ -40,7 +40,7 @@ internal static class TargetsPanelBuilder
 
         var targets = win.gameObject.AddComponent<TargetsManager>();
 
-        Caption(t, "HatCaption", "targetsTitleHat", 350);
+        Caption(t, "HatCaption", TextKeys.TargetsTitleHat, 350);
         var hatRow = UiKit.Well(t, "HatTarget", new Vector2(780, 150)).At(0, 245);
         UiKit.Icon(hatRow.transform, "HatIcon", UiIcon.Hat, 120).Pin(new Vector2(0, 0.5f), new Vector2(30, 0));
         var price = UiKit.Label(hatRow.transform, "PriceHatTxt", "0/10", UiKit.TitleSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(420, 120)).At(30, 0);
@@ -50,25 +50,25 @@ internal static class TargetsPanelBuilder
         priceCoin.rectTransform!.anchorMin = priceCoin.rectTransform.anchorMax = new Vector2(1, 0.5f);
         priceCoin.rectTransform.anchoredPosition = new Vector2(-80, 0);
         targets.galka = UiKit.Icon(hatRow.transform, "galka", UiIcon.Tick, 120).At(30, 0).gameObject;
-        var all = UiKit.Label(hatRow.transform, "AllHatsOwned", PlayScreenPanels.T("targetsAllHats"), UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 120)).At(50, 0);
-        PlayScreenPanels.Translated(all, "targetsAllHats");
+        var all = UiKit.Label(hatRow.transform, "AllHatsOwned", PlayScreenPanels.T(TextKeys.TargetsAllHats), UiKit.HeadingSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(560, 120)).At(50, 0);
+        PlayScreenPanels.Translated(all, TextKeys.TargetsAllHats);
         all.resizeTextForBestFit = true;
         all.resizeTextMaxSize = UiKit.HeadingSize;
         all.resizeTextMinSize = UiKit.SmallSize - 6;
         all.gameObject.SetActive(false);
         targets.allHatsOwned = all.gameObject;
 
-        Caption(t, "FeedCaption", "targetsTitleFeed", 110);
+        Caption(t, "FeedCaption", TextKeys.TargetsTitleFeed, 110);
         // The marker template: the cards get copies of it where their progress would be.
         var marker = UiKit.Well(t, "NeedHatItem", new Vector2(260, 90));
         marker.color = new Color(0.55f, 0.12f, 0.28f, 0.9f);
         UiKit.Icon(marker.transform, "Hat", UiIcon.Hat, 76).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
-        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T("targetNeedHat"), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
+        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T(TextKeys.TargetNeedHat), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
         need.wrap = true;
         need.resizeTextForBestFit = true;
         need.resizeTextMaxSize = UiKit.SmallSize - 4;
         need.resizeTextMinSize = 20;
-        PlayScreenPanels.Translated(need, "targetNeedHat");
+        PlayScreenPanels.Translated(need, TextKeys.TargetNeedHat);
         targets.needHatItem = marker.gameObject;
 
         for (int c = 0; c < 4; c++)
@@ -99,8 +99,8 @@ internal static class TargetsPanelBuilder
         }
         marker.transform.SetAsLastSibling();
 
-        var shop = UiKit.Button(t, "BtnShop", new Vector2(640, 150), UiColor.Orange, PlayScreenPanels.T("shop"), UiIcon.Shop).At(0, -540);
-        PlayScreenPanels.Translated(shop.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, "shop");
+        var shop = UiKit.Button(t, "BtnShop", new Vector2(640, 150), UiColor.Orange, PlayScreenPanels.T(TextKeys.Shop), UiIcon.Shop).At(0, -540);
+        PlayScreenPanels.Translated(shop.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.Shop);
         shop.onClick.AddListener(gui.BtnShopFromTargets);
         window.shop = shop;
 

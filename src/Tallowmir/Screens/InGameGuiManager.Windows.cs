@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Tallowmir.Art.Ui;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Services;
 
@@ -154,15 +155,15 @@ public sealed partial class InGameGuiManager
         switch (theme)
         {
             case RestartTheme:
-                question = Translate("confirmReplay");
+                question = Translate(TextKeys.ConfirmReplay);
                 Analytics?.Analytics_btnRestartGame();
                 break;
             case OpenMainMenuTheme:
-                question = Translate("confirmOutLevel");
+                question = Translate(TextKeys.ConfirmOutLevel);
                 Analytics?.Analytics_btnExitToMainMenu();
                 break;
         }
-        confirmWindow?.Ask(question, Translate("answerYes"), Translate("answerNo"), () => BtnAnswerYes(theme), BtnAnswerNo);
+        confirmWindow?.Ask(question, Translate(TextKeys.AnswerYes), Translate(TextKeys.AnswerNo), () => BtnAnswerYes(theme), BtnAnswerNo);
     }
 
     public void BtnAnswerNo()

@@ -32,9 +32,6 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public const string RestartTheme = "restartGame";
     public const string OpenMainMenuTheme = "openMainMenu";
 
-    /// <summary>The state of the mini guide's tick as it shows.</summary>
-    public const string TickShownState = "itemActiveSet";
-
     /// <summary>Seconds after the chips stop before the advice line changes.</summary>
     public const float AdviceDelay = 0.3f;
 
@@ -127,6 +124,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public Animator? gameOverPanelAnim;
     public Animator? gamePausePanelAnim;
     public Animator? gamePanelUniversalAnim;
+    [PlaysStates(PlayScreenPanels.TickShownState)]
     public Animator? galkaMiniGuideAnim;
 
     /// <summary>The countdown's ring and seconds, drawn while <see cref="gameStartTimer"/> shows.</summary>
@@ -184,8 +182,8 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         var gm = Gm;
         // The notice and the game-over best line speak the player's language.
-        newRecordTextTranslate = TranslateOr("newRecord", newRecordTextTranslate);
-        labelTextTranslateBestGameOver = TranslateOr("hudBest", "BEST") + ": ";
+        newRecordTextTranslate = TranslateOr(TextKeys.NewRecord, newRecordTextTranslate);
+        labelTextTranslateBestGameOver = TranslateOr(TextKeys.HudBest, "BEST") + ": ";
         gm.flagMainMenuIsOpen = false;
         CheckCoinsTarget();
         if (targetsGuide.IsAlive()) targetsGuide.Close();
@@ -334,14 +332,14 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The advice for the guided moves made so far.</summary>
     public static string AdviceKey(int studyStep) => studyStep switch
     {
-        2 or 5 => "miniTut1",
-        >= 6 and <= 11 => "miniTut2",
-        _ => "miniTut0",
+        2 or 5 => TextKeys.MiniTut1,
+        >= 6 and <= 11 => TextKeys.MiniTut2,
+        _ => TextKeys.MiniTut0,
     };
 
     public void EndOfMiniGuide()
     {
-        SetText(startInfoText, Translate("gamePlayInfo7"));
+        SetText(startInfoText, Translate(TextKeys.GamePlayInfo7));
         if (Gm.hiScore < Gm.numStepGuide + 2) Analytics?.Analytics_EndFirstMiniGuide();
     }
 
@@ -352,7 +350,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         if (CheckEndMiniGuide(0) || !galkaMiniGuide.IsAlive()) return;
         galkaMiniGuide.SetActive(true);
-        galkaMiniGuideAnim?.Play(TickShownState);
+        galkaMiniGuideAnim?.Play(PlayScreenPanels.TickShownState);
     }
 
     // ---- the heads-up display --------------------------------------------------------------

@@ -24,7 +24,7 @@ public sealed partial class ShopManagerPuzzle
         if (gm.GetGameCoins() < decrementNum)
         {
             BtnCurrencyPanel(PanelCoinsName, false, "");
-            ShowInfoPanel("infoPanelNoCoins");
+            ShowInfoPanel(TextKeys.InfoPanelNoCoins);
             PlaySound(SoundManager.instance.IsAlive() ? SoundManager.instance.soundNotEnothCoins : null);
             return false;
         }
@@ -248,7 +248,7 @@ public sealed partial class ShopManagerPuzzle
         var label = panelHat != null ? panelHat.GetComponent<ShopPanelParts>()?.hatsOwned : null;
         if (label == null || gm == null || !GameDictionary.instance.IsAlive()) return;
         gm.CountHat();
-        label.text = GameDictionary.instance.GetTextDictionary("shopHatsOwned", false) + "  "
+        label.text = GameDictionary.instance.GetTextDictionary(TextKeys.ShopHatsOwned, false) + "  "
             + Decimal(gm.hatBuyNumber) + " / " + Decimal(GameManager.hatCount - 1);
     }
 }

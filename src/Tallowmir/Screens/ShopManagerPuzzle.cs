@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Platform;
@@ -60,6 +61,7 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     public GameObject? panelNow;
 
     public Text? countCoinsMain;
+    [PlaysStates(UiClips.Pressed)]
     public Animator? currencyAnimatorMainCoin;
     public Text? countCurCrn;
     public Animator? currencyAnimatorCoin;

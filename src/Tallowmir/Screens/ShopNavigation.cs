@@ -142,7 +142,7 @@ public sealed class ShopNavigation : Behaviour
             if (namePanel == ShopManagerPuzzle.PanelCoinsName && earlier.Length > 0 && earlier != ShopManagerPuzzle.PanelCoinsName)
                 Shop.btnGoBack?.onClick.AddListener(() => BtnCurrencyPanel(earlier, true, ""));
             else Shop.btnGoBack?.onClick.AddListener(ReturnToGame);
-            if (namePanel is ShopManagerPuzzle.PanelAtomName or ShopManagerPuzzle.PanelBombName) Shop.ShowInfoPanel("infoPanelNoBusters");
+            if (namePanel is ShopManagerPuzzle.PanelAtomName or ShopManagerPuzzle.PanelBombName) Shop.ShowInfoPanel(TextKeys.InfoPanelNoBusters);
         }
         else Shop.btnGoBack?.onClick.AddListener(Shop.BtnSkipContinue);
 

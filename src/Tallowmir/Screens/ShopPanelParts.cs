@@ -1,3 +1,4 @@
+using Tallowmir.Art.Ui;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Screens;
@@ -13,6 +14,8 @@ public sealed class ShopPanelParts : Behaviour
     /// <summary>The panel's buttons by their number, 1 to 5; 0 is unused.</summary>
     public Button?[] buttons = new Button?[6];
     public Text? count;
+    // The shop plays its bump on it through currencyAnimatorCoin while the panel is open.
+    [PlaysStates(UiClips.Pressed)]
     public Animator? countAnim;
     public GameObject? startInfo;
     public Text? hatsOwned;
