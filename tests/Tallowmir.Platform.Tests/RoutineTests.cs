@@ -72,6 +72,37 @@ public class RoutineTests
         r.Mark("second");
     }
 
+    sealed class Steps(Runner r) : IEnumerator
+    {
+        int n;
+        public Steps Arm()
+        {
+            n = 0;
+            return this;
+        }
+        public object? Current => null;
+        public bool MoveNext()
+        {
+            if (++n > 3) return false;
+            r.Mark("s" + n);
+            return true;
+        }
+        public void Reset() => n = 0;
+    }
+
+    [Fact]
+    public void A_kept_routine_stopped_by_itself_ends_that_run_and_starts_over_alone()
+    {
+        var (host, r) = Make();
+        var kept = new Steps(r);
+        r.StartUnheldCoroutine(kept.Arm());
+        host.RunFrame();
+        r.StopCoroutine(kept);
+        r.StartUnheldCoroutine(kept.Arm());
+        host.RunFrames(4);
+        Assert.Equal(["s1", "s2", "s1", "s2", "s3"], r.log.Select(l => l.what));
+    }
+
     [Fact]
     public void Next_frame_end_of_frame_and_until_each_resume_where_they_should()
     {

@@ -61,6 +61,9 @@ public abstract class Behaviour : Component
         if (routine != null) World.Current.Coroutines.Stop(routine);
     }
 
+    /// <summary>Stops this behaviour's routines that run <paramref name="routine"/>, nested or not; a routine kept and started again is stopped this way.</summary>
+    public void StopCoroutine(IEnumerator routine) => World.Current.Coroutines.Stop(this, routine);
+
     public void StopAllCoroutines() => World.Current.Coroutines.StopAll(this);
 
     /// <summary>Calls an action after a delay in game seconds, as a routine of this behaviour.</summary>

@@ -185,7 +185,8 @@ internal static class Cloner
     internal static bool TryReset(GameObject copy, GameObject template)
     {
         if (template.destroyed || !SameShape(copy, template)) return false;
-        var map = t_resetMap ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // Room for a chip with its ice, bubble and burst, so a rare large copy does not grow it in play.
+        var map = t_resetMap ??= new Dictionary<object, object>(128, ReferenceEqualityComparer.Instance);
         map.Clear();
         try
         {

@@ -53,6 +53,13 @@ internal sealed class CoroutineScheduler
 
     public void Stop(Coroutine co) => co.isDone = true;
 
+    public void Stop(Behaviour owner, IEnumerator routine)
+    {
+        foreach (var co in running)
+            if (!co.isDone && co.owner == owner && (ReferenceEquals(co.top, routine) || (co.below != null && co.below.Contains(routine))))
+                co.isDone = true;
+    }
+
     public void StopAll(Behaviour owner)
     {
         foreach (var co in running)

@@ -133,7 +133,6 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The countdown's drawing, on <see cref="gameStartTimer"/>.</summary>
     public CountdownWindow? countdownWindow;
 
-    private Coroutine? eventFade;
     private float countdownEnds = -1f;
 
     private static GameManager Gm => GameManager.instance!;
@@ -398,27 +397,9 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         Show(eventWindowsBg);
         var bg = eventWindowsBg != null ? eventWindowsBg.GetComponent<Image>() : null;
         if (bg != null) bg.color = bg.color.WithAlpha(1f);
+        // Shown again while it fades: the fade starts over.
         if (eventFade != null) StopCoroutine(eventFade);
-        eventFade = StartCoroutine(SlowlyAlphaEvent());
-    }
-
-    public IEnumerator SlowlyAlphaEvent()
-    {
-        yield return new WaitForSeconds(preAlphaWait);
-        var bg = eventWindowsBg != null ? eventWindowsBg.GetComponent<Image>() : null;
-        var step = new WaitForSeconds(alphaStep);
-        while (invclrSowEvent > 0f)
-        {
-            invclrSowEvent -= 10f;
-            float a = Math.Max(invclrSowEvent, 0f) / 255f;
-            if (eventTxt != null) eventTxt.color = colorNow.WithAlpha(a);
-            if (bg != null) bg.color = bg.color.WithAlpha(a);
-            yield return step;
-        }
-        invclrSowEvent = 0f;
-        eventTxt?.gameObject.SetActive(false);
-        Hide(eventWindowsBg);
-        eventFade = null;
+        StartUnheldCoroutine(SlowlyAlphaEvent());
     }
 
     // ---- helpers ---------------------------------------------------------------------------

@@ -111,6 +111,23 @@ public class PlayScreenFlowTests
     }
 
     [Fact]
+    public void A_notice_shown_again_while_it_fades_starts_its_fade_over_alone()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.ShowEventNow("A");
+        w.Host.RunSeconds(1.5f);
+        Gui.ShowEventNow("B");
+        Assert.Equal(1f, Gui.eventTxt!.color.a);
+        // Half a second, then 26 steps of a tenth: the first fade must not keep stepping it too.
+        w.Host.RunSeconds(2.5f);
+        Assert.True(Gui.eventTxt.gameObject.activeSelf);
+        Assert.InRange(Gui.eventTxt.color.a, 0.1f, 0.35f);
+        w.Host.RunSeconds(1f);
+        Assert.False(Gui.eventTxt.gameObject.activeSelf);
+        Assert.False(Shown(Gui.eventWindowsBg));
+    }
+
+    [Fact]
     public void Pause_sets_both_flags_a_frame_later_and_resume_clears_them()
     {
         using var w = World(BoardWorld.Experienced);
