@@ -150,13 +150,13 @@ static class FrameHarness
             Console.WriteLine(string.Create(Inv, $"first {first} frames of the process: {firstFps:0} frames/s (by 10k: {string.Join(" ", firstBlocks)})"));
             Console.WriteLine(string.Create(Inv, $"steady: median block {medianUs:0.00} us a frame = {steadyFps:0} frames/s (blocks {us[0]:0.00} to {us[^1]:0.00} us)"));
             Console.WriteLine(string.Create(Inv, $"allocated: mean {meanB:0} B a frame ({total / 1048576.0:0.0} MB in all), median {sorted[frames / 2]} B, 99th percentile {sorted[(int)(frames * 0.99)]} B, max {sorted[^1]} B, {100.0 * zero / frames:0.0}% of frames allocate nothing"));
-            Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames of play): mean {playB:0.0} B a frame, {100.0 * playAllocating / Math.Max(1, playFrames):0.0}% of them allocate"));
+            Console.WriteLine(string.Create(Inv, $"between rounds' starts ({playFrames} frames of play): mean {playB:0.000} B a frame, {playBytes} B in all, {playAllocating} of the frames allocate ({100.0 * playAllocating / Math.Max(1, playFrames):0.00}%)"));
             Console.WriteLine(string.Create(Inv, $"gen0 collections: {gc0} in {frames} frames = {gcPer100k:0.00} per 100k frames; {playCollections} of them in frames of play = {playGcPer100k:0.00} per 100k frames of play"));
             Console.WriteLine(string.Create(Inv, $"rounds finished: {GameLaunch.RoundsFinished}, best {GameLaunch.BestScore}, exceptions {world.ExceptionCount}; {100.0 * onBoard / frames:0.0}% of the frames on the play screen (the demo also walks the menus)"));
 
             rows.Add(new Row("headless autoplay, first 100k frames", $"{firstFps:0} frames/s", ">= 50,000 frames/s", firstFps >= 50_000));
             rows.Add(new Row($"headless autoplay, steady (after {warmup / 1000}k)", $"{steadyFps:0} frames/s ({medianUs:0.00} us)", ">= 100,000 frames/s", steadyFps >= 100_000));
-            rows.Add(new Row("allocation in steady play, between rounds' starts", $"{playB:0.0} B a frame", "0 B a frame", playB == 0));
+            rows.Add(new Row("allocation in steady play, between rounds' starts", $"{playB:0.000} B a frame ({playBytes} B in {playAllocating} of {playFrames} frames)", "0 B a frame", playB == 0));
             rows.Add(new Row("allocation in steady play, every frame", $"mean {meanB:0} B, median {sorted[frames / 2]} B, p99 {sorted[(int)(frames * 0.99)]} B", "(spread)", null));
             rows.Add(new Row("gen0 collections per 100k frames of play", $"{playGcPer100k:0.00} ({gcPer100k:0.00} counting round changes and menus)", "0 in a 100k-frame stretch of play", playGcPer100k < 1));
 

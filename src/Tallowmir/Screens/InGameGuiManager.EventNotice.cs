@@ -8,6 +8,9 @@ public sealed partial class InGameGuiManager
 {
     [NonSerialized] private EventFade? eventFade;
 
+    // Made with the screen: a record is beaten in play.
+    private void MakeEventFade() => eventFade ??= new EventFade(this);
+
     /// <summary>Waits <see cref="preAlphaWait"/>, then fades the notice and its backdrop out by 10 of 255 every <see cref="alphaStep"/>, and hides them.</summary>
     public IEnumerator SlowlyAlphaEvent() => (eventFade ??= new EventFade(this)).Arm();
 

@@ -147,6 +147,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         if (!SceneInstance.IsLive(instance)) instance = this;
         Hide(tempUniversal);
+        MakeEventFade();
     }
 
     protected override void OnDestroy()
