@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Tallowmir.Art;
 using Tallowmir.Platform;
@@ -46,14 +45,21 @@ public sealed class CoinsCounter : Behaviour
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
         if (gm.oldCoinsForCount == 0) gm.oldCoinsForCount = gm.gameCoins;
-        StartCoroutine(UpdateTextCount());
+        UpdateTextCount();
     }
 
-    public void UpdateCount(int countParam) => StartCoroutine(UpdateTextCount());
+    public void UpdateCount(int countParam) => UpdateTextCount();
 
-    public IEnumerator UpdateTextCount()
+    /// <summary>In the next frame: the bump, and the displayed count as text.</summary>
+    public void UpdateTextCount() =>
+        WaitThenCall.NextFrame(this, spareRefreshes ??= new Stack<WaitThenCall>(), onRefresh ??= _ => RefreshText(), 0);
+
+    // Every coin that lands asks for one; they are used again.
+    [NonSerialized] private Stack<WaitThenCall>? spareRefreshes;
+    [NonSerialized] private Action<int>? onRefresh;
+
+    private void RefreshText()
     {
-        yield return null;
         anim?.Play(CoinArt.PressedState);
         var gm = GameManager.instance;
         if (countText != null && gm.IsAlive()) countText.text = Shown(gm).ToString(CultureInfo.InvariantCulture);

@@ -33,6 +33,10 @@ public sealed class WaitThenCall : IEnumerator
     public static void AtFrameEnd(Behaviour owner, Stack<WaitThenCall> spare, Action<int> body, int arg) =>
         Start(owner, Take(spare, body), WaitForEndOfFrame.Instance, arg);
 
+    /// <summary>As <see cref="AtFrameEnd"/>, in the next frame, where routines waiting for a frame resume.</summary>
+    public static void NextFrame(Behaviour owner, Stack<WaitThenCall> spare, Action<int> body, int arg) =>
+        Start(owner, Take(spare, body), null, arg);
+
     /// <summary>As <see cref="AtFrameEnd"/>, after <paramref name="wait"/> seconds of game time.</summary>
     public static void AfterSeconds(Behaviour owner, Stack<WaitThenCall> spare, Action<int> body, float wait, int arg = 0)
     {
@@ -52,7 +56,7 @@ public sealed class WaitThenCall : IEnumerator
     static WaitThenCall Take(Stack<WaitThenCall> spare, Action<int> body) =>
         spare.Count > 0 ? spare.Pop() : new WaitThenCall(spare, body);
 
-    static void Start(Behaviour owner, WaitThenCall call, object wait, int arg)
+    static void Start(Behaviour owner, WaitThenCall call, object? wait, int arg)
     {
         call.wait = wait;
         call.arg = arg;

@@ -63,6 +63,26 @@ public class WaitThenCallTests
     }
 
     [Fact]
+    public void A_call_for_the_next_frame_is_made_there_in_order_with_the_routines_waiting_a_frame()
+    {
+        var (host, p) = Make();
+        int next = Time.frameCount + 1;
+        WaitThenCall.NextFrame(p, p.spare, p.body!, 3);
+        p.StartCoroutine(NextFrameMarked(p));
+        WaitThenCall.NextFrame(p, p.spare, p.body!, 4);
+        Assert.Empty(p.log);
+        host.RunFrame();
+        Assert.Equal(new[] { ("call", 3, next), ("routine", 0, next), ("call", 4, next) }, p.log);
+        Assert.Equal(2, p.spare.Count);
+    }
+
+    static System.Collections.IEnumerator NextFrameMarked(Probe p)
+    {
+        yield return null;
+        p.log.Add(("routine", 0, Time.frameCount));
+    }
+
+    [Fact]
     public void A_call_whose_object_is_switched_off_before_the_frame_end_is_not_made()
     {
         var (host, p) = Make();
