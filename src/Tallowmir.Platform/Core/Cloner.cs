@@ -124,36 +124,68 @@ internal static class Cloner
         }
     }
 
+    enum CopyKind { Same, UiEvent, Array, List, Members }
+
+    /// <summary>How a value of a type is copied, and its element type for arrays and lists.</summary>
+    readonly record struct CopyWay(CopyKind Kind, Type? Element, bool ElementCopied, bool ElementPlain);
+
+    // Worked out once a type: the runtime keeps some type facts (a namespace) in caches it may let
+    // go at a collection, and asking again would remake them while a pooled copy is put back in play.
+    static readonly Dictionary<Type, CopyWay> s_copyWays = new();
+
+    static CopyWay WayOf(Type t)
+    {
+        lock (s_copyWays)
+        {
+            if (s_copyWays.TryGetValue(t, out var way)) return way;
+            if (t.IsPrimitive || t.IsEnum || t == typeof(string) || typeof(Delegate).IsAssignableFrom(t)) way = new(CopyKind.Same, null, false, false);
+            else if (typeof(UiEvent).IsAssignableFrom(t)) way = new(CopyKind.UiEvent, null, false, false);
+            else if (t.IsArray) way = ElementWay(CopyKind.Array, t.GetElementType()!);
+            else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) way = ElementWay(CopyKind.List, t.GetGenericArguments()[0]);
+            else if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsValueType && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
+                way = new(CopyKind.Members, null, false, false);
+            else way = new(CopyKind.Same, null, false, false);
+            s_copyWays[t] = way;
+            return way;
+        }
+    }
+
+    static CopyWay ElementWay(CopyKind kind, Type et) => new(kind, et, !et.IsPrimitive && !et.IsEnum && et != typeof(string), IsPlain(et));
+
     static object? CopyValue(object? v, Type declared, Dictionary<object, object> map, int depth)
     {
         if (v == null) return null;
         if (v is EngineObject eo) return map.TryGetValue(eo, out var m) ? m : eo;
         if (depth > 8) return v;
         var t = v.GetType();
-        if (t.IsPrimitive || t.IsEnum || v is string || v is Delegate) return v;
-        if (v is UiEvent ev) return ev.Copy();
-        if (v is Array arr)
+        var way = WayOf(t);
+        switch (way.Kind)
         {
-            var et = t.GetElementType()!;
-            var copy = (Array)arr.Clone();
-            if (!et.IsPrimitive && !et.IsEnum && et != typeof(string))
-                for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), et, map, depth + 1), i);
-            return copy;
+            case CopyKind.UiEvent:
+                return ((UiEvent)v).Copy();
+            case CopyKind.Array:
+            {
+                var arr = (Array)v;
+                var copy = (Array)arr.Clone();
+                if (way.ElementCopied)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), way.Element!, map, depth + 1), i);
+                return copy;
+            }
+            case CopyKind.List:
+            {
+                var list = (IList)Activator.CreateInstance(t)!;
+                foreach (var item in (IList)v) list.Add(CopyValue(item, way.Element!, map, depth + 1));
+                return list;
+            }
+            case CopyKind.Members:
+            {
+                var copy = MemberwiseCloneOf(v);
+                RemapPlainFields(v, copy, map, depth + 1);
+                return copy;
+            }
+            default:
+                return v;
         }
-        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var list = (IList)Activator.CreateInstance(t)!;
-            var et = t.GetGenericArguments()[0];
-            foreach (var item in (IList)v) list.Add(CopyValue(item, et, map, depth + 1));
-            return list;
-        }
-        if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsValueType && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
-        {
-            var copy = MemberwiseCloneOf(v);
-            RemapPlainFields(v, copy, map, depth + 1);
-            return copy;
-        }
-        return v;
     }
 
     // ---- putting a used copy back to the state of a fresh one ------------------------------
@@ -343,18 +375,17 @@ internal static class Cloner
             var current = fi.GetValue(copy);
             if (v is Array src && current is Array dst && dst.GetType() == src.GetType() && dst.Length == src.Length && !ReferenceEquals(src, dst))
             {
-                var et = src.GetType().GetElementType()!;
-                if (IsPlain(et)) Array.Copy(src, dst, src.Length);
+                var way = WayOf(src.GetType());
+                if (way.ElementPlain) Array.Copy(src, dst, src.Length);
                 else
-                    for (int i = 0; i < src.Length; i++) dst.SetValue(CopyValue(src.GetValue(i), et, map, 1), i);
+                    for (int i = 0; i < src.Length; i++) dst.SetValue(CopyValue(src.GetValue(i), way.Element!, map, 1), i);
                 continue;
             }
             if (v is IList srcList && current is IList dstList && !ReferenceEquals(v, current) && current.GetType() == v.GetType()
-                && v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>))
+                && WayOf(v.GetType()) is { Kind: CopyKind.List } listWay)
             {
-                var et = v.GetType().GetGenericArguments()[0];
                 dstList.Clear();
-                foreach (var item in srcList) dstList.Add(CopyValue(item, et, map, 1));
+                foreach (var item in srcList) dstList.Add(CopyValue(item, listWay.Element!, map, 1));
                 continue;
             }
             fi.SetValue(copy, CopyValue(v, fi.FieldType, map, 0));
