@@ -18,21 +18,21 @@ internal sealed class RaylibInput
         return pressed;
     }
 
-    bool wasDown;
-    System.Numerics.Vector2 lastDrag;
+    bool wasDown, polled;
+    System.Numerics.Vector2 lastDrag, lastMouse;
 
     public void Poll(InputState input, Viewport viewport)
     {
-        var pointer = viewport.ToPointer(Rl.GetMousePosition());
+        var mouse = Rl.GetMousePosition();
+        var pointer = viewport.ToPointer(mouse);
         bool down = Rl.IsMouseButtonDown(MouseButton.Left);
-        // raylib keeps only a button's last state between two of its polls, so a press and release
-        // that came in one poll (an instant click) leave no trace there. Its gesture reader sees the
-        // press, though: every press, and nothing else away from the window's corner, sets the drag
-        // vector to zero. A vector gone to zero while the button was never seen down is that click.
         var drag = Rl.GetGestureDragVector();
-        if (!down && !wasDown && lastDrag != System.Numerics.Vector2.Zero && drag == System.Numerics.Vector2.Zero)
+        // The first read has nothing to compare with: where the pointer already was is no move.
+        if (polled && !down && !wasDown && InstantClick(mouse, drag))
             input.SetPointer(true, pointer);
+        polled = true;
         lastDrag = drag;
+        lastMouse = mouse;
         wasDown = down;
         input.SetPointer(down, pointer);
 
@@ -58,5 +58,20 @@ internal sealed class RaylibInput
             held[(int)code] = false;
             input.ReleaseKey(code);
         }
+    }
+
+    /// <summary>
+    /// Whether a press and release came within this one poll, with the button never seen down.
+    /// raylib keeps only a button's last state, and its gesture reader ends such a tap as no
+    /// gesture at all; what is left is the drag vector: every press sets it to zero, and a move
+    /// with the button up sets it to the pointer's place over the window's size, never zero away
+    /// from the window's corner. So a vector gone to zero is a press, and so is a zero vector
+    /// after a move in this same poll (the move came first, or it would have left the place).
+    /// </summary>
+    bool InstantClick(System.Numerics.Vector2 mouse, System.Numerics.Vector2 drag)
+    {
+        if (drag != System.Numerics.Vector2.Zero) return false;
+        if (lastDrag != System.Numerics.Vector2.Zero) return true;
+        return mouse != lastMouse && mouse != System.Numerics.Vector2.Zero;
     }
 }
