@@ -19,7 +19,7 @@ public class InstantClickWindowTests
     static readonly string[] s_soundRing = ["music on, sound on", "music off, sound on", "music off, sound off"];
 
     [WindowInputFact]
-    public void Instant_clicks_at_one_button_after_another_open_and_close_the_settings_and_step_the_sound_each_time()
+    public void Instant_clicks_at_one_button_after_another_and_on_the_same_spot_each_press_their_button_once()
     {
         var dir = Directory.CreateTempSubdirectory("tallowmir-instant-click-");
         try
@@ -57,6 +57,14 @@ public class InstantClickWindowTests
                     seen.Add(Sound(dir.FullName));
                     Assert.True(seen[^1] == s_soundRing[step % 3],
                         $"after {step} sound presses ({(inSettings ? "gear, sound, close" : "the menu's sound")}) the save holds: {string.Join(" | ", seen)}");
+                }
+                // Again and again on the same button without moving, as a second tap on a touchpad.
+                for (int step = 7; step <= 9; step++)
+                {
+                    Xdotool.RunOn(screen.Name, "click", "1");
+                    Thread.Sleep(500);
+                    seen.Add(Sound(dir.FullName));
+                    Assert.True(seen[^1] == s_soundRing[step % 3], $"after {step} sound presses (the menu's sound, not moved) the save holds: {string.Join(" | ", seen)}");
                 }
             }
             finally
