@@ -23,7 +23,8 @@ internal sealed class ObjectLifecycle
     // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
     internal readonly List<IRuntimeUpdate?> runtimeUpdates = new();
     // A pooled copy given back waits here like a destroy and then goes to its shelf, unless it was given back or taken again meanwhile.
-    readonly List<(EngineObject obj, double due, PrefabPool? pool, int use)> destroyQueue = new();
+    // Room for a booster's sweep of give-backs from the start, so a new peak does not grow it in play.
+    readonly List<(EngineObject obj, double due, PrefabPool? pool, int use)> destroyQueue = new(64);
     readonly CoroutineScheduler coroutines;
     readonly Action<Exception, EngineObject?> reportException;
     int lifecycleSuspended;

@@ -224,6 +224,9 @@ public sealed class DotController : Behaviour
     /// <summary>Once per move: the ice counts one down, and thaws 0.3 s after it shows 0.</summary>
     public IEnumerator CheckFrozen() => IceCheck.Take(this);
 
+    /// <summary>Ice checks for a full board of frozen chips, made while the screen starts.</summary>
+    public static void MakeIceChecksAhead(int chips) => IceCheck.MakeAhead(chips);
+
     /// <summary>The ice counts one down; true when it has reached 0 and thaws.</summary>
     private bool CountIceDown()
     {
@@ -248,6 +251,12 @@ public sealed class DotController : Behaviour
         private DotController? dot;
         private object? wait;
         private int step;
+
+        /// <summary>Makes checks ahead until <paramref name="count"/> wait, one for every chip a board can hold.</summary>
+        public static void MakeAhead(int count)
+        {
+            while (s_spare.Count < count) s_spare.Push(new IceCheck());
+        }
 
         public static IceCheck Take(DotController dot)
         {

@@ -52,6 +52,8 @@ public sealed class ObjectPooling : Behaviour
     // What a board needs at once, made while the screen starts rather than in play: chips of a
     // colour for a crowded board (long demo runs peak at 13) and those still shrinking away; a
     // burst and a flash for every chip a booster sweeps off; a few blocks and hat coins.
+    // Four columns of six places.
+    private const int BoardPlaces = 24;
     private const int ChipsAhead = 16, BurstsAhead = 16, FlashesAhead = 12, BlocksAhead = 8, CoinsAhead = 4;
 
     protected override void Start()
@@ -65,6 +67,8 @@ public sealed class ObjectPooling : Behaviour
         Prewarm(iceBlock, BlocksAhead);
         Prewarm(bubbleBlock, BlocksAhead);
         Prewarm(getCoin, CoinsAhead);
+        // Every move checks each frozen chip: room for a board full of them.
+        DotController.MakeIceChecksAhead(BoardPlaces);
     }
 
     private void Prewarm(GameObject? template, int count)
