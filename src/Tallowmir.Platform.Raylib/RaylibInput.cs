@@ -99,11 +99,12 @@ internal sealed class RaylibInput
     /// <summary>
     /// Where GLFW's events cannot be read: whether a press and release came within this one poll,
     /// with the button never seen down. This misses a click on the very place of the last press
-    /// with no move between them, which leaves nothing at all in raylib's state. raylib keeps only a button's last state, and its gesture reader ends such a tap as no
-    /// gesture at all; what is left is the drag vector: every press sets it to zero, and a move
-    /// with the button up sets it to the pointer's place over the window's size, never zero away
-    /// from the window's corner. So a vector gone to zero is a press, and so is a zero vector
-    /// after a move in this same poll (the move came first, or it would have left the place).
+    /// with no move between them, which leaves nothing at all in raylib's state. raylib keeps only
+    /// a button's last state, and its gesture reader ends such a tap as no gesture at all; what is
+    /// left is the drag vector: every press sets it to zero, and a move with the button up sets it
+    /// to the pointer's place over the window's size, never zero away from the window's corner.
+    /// So a vector gone to zero is a press, and so is a zero vector after a move in this same poll
+    /// (the move came first, or it would have left the place).
     /// </summary>
     bool InstantClick(System.Numerics.Vector2 mouse, System.Numerics.Vector2 drag)
     {

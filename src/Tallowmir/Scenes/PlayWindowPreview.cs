@@ -110,7 +110,7 @@ public sealed class PlayWindowPreview : WindowPreview
                 ShopManagerPuzzle.instance?.BtnHatGuide();
                 if (window == "GuideBuyHat") break;
                 yield return new WaitForSeconds(0.5f);
-                var slot = GameObject.Find("/Canvas/" + ShopWindowBuilder.ObjectName + "/" + ShopWindowBuilder.WindowName + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopWindowBuilder.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1")?.GetComponent<Button>();
+                var slot = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopWindowBuilder.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1")?.GetComponent<Button>();
                 slot?.onClick.Invoke();
                 break;
             case "GameOver":

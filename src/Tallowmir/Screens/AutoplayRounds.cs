@@ -13,7 +13,7 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class AutoplayRounds : Behaviour
 {
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ShopWindowBuilder.ObjectName + "/" + ShopWindowBuilder.WindowName + "/" + ShopWindowBuilder.PanelGameOverName)]
+    [ObjectPath(PlayScreenScene.Name, Under = ShopWindowBuilder.WindowPath + "/" + ShopWindowBuilder.PanelGameOverName)]
     public const string ContinueSkipPath = ShopWindowBuilder.SizeName + "/" + ShopManagerPuzzle.BackButtonName;
     [ObjectPath(PlayScreenScene.Name)]
     public const string RetryPath = "/Canvas/" + GameOverPanelBuilder.PanelName + "/" + GameOverPanelBuilder.RetryName;

@@ -23,7 +23,7 @@ public sealed class ContinuePreviewTests
 
             var gui = InGameGuiManager.instance!;
             Assert.True(gui.shopWindow!.activeInHierarchy, "the shop window is open");
-            var offer = GameObject.Find("/Canvas/" + ShopWindowBuilder.ObjectName + "/ShopPanel/" + ShopManagerPuzzle.PanelGameOverName);
+            var offer = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName);
             Assert.True(offer != null && offer.activeInHierarchy, "the continue offer is the panel shown");
             Assert.False(gui.magentaLine!.activeInHierarchy, "the board-full line stays hidden behind the window");
             Assert.Equal(0, host.World.ExceptionCount);
