@@ -29,7 +29,7 @@ public sealed partial class WinClass_WatchAdResult
         }
         else
         {
-            if (gm.numNextBonusTimer != 0 && GetTimerLeft(CooldownDayTimer) <= 0) gm.numNextBonusTimer = 0;
+            gm.numNextBonusTimer = Cooldown(gm).IndexForOffer(gm.numNextBonusTimer, gm.GetStartBonusTimerData(), LocalTime.Now);
             txtButton = txtButtonBonus;
             SetText(txtButton, MoreCoinsCaption(gm.rewardedAdsCoin + 1));
             SetCoins(gm.rewardedAdsCoin);
@@ -52,8 +52,7 @@ public sealed partial class WinClass_WatchAdResult
         activateTimer = true;
         if (!gm.startBonusTimerFlag)
         {
-            int last = gm.nextBonusTimerArr.Length - 1;
-            gm.numNextBonusTimer = gm.numNextBonusTimer >= last ? (short)0 : (short)(gm.numNextBonusTimer + 1);
+            gm.numNextBonusTimer = Cooldown(gm).NextIndex(gm.numNextBonusTimer);
             gm.startBonusTimerFlag = true;
             gm.SetStartBonusTimerData();
         }
@@ -66,7 +65,7 @@ public sealed partial class WinClass_WatchAdResult
         Show(timerPanel);
         gm.rewardedAdsCoin = 1;
         // The countdown shows from the first frame, not one frame later.
-        ShowTimerTime(GetTimerLeft(CooldownTimer), CooldownDayTimer);
+        ShowTimerTime(SecondsLeft(CooldownTimer), CooldownDayTimer);
     }
 
     /// <summary>The cooldown is over (or a daily claim ended it): a new chain starts at its first video.</summary>

@@ -89,43 +89,36 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     // ---- time helpers ----------------------------------------------------------------------
 
     /// <summary>Whole seconds from <paramref name="RewardedDT"/> to now; negative when it lies ahead.</summary>
-    public int GetTSummary(DateTime RewardedDT)
-    {
-        double seconds = (LocalTime.Now - RewardedDT).TotalSeconds;
-        return (int)Math.Clamp(Math.Truncate(seconds), int.MinValue + 1, int.MaxValue);
-    }
+    public int GetTSummary(DateTime RewardedDT) =>
+        (int)Math.Clamp(ClockSpan.Seconds(RewardedDT, LocalTime.Now), int.MinValue + 1, int.MaxValue);
 
     /// <summary>
     /// Seconds left of a timer: "daily" until the next daily bonus, "bonusTimer" of the cooldown
-    /// in force, "" of the day since the last cooldown started; any other name 0. A stored date
-    /// ahead of now (a clock set back) counts as time passed.
+    /// in force, "" of the day since the last cooldown started; any other name 0. Zero or less
+    /// means the time has come; a stored date ahead of now (a clock set back) is no time passed.
     /// </summary>
-    public float GetTimerLeft(string bonusName)
+    public float GetTimerLeft(string bonusName) => SecondsLeft(bonusName);
+
+    /// <summary><see cref="GetTimerLeft"/> to the second, however far the clock went.</summary>
+    private long SecondsLeft(string bonusName)
     {
         var gm = Gm;
         if (gm == null) return 0;
-        switch (bonusName)
+        return bonusName switch
         {
-            case DailyTimer:
-                return dailyBonusMaxMinutes - Math.Abs((long)GetTSummary(gm.GetDailyBonusTimerData()));
-            case CooldownTimer:
-                return CooldownMinutes(gm) * 60L - Math.Abs((long)GetTSummary(gm.GetStartBonusTimerData()));
-            case CooldownDayTimer:
-                return 86400 - Math.Abs((long)GetTSummary(gm.GetStartBonusTimerData()));
-            default:
-                return 0;
-        }
+            DailyTimer => Streak(gm).SecondsLeft(gm.GetDailyBonusTimerData(), LocalTime.Now),
+            CooldownTimer => Cooldown(gm).SecondsLeft(gm.numNextBonusTimer, gm.GetStartBonusTimerData(), LocalTime.Now),
+            CooldownDayTimer => Cooldown(gm).SecondsLeftOfDay(gm.GetStartBonusTimerData(), LocalTime.Now),
+            _ => 0,
+        };
     }
 
-    private static int CooldownMinutes(GameManager gm)
-    {
-        var table = gm.nextBonusTimerArr;
-        if (table.Length == 0) return 0;
-        return table[Math.Clamp((int)gm.numNextBonusTimer, 0, table.Length - 1)];
-    }
+    private DailyStreak Streak(GameManager gm) => new(dailyBonusMaxMinutes, gm.countDaysForBonus);
 
-    /// <summary>True when the time left lies within one period either way: less than two days since the daily date.</summary>
-    public bool DayCountCheck(float t) => Math.Abs(t) < Math.Abs(dailyBonusMaxMinutes);
+    private static VideoChainCooldown Cooldown(GameManager gm) => new(gm.nextBonusTimerArr);
+
+    /// <summary>True when an offer with <paramref name="t"/> seconds left of the day goes on with the streak: less than two days since the daily date.</summary>
+    public bool DayCountCheck(float t) => new DailyStreak(dailyBonusMaxMinutes, 0).KeepsStreak(t);
 
     /// <summary>The very first daily bonus waits for a best score of <see cref="GameManager.scoreForShowDailyBonus"/>.</summary>
     public bool CheckCanShowDaily()
@@ -141,7 +134,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     }
 
     /// <summary>The countdown in "h:mm:ss" (an hour or more) or "mm:ss", with its caption.</summary>
-    public void ShowTimerTime(float t, string nameTimer)
+    public void ShowTimerTime(double t, string nameTimer)
     {
         if (nameTimer == CooldownDayTimer)
         {
@@ -157,9 +150,9 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     }
 
     /// <summary>3909 s is "1:05:09", 309 s "05:09", 59 s "00:59"; nothing below zero.</summary>
-    public static string TimerText(float t)
+    public static string TimerText(double t)
     {
-        long whole = float.IsFinite(t) ? (long)Math.Max(0, Math.Floor(t)) : 0;
+        long whole = double.IsFinite(t) ? (long)Math.Max(0, Math.Floor(t)) : 0;
         long h = whole / 3600;
         long m = (whole - 3600 * h) / 60;
         long s = (whole - 3600 * h - 60 * m) % 60;
@@ -189,9 +182,11 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     public void ShowDayInfo()
     {
         var gm = Gm;
-        if (gm == null) return;
-        SetText(dayNumTxt, Translate(TextKeys.TxtDay) + " " + gm.countDailyBonus.ToString(CultureInfo.InvariantCulture));
+        if (gm != null) ShowDayInfo(gm.countDailyBonus);
     }
+
+    private void ShowDayInfo(int day) =>
+        SetText(dayNumTxt, Translate(TextKeys.TxtDay) + " " + day.ToString(CultureInfo.InvariantCulture));
 
     // ---- every frame -----------------------------------------------------------------------
 
@@ -201,7 +196,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         if (gm == null) return;
         if (gm.startBonusTimerFlag && activateTimer)
         {
-            float left = GetTimerLeft(CooldownTimer);
+            long left = SecondsLeft(CooldownTimer);
             if (left <= 0)
             {
                 Show(btnWatchBonusAds);
@@ -212,7 +207,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         }
         if ((!gm.IsGameOverCheck() || gm.flagMainMenuIsOpen) && (Time.time > checkDailyTimer || CheckCanShowDaily()))
             CheckAndShowDailyBonus();
-        if (shofDailyBonusFlag) ShowTimerTime(GetTimerLeft(DailyTimer), DailyTimer);
+        if (shofDailyBonusFlag) ShowTimerTime(SecondsLeft(DailyTimer), DailyTimer);
     }
 
     /// <summary>
@@ -223,7 +218,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     {
         checkDailyTimer = Time.time + checkDailyTimerStep;
         if (Gm == null) return false;
-        float left = GetTimerLeft(DailyTimer);
+        long left = SecondsLeft(DailyTimer);
         if (left <= 0 || CheckCanShowDaily())
         {
             ShowDailyBonus();
@@ -258,41 +253,22 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         Hide(btnWatchBonusAdsDaily);
         shofDailyBonusFlag = true;
 
-        float left = GetTimerLeft(DailyTimer);
-        SetCoins(gm.countDailyBonus);
-        claimCoins = gm.countDailyBonus;
+        long left = SecondsLeft(DailyTimer);
+        var offer = Streak(gm).Offer(gm.countDailyBonus, CheckCanShowDaily(), left);
+        claimCoins = offer.Day;
+        SetCoins(offer.Day);
         Show(dailyPanel);
         OpenWindow();
 
-        if ((left <= 0 && DayCountCheck(left)) || CheckCanShowDaily())
+        if (offer.GoesOn) gm.firstDailyBonus = false;
+        if (offer.Claimable)
         {
-            // The streak goes on.
-            gm.firstDailyBonus = false;
-            Hide(timerPanel);
             Show(btnClaimDailyReward);
-            SetCoins(gm.countDailyBonus);
-            CheckLockAndGalka(gm.countDailyBonus - 1, true);
-            ShowDayInfo();
-            gm.countDailyBonus++;
+            ShowDayInfo(offer.Day);
+            // Ticks on the days before the one on offer; too long away, none.
+            CheckLockAndGalka(offer.Restarts ? 0 : offer.Day - 1, true);
         }
-        if (DayCountCheck(left) && gm.countDailyBonus != gm.countDaysForBonus + 1)
-        {
-            gm.SetDailyBonusTimerData();
-            Changed();
-            return;
-        }
-        // The fifth day was just offered, or two days or more have passed.
-        if (gm.countDailyBonus != gm.countDaysForBonus + 1) CheckLockAndGalka(1, true);
-        gm.countDailyBonus = 1;
-        if (!DayCountCheck(left))
-        {
-            // Too long away: the streak starts again at day 1.
-            SetCoins(1);
-            Show(btnClaimDailyReward);
-            claimCoins = 1;
-            ShowDayInfo();
-            CheckLockAndGalka(0, true);
-        }
+        gm.countDailyBonus = offer.NextDay;
         gm.SetDailyBonusTimerData();
         Changed();
     }

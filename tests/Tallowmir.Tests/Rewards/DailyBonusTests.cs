@@ -55,9 +55,6 @@ public sealed class DailyBonusTests
         { "after the fifth day: the first again", 30, 5, "DAY 5", 1 },
         { "two days and two hours later: day 1, and it stays at 1", 50, 3, "DAY 1", 1 },
         { "exactly two days later counts as too long", 48, 3, "DAY 1", 1 },
-        // A clock set back: the stored date lies ahead of now, and the span counts all the same.
-        { "the clock set back 30 hours", -30, 2, "DAY 2", 3 },
-        { "the clock set back 50 hours", -50, 2, "DAY 1", 1 },
     };
 
     [Theory]
@@ -80,6 +77,71 @@ public sealed class DailyBonusTests
         // The offer stores its date: the next one is due a day from now.
         Assert.Equal(GameDataFirstStart.StoredDate(w.Clock.Now), w.Gm.startTimeDailyBonus);
         Assert.Equal(86400f, w.Window.GetTimerLeft("daily"), 0.5f);
+    }
+
+    public static TheoryData<string, double[], bool[]> ClockMoves => new()
+    {
+        // what, the clock's moves in hours between two due-checks (the first from a day and a
+        // quarter after the last offer), whether each check offers a bonus
+        { "back 25 hours and forth in turns", [0, -25, 25, -25, 25, -25, 25, -25, 25, -25], [true, false, false, false, false, false, false, false, false, false] },
+        { "forth 25 hours and back in turns", [0, 25, -25, 25, -25, 25], [true, true, false, false, false, false] },
+        { "back a year, forth a year, a day on", [0, -24 * 366, 24 * 366, 23.99, 0.01], [true, false, false, false, true] },
+        { "back 25 hours, then the days come again", [0, -25, 24, 1, 24], [true, false, false, false, true] },
+        { "an honest player, a day and a bit each", [0, 24.5, 24.5, 24.5], [true, true, true, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockMoves))]
+    public void A_clock_moved_back_offers_nothing_until_a_day_after_the_last_offer_comes_again(string what, double[] moves, bool[] offered)
+    {
+        using var w = new RewardWorld(gm =>
+        {
+            gm.firstDailyBonus = false;
+            gm.countDailyBonus = 2;
+            gm.gameCoins = 0;
+        });
+        w.LastOfferHoursAgo(30);
+        var seen = new bool[moves.Length];
+        int paid = 0;
+        for (int i = 0; i < moves.Length; i++)
+        {
+            w.Clock.Advance(TimeSpan.FromHours(moves[i]));
+            seen[i] = w.Window.CheckAndShowDailyBonus() && w.Active(w.Window.btnClaimDailyReward);
+            if (seen[i])
+            {
+                paid += w.Window.claimCoins;
+                w.Window.BtnClaimRewardDaily();
+                w.Window.BtnCloseDailyBonus();
+            }
+            Assert.False(w.Shown && !seen[i], what + ": a window with nothing to claim at check " + i);
+            Assert.True(w.Window.GetTimerLeft("daily") > 0, what);
+        }
+        Assert.True(offered.SequenceEqual(seen), what + ": " + string.Join(",", seen));
+        Assert.Equal(paid, w.Gm.gameCoins);
+    }
+
+    [Theory]
+    // hours the clock goes back after a claim, the countdown then
+    [InlineData(1, "24:59:59")]
+    [InlineData(25, "48:59:59")]
+    [InlineData(24 * 366, "8807:59:59")]
+    public void An_open_countdown_with_the_clock_set_back_counts_to_a_day_after_the_claim_and_reopens_nothing(double hours, string shown)
+    {
+        using var w = new RewardWorld(gm => gm.firstDailyBonus = false);
+        w.LastOfferHoursAgo(25);
+        w.Window.CheckAndShowDailyBonus();
+        w.Window.BtnClaimRewardDaily();
+        int coins = w.Gm.gameCoins;
+        w.Clock.Advance(TimeSpan.FromSeconds(1));
+        w.Host.RunFrame();
+        Assert.Equal("23:59:59", w.Countdown);
+
+        w.Clock.Advance(TimeSpan.FromHours(-hours));
+        w.Host.RunSeconds(2f);
+        Assert.Equal(shown, w.Countdown);
+        Assert.True(w.Active(w.Window.timerPanel));
+        Assert.False(w.Active(w.Window.btnClaimDailyReward));
+        Assert.Equal(coins, w.Gm.gameCoins);
     }
 
     [Fact]

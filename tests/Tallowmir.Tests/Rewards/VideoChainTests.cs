@@ -122,6 +122,51 @@ public sealed class VideoChainTests
         Assert.Equal("07:00", w.Countdown);
     }
 
+    [Theory]
+    // hours the clock goes back half a minute into a one-minute cooldown, the countdown then
+    [InlineData(1, "1:00:30")]
+    [InlineData(25, "25:00:30")]
+    [InlineData(24 * 366, "8784:00:30")]
+    public void A_clock_set_back_in_a_cooldown_lengthens_it_to_the_time_of_its_start_and_a_minute_more(double hours, string shown)
+    {
+        using var w = Claimed(gm => gm.numNextBonusTimer = 0);
+        w.Gm.countBonusWatchLoop = 4;
+        w.Gm.rewardedAdsCoin = 5;
+        w.WatchBonusVideo(ShowResult.Finished);
+        Assert.Equal("01:00", w.Countdown);
+        w.Clock.Advance(TimeSpan.FromSeconds(30));
+        w.Host.RunFrame();
+        var cooldownStart = w.Clock.Now.AddSeconds(-30);
+
+        w.Clock.Advance(TimeSpan.FromHours(-hours));
+        w.Host.RunFrame();
+        Assert.Equal(shown, w.Countdown);
+        Assert.True(w.Gm.startBonusTimerFlag);
+        Assert.False(w.Active(w.Window.btnWatchBonusAds));
+
+        // The clock comes back to where it was: the half minute left is still to wait, then the chain starts again.
+        w.Clock.Now = cooldownStart.AddSeconds(59);
+        w.Host.RunFrame();
+        Assert.Equal("00:01", w.Countdown);
+        Assert.True(w.Gm.startBonusTimerFlag);
+        w.Clock.Advance(TimeSpan.FromSeconds(1));
+        w.Host.RunFrame();
+        Assert.False(w.Gm.startBonusTimerFlag);
+        Assert.True(w.Active(w.Window.btnWatchBonusAds));
+    }
+
+    [Theory]
+    [InlineData(-25, 6)]
+    [InlineData(-24 * 366, 6)]
+    [InlineData(25, 0)]
+    public void The_cooldown_table_starts_again_only_a_day_after_the_last_cooldown_started_never_on_a_clock_set_back(double hours, short index)
+    {
+        using var w = Claimed(gm => gm.numNextBonusTimer = 6);
+        w.Gm.startTimeNextBonus = GameDataFirstStart.StoredDate(w.Clock.Now.AddHours(-hours));
+        w.WatchBonusVideo(ShowResult.Finished);
+        Assert.Equal(index, w.Gm.numNextBonusTimer);
+    }
+
     [Fact]
     public void A_skipped_bonus_video_pays_nothing_counts_in_the_chain_and_brings_the_daily_face_back()
     {
