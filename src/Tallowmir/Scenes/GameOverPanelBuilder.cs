@@ -49,7 +49,9 @@ internal static class GameOverPanelBuilder
 
         var well = UiKit.Well(t, "Rewards", new Vector2(780, 300));
         well.At(0, 60);
-        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", PlayScreenPanels.T(TextKeys.GOReward), UiKit.SmallSize, UiPalette.Lavender);
+        // As wide as the well: the caption's English word is shorter than its translations.
+        var rewardCaption = UiKit.Label(well.transform, "RewardTextTranslate", PlayScreenPanels.T(TextKeys.GOReward), UiKit.SmallSize, UiPalette.Lavender,
+            size: new Vector2(700, UiKit.SmallSize * 1.5f));
         PlayScreenPanels.Translated(rewardCaption, TextKeys.GOReward);
         rewardCaption.At(0, 100);
         var pointsPill = UiKit.Counter(well.transform, "GoPoints", UiIcon.Points, out var pts, 300).At(-170, -20);

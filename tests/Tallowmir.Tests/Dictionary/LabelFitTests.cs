@@ -1,7 +1,7 @@
 using System.Text;
 using Tallowmir.Menus;
-using Tallowmir.Platform.Raylib;
 using Tallowmir.Platform;
+using Tallowmir.Platform.Sdl.Text;
 using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests;
@@ -24,9 +24,10 @@ public class LabelFitTests
     /// <summary>Room for rounding in the layout's own comparisons.</summary>
     const float Slack = 0.5f;
 
-    static FontMetrics Font()
+    /// <summary>The window's own measurer: the glyph cache over the font the game ships.</summary>
+    static GlyphCache Font()
     {
-        var font = FontMetrics.TryLoadSystemFont(out var reason);
+        var font = GlyphCache.TryOpen(FontLocator.Find(systemFallback: false), out var reason);
         Assert.True(font != null, $"the label check needs the game font: {reason}");
         return font!;
     }
@@ -44,7 +45,7 @@ public class LabelFitTests
     [MemberData(nameof(ScenesAndLanguages))]
     public void Every_label_fits_its_box(string scene, string language)
     {
-        var font = Font();
+        using var font = Font();
         int locale = Array.FindIndex(Languages, l => l.name == language);
         var dir = Directory.CreateTempSubdirectory("tallowmir-fit-");
         try
