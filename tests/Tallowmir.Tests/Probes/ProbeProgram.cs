@@ -2,14 +2,16 @@ namespace Tallowmir.Tests;
 
 /// <summary>
 /// Entry point when the test assembly is started as a child process, for tests that must kill a
-/// real process: "save-loop DIR" saves changing records into DIR until it is killed.
+/// real process: "save-loop DIR" saves changing records into DIR until it is killed;
+/// "font" reports the font the window would draw with.
 /// </summary>
 public static class ProbeProgram
 {
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == SaveLoopProbe.Name) return SaveLoopProbe.Run(args[1]);
-        Console.Error.WriteLine("usage: save-loop DIR   (the tests start this; run the tests with dotnet test)");
+        if (args.Length == 1 && args[0] == FontProbe.Name) return FontProbe.Run();
+        Console.Error.WriteLine("usage: save-loop DIR | font   (the tests start this; run the tests with dotnet test)");
         return 2;
     }
 }
