@@ -11,6 +11,7 @@ namespace Tallowmir.Art.Ui;
 public static class UiGalleryScene
 {
     public const string Name = "UiGallery";
+    public const string PressedName = "Pressed";
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -30,6 +31,18 @@ public static class UiGalleryScene
         UiKit.Icon(root, "GuideHand", UiIcon.Hand, 120).At(440, -240);
         Icons(root);
         Bottom(root);
+        AnswerPresses(root);
+    }
+
+    /// <summary>The kit's buttons are live: a press names the button in a line at the top, so each can be tried.</summary>
+    static void AnswerPresses(Transform root)
+    {
+        var line = UiKit.Label(root, PressedName, "", UiKit.SmallSize, UiPalette.Text).At(0, 660);
+        foreach (var button in root.GetComponentsInChildren<Button>(true))
+        {
+            var name = button.gameObject.name;
+            button.onClick.AddListener(() => line.text = name);
+        }
     }
 
     static void Hud(Transform root)

@@ -29,13 +29,13 @@ internal sealed class MenuWorld : IDisposable
     /// <param name="framesAfterLoad">1 stops right after the switch, before the screen's start.</param>
     /// <param name="alsoBuild">Adds the test's own objects to the scene after its builder.</param>
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
-        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false)
+        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false, IRenderBackend? renderer = null)
     {
         GameLaunch.Autoplay = autoplay;
         Log.SetSink(Logged.Add);
         if (settingsJson != null) File.WriteAllText(folder.File(GameSettings.FileName), settingsJson);
         Services = new InMemoryServices(folder.Path, device);
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = Services });
+        Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = Services, Renderer = renderer });
         GameScenes.Register(Host.World);
         Host.World.Scenes.Register(SessionScene, _ =>
         {

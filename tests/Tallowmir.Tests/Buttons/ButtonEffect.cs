@@ -1,0 +1,121 @@
+using Tallowmir.Core;
+using Tallowmir.Platform;
+using Tallowmir.Services;
+
+namespace Tallowmir.Tests.Buttons;
+
+/// <summary>
+/// What a press is for, checked against the world as it was just before the press. A few kinds
+/// cover every button: a window shown or hidden, a scene loaded, a saved value, the session or
+/// the settings changed, a link asked for, the sound state stepped, the game told to quit.
+/// </summary>
+internal abstract class ButtonEffect
+{
+    public abstract string Describe();
+
+    /// <summary>Notes what the check compares with, just before the press.</summary>
+    public virtual void Before(ButtonWorld w) { }
+
+    public abstract bool Holds(ButtonWorld w);
+
+    public override string ToString() => Describe();
+
+    public static ButtonEffect Opens(string path) => new Shown(path, true);
+    public static ButtonEffect Closes(string path) => new Shown(path, false);
+    public static ButtonEffect Loads(string scene) => new SceneLoad(scene);
+    public static ButtonEffect Saves(params string[] members) => new Saved(members);
+    public static ButtonEffect Settles(string key, Func<GameSettings, object?> value) => new Change<GameSettings>("setting " + key, _ => GameSettings.Current, value);
+    public static ButtonEffect Shows(string path) => new Change<GameObject?>("text of " + path, w => w.Find(path), g => g?.GetComponent<Text>()?.text);
+    public static ButtonEffect Link { get; } = new Change<InMemoryServices>("a link opened", w => w.Services, s => s.OpenedUrls.Count);
+    public static ButtonEffect Clipboard { get; } = new Change<InMemoryServices>("the clipboard", w => w.Services, s => s.Clipboard);
+    public static ButtonEffect SoundStep { get; } = new Saved([nameof(GameData.isMusicOn), nameof(GameData.isSoundOn)]);
+    public static ButtonEffect Quits { get; } = new Quit();
+    public static ButtonEffect Resumes { get; } = new Change<GameManager>("the round's end", w => w.Session, g => g.isGameOver);
+    public static ButtonEffect Forgets { get; } = new SaveGone();
+    public static ButtonEffect Any(params ButtonEffect[] any) => new OneOf(any);
+    /// <summary>A window that is never shown on this screen: its buttons must not be reachable.</summary>
+    public static ButtonEffect NeverShown(string path) => new Hidden(path);
+    public static ButtonEffect All(params ButtonEffect[] all) => new Every(all);
+
+    private sealed class Shown(string path, bool open) : ButtonEffect
+    {
+        private bool before;
+        public override string Describe() => (open ? "opens " : "closes ") + path;
+        public override void Before(ButtonWorld w) => before = w.Shown(path);
+        public override bool Holds(ButtonWorld w) => before != open && w.Shown(path) == open;
+    }
+
+    internal sealed class Hidden(string path) : ButtonEffect
+    {
+        public override string Describe() => path + " stays hidden";
+        public override bool Holds(ButtonWorld w) => !w.Shown(path);
+    }
+
+    private sealed class SceneLoad(string scene) : ButtonEffect
+    {
+        public override string Describe() => "loads " + scene;
+        public override bool Holds(ButtonWorld w) => w.SceneName == scene;
+    }
+
+    /// <summary>The session's values of these members changed, and the save file holds the new ones.</summary>
+    private sealed class Saved(string[] members) : ButtonEffect
+    {
+        private string before = "";
+        public override string Describe() => "saves " + string.Join(", ", members);
+        public override void Before(ButtonWorld w) => before = Values(w.Session);
+        public override bool Holds(ButtonWorld w)
+        {
+            var now = Values(w.Session);
+            return now != before && w.Saved() is { } file && Values(file) == now;
+        }
+
+        private string Values(object o) => string.Join(";", members.Select(m => Text(o.GetType().GetField(m)?.GetValue(o) ?? throw new InvalidOperationException(o.GetType().Name + " has no " + m))));
+    }
+
+    private static string? Text(object? v) => v is System.Collections.IEnumerable e and not string
+        ? string.Join(",", e.Cast<object?>())
+        : v?.ToString();
+
+    private sealed class Quit : ButtonEffect
+    {
+        public override string Describe() => "quits";
+        public override bool Holds(ButtonWorld w) => w.Host.World.QuitRequested;
+    }
+
+    /// <summary>A value read before and after; it must differ.</summary>
+    private sealed class Change<T>(string what, Func<ButtonWorld, T> source, Func<T, object?> value) : ButtonEffect
+    {
+        private string? before;
+        public override string Describe() => "changes " + what;
+        public override void Before(ButtonWorld w) => before = Text(value(source(w)));
+        public override bool Holds(ButtonWorld w) => Text(value(source(w))) != before;
+    }
+
+    private sealed class SaveGone : ButtonEffect
+    {
+        private bool before;
+        public override string Describe() => "deletes the save";
+        public override void Before(ButtonWorld w) => before = File.Exists(GameDataFile.PathIn(w.DataFolder));
+        public override bool Holds(ButtonWorld w) => before && !File.Exists(GameDataFile.PathIn(w.DataFolder));
+    }
+
+    private sealed class OneOf(ButtonEffect[] any) : ButtonEffect
+    {
+        public override string Describe() => string.Join(" or ", any.Select(e => e.Describe()));
+        public override void Before(ButtonWorld w)
+        {
+            foreach (var e in any) e.Before(w);
+        }
+        public override bool Holds(ButtonWorld w) => any.Any(e => e.Holds(w));
+    }
+
+    private sealed class Every(ButtonEffect[] all) : ButtonEffect
+    {
+        public override string Describe() => string.Join(" and ", all.Select(e => e.Describe()));
+        public override void Before(ButtonWorld w)
+        {
+            foreach (var e in all) e.Before(w);
+        }
+        public override bool Holds(ButtonWorld w) => all.All(e => e.Holds(w));
+    }
+}

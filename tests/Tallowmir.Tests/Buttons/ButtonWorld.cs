@@ -1,0 +1,95 @@
+using System.Numerics;
+using Tallowmir.Core;
+using Tallowmir.Monkey;
+using Tallowmir.Platform;
+using Tallowmir.Tests.Menus;
+using Tallowmir.Tests.Services;
+
+namespace Tallowmir.Tests.Buttons;
+
+/// <summary>
+/// One row's world: the real scenes on a headless host, the player set up first, then the row's
+/// scene. Buttons are pressed as a finger would: at their middle, only when nothing covers them.
+/// </summary>
+internal sealed class ButtonWorld : IDisposable
+{
+    private readonly MenuWorld world;
+    private readonly List<ScreenControls.Control> controls = new();
+
+    public ButtonWorld(ButtonRow row)
+    {
+        world = new MenuWorld(row.Player.Setup, scene: row.Scene, videosAnswered: row.Player.VideosAnswered, renderer: row.Drawn ? new CapturingRenderer() : null);
+        // Windows that open by themselves a moment after the start (previews, greetings) are up.
+        Host.RunSeconds(1.5f);
+    }
+
+    public HeadlessHost Host => world.Host;
+    public InMemoryServices Services => world.Services;
+    public string DataFolder => world.DataFolder;
+    public GameManager Session => world.Session;
+    public string SceneName => world.Scene;
+
+    /// <summary>The object at an absolute path in the loaded scene or among the kept ones, shown or not.</summary>
+    public GameObject? Find(string path) => ButtonSurvey.Find(Host.World, path);
+
+    /// <summary>Shown to the player: active, and not slid off the screen (some windows close by sliding out).</summary>
+    public bool Shown(string path)
+    {
+        var go = Find(path);
+        if (go?.activeInHierarchy != true) return false;
+        if (go.transform is not RectTransform) return true;
+        var at = Middle(go.transform);
+        return at.X >= 0 && at.Y >= 0 && at.X < Host.World.ScreenWidth && at.Y < Host.World.ScreenHeight;
+    }
+
+    /// <summary>Presses and lets go the button at <paramref name="path"/> through the pointer; false with the reason when a finger cannot reach it.</summary>
+    public bool Press(string path, out string why)
+    {
+        var target = Find(path)?.GetComponent<Button>();
+        if (target == null)
+        {
+            why = "no button at " + path;
+            return false;
+        }
+        ScreenControls.Find(Host.World, controls);
+        foreach (var c in controls)
+        {
+            if (c.Button != target) continue;
+            Host.Tap(c.Point);
+            why = "";
+            return true;
+        }
+        why = !target.isActiveAndEnabled ? path + " is not shown"
+            : !target.interactable ? path + " cannot be pressed (not interactable)"
+            : path + " is covered by " + (Host.World.UiTargetAt(Middle(target)) is { } hit ? ButtonSurvey.PathOf(hit.transform) : "nothing (off screen)");
+        return false;
+    }
+
+    private static Vector2 Middle(Button b) => Middle(b.transform);
+
+    private static Vector2 Middle(Transform t)
+    {
+        if (t is not RectTransform rt || Camera.main is not { } cam) return new Vector2(-1, -1);
+        var r = rt.rect;
+        var s = cam.WorldToScreenPoint(rt.TransformPoint(new Vector3(r.x + r.width / 2f, r.y + r.height / 2f, 0f)));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>What is shown now, for a failure's message: the canvas's windows, the shop's panels, the kept screens.</summary>
+    public string ShownWindows()
+    {
+        var shown = new List<string>();
+        foreach (var holder in new[] { "/Canvas", "/Canvas/ShopPanelManagerCopy/ShopPanel", "/GooglePlayInGame/GameServicesScreen" })
+            if (Find(holder) is { } h)
+                for (int i = 0; i < h.transform.childCount; i++)
+                    if (h.transform.GetChild(i).gameObject.activeInHierarchy) shown.Add(h.transform.GetChild(i).gameObject.name);
+        if (Shown("/VideoBreak")) shown.Add("VideoBreak");
+        return string.Join(", ", shown);
+    }
+
+    /// <summary>The saved game as the file holds it now, or null when there is none yet.</summary>
+    public GameData? Saved() =>
+        GameDataFile.Load(DataFolder, out var data, out _) == GameDataLoadStatus.Loaded ? data : null;
+
+    public void Dispose() => world.Dispose();
+}
