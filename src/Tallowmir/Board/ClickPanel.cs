@@ -74,7 +74,8 @@ public sealed class ClickPanel : Behaviour
     {
         if (!flagMoveNow) return;
         var gm = Gm;
-        if (!(gm.isGameOver && gm.isGamePause))
+        bool stopped = gm.isGameOver && gm.isGamePause;
+        if (!stopped)
         {
             float step = Time.fixedDeltaTime * gm.speedMove * 2f * gm.newGameSpeed;
             foreach (var m in gm.moveItems)
@@ -90,7 +91,8 @@ public sealed class ClickPanel : Behaviour
                 }
             }
         }
-        if (gm.countMoveNow == 0 && flagMoveNow)
+        // The board's step after the slide waits while the round is stopped under a window.
+        if (gm.countMoveNow == 0 && flagMoveNow && !stopped)
         {
             MoveItemTrigger(false);
             flagMoveNow = false;

@@ -28,8 +28,10 @@ public sealed class SlotManager : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var gm = GameManager.instance;
+        // A paused round seats its arrivals too: the contact is told once, and a monster that comes
+        // into view here while a window keeps the round paused (it took its last step with the board
+        // hidden) would stay counted as sliding for good. The slide's end waits for play instead.
         if (!gm.IsAlive()) return;
-        if (gm.isGameOver && gm.isGamePause) return;
         var monster = other.gameObject;
         if (monster.tag != "Tile" || monster.transform.parent == transform) return;
         // Only a monster that has slid one whole cell is seated here.

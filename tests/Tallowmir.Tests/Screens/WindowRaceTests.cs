@@ -1,4 +1,6 @@
+using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Platform;
 using Tallowmir.Screens;
 using Tallowmir.Tests.Board;
 
@@ -136,5 +138,51 @@ public class WindowRaceTests
         w.Host.RunSeconds(0.5f);
         Assert.True(Playing(w));
         Assert.True(BoardShown, "the round resumed with the board hidden");
+    }
+    // The game time not yet covered by physics steps, plus the next frame's, reaches a step.
+    static bool NextFrameStepsPhysics(BoardWorld w) => Time.time + w.Host.Step - Time.fixedTime >= Time.fixedDeltaTime - 1e-4f;
+
+    /// <summary>
+    /// A window hides the board while the monsters take the last step of a slide, and pauses the
+    /// round a frame later; a way back shows the board while the round stays paused (or resumes at
+    /// once); then play resumes. The slide ends, the ring has turned and input opens again.
+    /// </summary>
+    [Theory]
+    [InlineData("targets")]   // the shop from the targets window, back to it, then its close
+    [InlineData("settings")]  // the shop from the pause settings, back to them, then play
+    [InlineData("game")]      // the shop from the game and straight back to play
+    public void A_slide_that_ends_while_a_window_hides_the_board_is_finished_when_play_resumes(string from)
+    {
+        using var w = World(BoardWorld.Experienced);
+        var gm = w.Session;
+        var shop = ShopManagerPuzzle.instance!;
+        w.Host.Key(KeyCode.Left);
+        var monster = GameObject.FindGameObjectsWithTag("Tile")[0];
+        float step = Time.fixedDeltaTime * gm.speedMove * 2f * gm.newGameSpeed;
+        Assert.True(w.Host.RunUntil(() => gm.stepMove - MathF.Abs(monster.transform.localPosition.X) <= step && NextFrameStepsPhysics(w), 120), "the slide did not come near its end");
+        switch (from)
+        {
+            case "targets": Gui.BtnShopFromTargets(); break;
+            case "settings": Gui.BtnShop(""); break;
+            default: Gui.BtnShopFromGame(); break;
+        }
+        w.Host.RunFrames(2);
+        Assert.False(BoardShown);
+        Assert.False(Playing(w));
+        Assert.False(monster.GetComponent<MoveItem>()!.flagThisMoveNow, "the slide should have taken its last step with the board hidden");
+        switch (from)
+        {
+            case "targets": shop.BtnGoBack("toTargetsGame"); break;
+            case "settings": shop.BtnGoBack(""); break;
+            default: shop.BtnGoBack("toGame"); break;
+        }
+        w.Host.RunSeconds(0.5f);
+        Assert.True(BoardShown);
+        if (from == "targets") Gui.BtnPlayGameCloseTargets();
+        else if (from == "settings") Gui.BtnPlayGame();
+        w.Host.RunSeconds(0.5f);
+        Assert.True(Playing(w));
+        Assert.True(w.WaitForInput(600), $"the board waits for good: {gm.countMoveNow} monsters still counted as sliding");
+        Assert.Equal(new[] { 3, 1, 2, 0 }, w.MonsterOrder());
     }
 }
