@@ -160,9 +160,8 @@ public sealed class ShopNavigation : Behaviour
         {
             Shop.countCurCrn = null;
             Shop.currencyAnimatorCoin = null;
-            // The chips draw above the canvas; the offer would be unreadable under a full board.
-            // Buying the continue shows them again with the rest of the board.
-            Gui?.objectPoolingPanel?.SetActive(false);
+            // The chips stay under the offer: the ones that did not fit are lifted above it.
+            Gui?.objectPoolingPanel?.SetActive(true);
             Shop.UpdatePriceContinue(panel);
             AddListenerToButton(namePanel, 3);
             AddListenerToButton(namePanel, ShopManagerPuzzle.RewardButton);

@@ -1,4 +1,5 @@
 using Tallowmir.Art.Ui;
+using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
@@ -200,6 +201,28 @@ public class PlayScreenFlowTests
     [InlineData(3, 120, 71, true)]
     public void The_double_reward_is_offered_by_coins_best_and_roll(int levelCoins, int best, int roll, bool offered) =>
         Assert.Equal(offered, InGameGuiManager.DoubleRewardOffered(levelCoins, best, roll));
+
+    [Fact]
+    public void The_continue_offer_shows_the_chips_that_did_not_fit_above_it_and_keeps_the_rest_under_it()
+    {
+        using var w = World(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        var fallen = w.PutChip(1, 1, 3);
+        w.Spawner.CheckColumn(1, "green");
+        Assert.True(w.WaitForRest());
+        var unfit = w.PutChip(2, 2, 0);
+        w.Host.RunFrame();
+        w.Session.GameOverHappend(false);
+        w.Host.RunSeconds(0.6f);
+        var offer = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName)!;
+        Assert.True(offer.activeInHierarchy, "the continue offer is open");
+        Assert.True(unfit.gameObject.activeInHierarchy, "the chip that did not fit is hidden under the offer");
+        Assert.True(fallen.gameObject.activeInHierarchy, "the board's other chips are taken away under the offer");
+        int offerLayer = SortingLayers.IndexOf(offer.GetComponentInParent<Canvas>()!.sortingLayerName);
+        int Layer(DotController chip) => SortingLayers.IndexOf(chip.transform.Find("dotImg")!.gameObject.GetComponent<SpriteRenderer>()!.sortingLayerName);
+        Assert.True(Layer(unfit) > offerLayer, "the chip that did not fit is drawn under the offer");
+        Assert.True(Layer(fallen) < offerLayer, "a chip already in play is drawn over the offer");
+    }
 
     [Theory]
     // best when loaded, score of the round, record line shown
