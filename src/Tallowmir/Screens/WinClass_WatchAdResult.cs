@@ -319,7 +319,12 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     {
         stateParam = "";
         var gui = InGameGuiManager.instance;
-        if (SceneInstance.IsLive(gui)) gui.ResetParams(true);
+        if (!SceneInstance.IsLive(gui)) return;
+        var gm = Gm;
+        if (gm != null) gm.hiScoreOld = gm.hiScore;
+        // Resumed as any window's close resumes: a shop opened while the bonus was up keeps the
+        // round paused under it, and its own way back resumes play.
+        gui.ResetParams(false);
     }
 
     /// <summary>The watch buttons of both faces: the next video of the chain, through the shop when it is here.</summary>

@@ -64,17 +64,21 @@ public class WindowRaceTests
     [InlineData("pause window's continue")]
     [InlineData("settings window's play")]
     [InlineData("targets window's close")]
+    [InlineData("daily bonus's close")]
     public void A_resume_pressed_beside_an_open_shop_leaves_the_round_paused_until_the_shop_is_left(string resume)
     {
         using var w = World(BoardWorld.Experienced);
+        var bonus = WinClass_WatchAdResult.instance!;
         if (resume == "pause window's continue") Gui.BtnPauseGame();
         else if (resume == "targets window's close") Gui.BtnTargets();
+        else if (resume == "daily bonus's close") bonus.ShowDailyBonus();
         else Gui.BtnPausSettings();
         w.Host.RunSeconds(1f);
         Gui.BtnShopFromGame();
         w.Host.RunFrames(2);
         if (resume == "pause window's continue") Gui.BtnContinueGame();
         else if (resume == "targets window's close") Gui.BtnPlayGameCloseTargets();
+        else if (resume == "daily bonus's close") bonus.BtnCloseDailyBonus();
         else Gui.BtnPlayGame();
         w.Host.RunSeconds(1f);
         Assert.False(Playing(w), "the round resumed under the shop");
