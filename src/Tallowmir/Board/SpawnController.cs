@@ -164,6 +164,26 @@ public sealed partial class SpawnController : Behaviour
         if (checkAllColumn == columnGameCount) SpawnDots();
     }
 
+    /// <summary>
+    /// Some column's lowest chip, free to go (not frozen, not wrapped, not flying), sits over the
+    /// monster of its colour: a step down sends it in.
+    /// </summary>
+    public bool ChipOverItsMonster()
+    {
+        foreach (var monster in Gm.moveItems)
+        {
+            var tile = monster.IsAlive() ? monster.GetComponent<Tile>() : null;
+            if (tile == null) continue;
+            int c = tile.GetColumnNumber();
+            if (c < 0 || c >= ListOfPointLists.list.Count) continue;
+            var column = ListOfPointLists.list[c].list;
+            if (column.Count == 0 || !column[0].IsAlive() || column[0].tag != tile.dotToAllow) continue;
+            var dot = column[0].GetComponent<DotController>();
+            if (dot != null && !dot.bubbleBlock && !dot.dotFrozenMode && !dot.boost) return true;
+        }
+        return false;
+    }
+
     /// <summary>The columns with room go to <see cref="startFields"/>; true (and the round is lost) when there is none.</summary>
     public bool CheckColumnEnd()
     {

@@ -11,7 +11,7 @@ namespace Tallowmir.Menus;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 98 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
+    public const int Count = 99 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
 
     /// <summary>Entries of the share notices.</summary>
     public const int ShareCount = 4;
@@ -83,6 +83,7 @@ public static class DictionaryTable
         table.Add(TextKeys.MiniTut0, ["FEED A MONSTER: MOVE IT UNDER A CHIP OF ITS COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE O MONSTRO: LEVE-O PARA BAIXO DE UMA FICHA DA SUA COR.", "ALIMENTA AL MONSTRUO: PONLO BAJO UNA FICHA DE SU COLOR."]);
         table.Add(TextKeys.MiniTut1, ["A CHIP ABOVE ITS MONSTER? SWIPE DOWN.", "ЕСЛИ ФИШКА НАД МОНСТРОМ, ПРОВЕДИ ПАЛЬЦЕМ ВНИЗ.", "FICHA SOBRE O SEU MONSTRO? DESLIZE PARA BAIXO.", "¿FICHA SOBRE SU MONSTRUO? DESLIZA HACIA ABAJO."]);
         table.Add(TextKeys.MiniTut2, ["MOVE THE MONSTERS UNTIL EACH IS UNDER ITS COLOR.", "ПЕРЕМЕЩАЙ МОНСТРОВ, ПОКА ОНИ НЕ ОКАЖУТСЯ ПОД НУЖНЫМ ЦВЕТОМ.", "MOVA OS MONSTROS ATÉ QUE FIQUEM SOB A SUA COR.", "MUEVE LOS MONSTRUOS HASTA QUE QUEDEN BAJO SU COLOR."]);
+        table.Add(TextKeys.MiniTut3, ["SWIPE DOWN TO LET THE CHIPS FALL.", "ПРОВЕДИ ПАЛЬЦЕМ ВНИЗ, ЧТОБЫ ФИШКИ ОПУСТИЛИСЬ.", "DESLIZE PARA BAIXO PARA AS FICHAS CAÍREM.", "DESLIZA HACIA ABAJO PARA QUE LAS FICHAS BAJEN."]);
         table.Add(TextKeys.GuideHat0, ["LET'S OPEN THE SHOP.", "ДАВАЙТЕ ОТКРОЕМ МАГАЗИН.", "VAMOS ABRIR A LOJA.", "VAMOS A ABRIR LA TIENDA."]);
         table.Add(TextKeys.GuideHat1, ["PRESS THIS BUTTON.", "НАЖМИТЕ НА ЭТУ КНОПКУ.", "TOQUE NESTE BOTÃO.", "PULSA ESTE BOTÓN."]);
         table.Add(TextKeys.GuideHat2, ["LET'S BUY THE MONSTER A HAT TO EARN REWARDS.", "ДАВАЙТЕ КУПИМ МОНСТРУ ШАПКУ, ЧТОБЫ ПОЛУЧАТЬ НАГРАДУ.", "VAMOS COMPRAR UM CHAPÉU PARA O MONSTRO E GANHAR PRÊMIOS.", "VAMOS A COMPRARLE UN SOMBRERO AL MONSTRUO PARA GANAR PREMIOS."]);

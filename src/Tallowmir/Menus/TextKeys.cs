@@ -58,6 +58,7 @@ public static class TextKeys
     public const string MiniTut0 = "miniTut0";
     public const string MiniTut1 = "miniTut1";
     public const string MiniTut2 = "miniTut2";
+    public const string MiniTut3 = "miniTut3";
     public const string GuideHat0 = "guideHat0";
     public const string GuideHat1 = "guideHat1";
     public const string GuideHat2 = "guideHat2";

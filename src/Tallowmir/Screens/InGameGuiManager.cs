@@ -165,6 +165,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         EventManager.eventStopMoveDots += HandleEMStopMoveDots;
         EventManager.eventGetCoinsShop += HandleEMGetCoinsShop;
         EventManager.eventUserDoSwipeEvnt += HandleEMUserDoSwipeEvnt;
+        EventManager.eventDictionary_InitUpdateParamsEvnt += HandleEMDictionary_InitUpdateParamsEvnt;
     }
 
     protected override void OnDisable()
@@ -174,6 +175,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         EventManager.eventStopMoveDots -= HandleEMStopMoveDots;
         EventManager.eventGetCoinsShop -= HandleEMGetCoinsShop;
         EventManager.eventUserDoSwipeEvnt -= HandleEMUserDoSwipeEvnt;
+        EventManager.eventDictionary_InitUpdateParamsEvnt -= HandleEMDictionary_InitUpdateParamsEvnt;
     }
 
     // ---- round start -----------------------------------------------------------------------
@@ -209,7 +211,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         Hide(bgMenu);
         Show(startInfoPanel);
         // The builder wrote the advice before the dictionary was up; now it speaks the player's language.
-        SetText(startInfoText, Translate(AdviceKey(gm.studyStep)));
+        ShowAdvice(AdviceNow());
 
         Hide(galkaMiniGuide);
 
@@ -317,7 +319,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         if (tempStepInc == 0 && !CheckEndMiniGuide(0))
         {
             Hide(startInfoPanel);
-            SetText(startInfoText, Translate(AdviceKey(Gm.studyStep)));
+            ShowAdvice(AdviceNow());
             Show(startInfoPanel);
         }
         else if (tempStepInc == 1 && !CheckEndMiniGuide(1))
@@ -329,17 +331,28 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         Hide(galkaMiniGuide);
     }
 
-    /// <summary>The advice for the guided moves made so far.</summary>
-    public static string AdviceKey(int studyStep) => studyStep switch
+    /// <summary>The advice for the guided moves made so far, as the board bears it out.</summary>
+    public string AdviceNow()
     {
-        2 or 5 => TextKeys.MiniTut1,
-        >= 6 and <= 11 => TextKeys.MiniTut2,
-        _ => TextKeys.MiniTut0,
-    };
+        var spawner = SpawnController.instance;
+        return GuideAdvice.Key(Gm.studyStep, spawner.IsAlive() && spawner.ChipOverItsMonster());
+    }
+
+    // The advice on the line now: a change of language says it again at once.
+    private string adviceKey = TextKeys.MiniTut0;
+
+    private void ShowAdvice(string key)
+    {
+        adviceKey = key;
+        SetText(startInfoText, Translate(key));
+    }
+
+    /// <summary>The dictionary has new texts (a language was chosen): the advice line follows.</summary>
+    public void HandleEMDictionary_InitUpdateParamsEvnt(bool flag) => SetText(startInfoText, Translate(adviceKey));
 
     public void EndOfMiniGuide()
     {
-        SetText(startInfoText, Translate(TextKeys.GamePlayInfo7));
+        ShowAdvice(TextKeys.GamePlayInfo7);
         if (Gm.hiScore < Gm.numStepGuide + 2) Analytics?.Analytics_EndFirstMiniGuide();
     }
 

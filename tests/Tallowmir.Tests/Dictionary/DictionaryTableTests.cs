@@ -14,7 +14,7 @@ public class DictionaryTableTests
         "pauseTitle", "GameOverTitle", "gameOverTitle2", "gameOverInfo", "gameOverInfo2", "gameOverInfo3", "newRecord",
         "gOReward", "DoubleUp", "continueLevel", "continueFree", "confirmReplay", "confirmOutLevel",
         "eachStartInfoLabel", "gamePlayInfo1", "gamePlayInfo2", "gamePlayInfo3", "gamePlayInfo7", "miniTut0",
-        "miniTut1", "miniTut2", "guideHat0", "guideHat1", "guideHat2", "guideHat3", "guideHat4", "guideTargets1",
+        "miniTut1", "miniTut2", "miniTut3", "guideHat0", "guideHat1", "guideHat2", "guideHat3", "guideHat4", "guideTargets1",
         "guideTargets2", "guideFrozenTitle", "guideFrozen", "guideBubbleTitle", "guideBubble",
         "targetsTitle", "targetsTitleFeed", "targetsTitleHat", "targetsCollect", "targetsReward", "targetNeedHat",
         "dailyBonusTitle", "dailyBonusText", "dailyBonusTimerText", "dailyBonusSkip", "txtDay", "btnClaimReward",
