@@ -9,8 +9,10 @@ namespace Tallowmir.Bench;
 /// play a seed), each the game's own headless run in a process of its own, as a player would start
 /// it (<c>--headless --monkey --seed N --frames 100000</c>), on a fresh data folder and never on the
 /// network. A line per seed tells its exceptions and broken board rules, with the first broken
-/// rules the game logged; the goal is 0 and 0 for every seed.
-/// <code>dotnet run -c Release --project bench/Tallowmir.Bench -- monkey [--seeds N] [--frames N] [--first-seed N]</code>
+/// rules the game logged; the goal is 0 and 0 for every seed. <c>--seed-list</c> names the seeds
+/// instead (the long run of seeds that once broke a rule: <c>--seed-list 202,205,206 --frames 1000000</c>),
+/// and <c>--parallel</c> keeps fewer runs at a time than the machine's cores on a shared machine.
+/// <code>dotnet run -c Release --project bench/Tallowmir.Bench -- monkey [--seeds N] [--frames N] [--first-seed N] [--seed-list A,B,…] [--parallel N]</code>
 /// </summary>
 static class MonkeyBench
 {
@@ -23,12 +25,15 @@ static class MonkeyBench
         int seeds = ArgInt(args, "--seeds", 10);
         int frames = ArgInt(args, "--frames", 100_000);
         int first = ArgInt(args, "--first-seed", 1);
+        var list = SeedList(args) ?? Enumerable.Range(first, seeds).ToArray();
+        seeds = list.Length;
+        int parallel = Math.Clamp(ArgInt(args, "--parallel", Environment.ProcessorCount), 1, Environment.ProcessorCount);
         string game = Path.Combine(AppContext.BaseDirectory, "Tallowmir.dll");
-        Console.WriteLine(string.Create(Inv, $"monkey: {seeds} seeds x {frames} frames, headless, offline, {Environment.ProcessorCount} at a time"));
+        Console.WriteLine(string.Create(Inv, $"monkey: {seeds} seeds x {frames} frames, headless, offline, {parallel} at a time"));
         var sw = Stopwatch.StartNew();
         var runs = new SeedRun[seeds];
-        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            i => runs[i] = RunSeed(game, first + i, frames));
+        Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = parallel },
+            i => runs[i] = RunSeed(game, list[i], frames));
         long exceptions = 0, violations = 0;
         bool allRan = true;
         foreach (var r in runs)
@@ -65,6 +70,15 @@ static class MonkeyBench
     {
         var m = Regex.Match(summary, $@"(^| ){key}=(\d+)");
         return m.Success ? int.Parse(m.Groups[2].Value, Inv) : 1;
+    }
+
+    /// <summary>The seeds of <c>--seed-list</c>, comma-separated; null without it.</summary>
+    static int[]? SeedList(string[] args)
+    {
+        int i = Array.IndexOf(args, "--seed-list");
+        if (i < 0 || i + 1 >= args.Length) return null;
+        return args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(v => int.Parse(v, NumberStyles.Integer, Inv)).ToArray();
     }
 
     static int ArgInt(string[] args, string name, int fallback)
