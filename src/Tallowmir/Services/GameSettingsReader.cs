@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using Tallowmir.Core;
 using Tallowmir.Platform;
@@ -7,7 +9,8 @@ namespace Tallowmir.Services;
 /// <summary>
 /// Reads "settings.json": one JSON object whose keys are the names of <see cref="GameSettings"/>'
 /// properties, letter for letter, e.g. <c>{ "analyticsEnabled": false, "gameLink": "https://…" }</c>.
-/// Comments and trailing commas are allowed, as people edit the file by hand. Links must be
+/// Comments, trailing commas and a key given twice (the last counts) are allowed, as people edit
+/// the file by hand (see <see cref="SettingsJson"/>). Links must be
 /// absolute http or https addresses, identifiers short runs of letters, digits, '_', '-' and '.'.
 /// </summary>
 internal static class GameSettingsReader
@@ -16,13 +19,6 @@ internal static class GameSettingsReader
     public const int MaxBytes = 64 * 1024;
 
     public const int MaxIdLength = 128;
-
-    private static readonly JsonDocumentOptions s_options = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        MaxDepth = 8,
-    };
 
     /// <summary>
     /// Only a regular file is read, and never more than <see cref="MaxBytes"/> of it: a FIFO, a link
@@ -48,38 +44,24 @@ internal static class GameSettingsReader
 
     public static GameSettings Parse(ReadOnlySpan<byte> utf8, string origin, Action<string> log)
     {
-        // A byte order mark is what some editors put in front; the JSON reader wants none.
-        if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
-        JsonDocument doc;
-        try
+        using var doc = SettingsJson.TryParse(utf8.ToArray(), out string why);
+        if (doc == null)
         {
-            doc = JsonDocument.Parse(utf8.ToArray(), s_options);
-        }
-        catch (JsonException e)
-        {
-            log($"settings: {origin} is not valid JSON ({e.Message}); built-in settings");
+            log($"settings: {origin} is not read: {why}; built-in settings");
             return GameSettings.Defaults;
         }
-
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log($"settings: {origin} holds no JSON object; built-in settings");
-                return GameSettings.Defaults;
-            }
-            var s = GameSettings.Defaults;
-            foreach (var p in doc.RootElement.EnumerateObject())
-                s = Apply(s, p, origin, log);
-            return s;
-        }
+        // In file order, so of a key given twice the last one counts.
+        var s = GameSettings.Defaults;
+        foreach (var p in doc.RootElement.EnumerateObject())
+            s = Apply(s, p, origin, log);
+        return s;
     }
 
     private static GameSettings Apply(GameSettings s, JsonProperty p, string origin, Action<string> log)
     {
         var v = p.Value;
         var d = GameSettings.Defaults;
-        switch (p.Name)
+        switch (SettingsJson.Name(p))
         {
             case nameof(GameSettings.gameLink): return s with { gameLink = Link(v) ?? Bad(p, d.gameLink) };
             case nameof(GameSettings.moreGames): return s with { moreGames = Link(v) ?? Bad(p, d.moreGames) };
@@ -102,6 +84,9 @@ internal static class GameSettingsReader
             case nameof(GameSettings.videoConsent):
                 return s with { videoConsent = v.ValueKind == JsonValueKind.Null ? null : Flag(v) ?? Bad(p, d.videoConsent) };
             case nameof(GameSettings.resetPressLimit): return s with { resetPressLimit = Whole(v, 10, 99) ?? Bad(p, d.resetPressLimit) };
+            case null:
+                log($"settings: a key in {origin} that is no text ignored");
+                return s;
             default:
                 log($"settings: unknown key \"{p.Name}\" in {origin} ignored");
                 return s;
@@ -109,26 +94,23 @@ internal static class GameSettingsReader
 
         T Bad<T>(JsonProperty bad, T fallback)
         {
-            log($"settings: \"{bad.Name}\" in {origin} has an unusable value {Shorten(bad.Value.GetRawText())}; keeping {fallback}");
+            log($"settings: \"{bad.Name}\" in {origin} has an unusable value {Shorten(Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8Value(bad.Value)))}; keeping {fallback}");
             return fallback;
         }
     }
 
-    private static string? Link(JsonElement v) =>
-        v.ValueKind == JsonValueKind.String && Application.IsWebAddress(v.GetString()) ? v.GetString() : null;
+    private static string? Link(JsonElement v) => SettingsJson.Text(v) is { } link && Application.IsWebAddress(link) ? link : null;
 
     private static string? AdsId(JsonElement v)
     {
-        if (v.ValueKind != JsonValueKind.String) return null;
-        var id = v.GetString()!;
+        if (SettingsJson.Text(v) is not { } id) return null;
         return id.Length == 7 && id.All(char.IsAsciiDigit) ? id : null;
     }
 
     /// <summary>Identifiers may end up in file names of the local services: no separators, no dots first.</summary>
     private static string? Id(JsonElement v)
     {
-        if (v.ValueKind != JsonValueKind.String) return null;
-        var id = v.GetString()!;
+        if (SettingsJson.Text(v) is not { } id) return null;
         if (id.Length is 0 or > MaxIdLength || id[0] == '.') return null;
         return id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.') ? id : null;
     }

@@ -185,6 +185,32 @@ public class GameSettingsTests
     }
 
     [Theory]
+    [InlineData("""{ "analyticsEnabled": true, "analyticsEnabled": false }""", "analyticsEnabled", false)]
+    [InlineData("""{ "resetPressLimit": 20, /* mine */ "resetPressLimit": 30, }""", "resetPressLimit", 30)]
+    [InlineData("""{ "videoConsent": true, "videoConsent": null }""", "videoConsent", null)]
+    [InlineData("""{ "adsReady": false, "adsReady": "no" }""", "adsReady", true)] // the last is unusable: the default, not the first
+    public void Of_a_key_given_twice_the_last_counts(string json, string key, object? expected)
+    {
+        var s = LoadText(json, out _);
+
+        Assert.Equal(expected, ValueOf(s, key));
+    }
+
+    [Theory]
+    [InlineData("gameLink", "\"\\uD800\"")]                 // a lone surrogate: no text at all
+    [InlineData("adsGameId", "\"123\\uDC00567\"")]
+    [InlineData("leaderboard_best_players", "\"ab\\uD83D\"")]
+    public void A_string_that_decodes_to_no_text_keeps_that_keys_default_and_is_logged(string key, string rawValue)
+    {
+        var s = LoadText($$"""{ "{{key}}": {{rawValue}}, "\uD800": 1, "moreGames": "https://example.org/other" }""", out var log);
+
+        Assert.Equal(ValueOf(GameSettings.Defaults, key), ValueOf(s, key));
+        Assert.Equal("https://example.org/other", s.moreGames);
+        Assert.Single(log, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Single(log, l => l.Contains("no text", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("facebookprofile", "\"http://example.org/page\"", "http://example.org/page")]
     [InlineData("connectivityProbeTimeoutSeconds", "1", 1f)]
     [InlineData("connectivityProbeTimeoutSeconds", "30", 30f)]
