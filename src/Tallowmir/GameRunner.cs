@@ -24,26 +24,28 @@ public static class GameRunner
         GameLaunch.Reset();
         GameLaunch.Autoplay = options.Autoplay;
         GameLaunch.RoundLimit = options.Autoplay || options.Monkey ? options.Rounds : null;
-        // A demo or monkey run without a data folder of its own plays on a fresh one: the player's
-        // save is left alone, and the same seed gives the same rounds every time.
+        // Only a player's window plays on the player's data folder. A demo, monkey or headless run
+        // without a folder of its own plays on a fresh one: the player's save is left alone, and
+        // the same seed gives the same rounds every time.
         string? demoFolder = null;
-        if ((options.Autoplay || options.Monkey) && options.DataDir == null)
+        if ((options.Autoplay || options.Monkey || options.Headless) && options.DataDir == null)
         {
-            demoFolder = Directory.CreateTempSubdirectory(options.Monkey ? "tallowmir-monkey-" : "tallowmir-autoplay-").FullName;
+            demoFolder = Directory.CreateTempSubdirectory(FreshFolderPrefix(options)).FullName;
             services = new DesktopServices(demoFolder, options.DeviceLanguage);
         }
         if (options.Monkey) services = new MonkeyServices(services);
         var monkey = options.Monkey ? new MonkeyRun(options.SeedGiven ? options.Seed : Environment.TickCount) : null;
         int exitCode;
-        using var folderLock = DataFolderLock.TryTake(services.DataFolder, out string busy, out string lockWarning);
+        using var folderLock = DataFolderLock.TryTake(services.DataFolder, out string refused, out string lockWarning);
         if (folderLock == null)
         {
             // A bad start, like a bad option: the game that holds the folder is left alone.
-            Console.Error.WriteLine($"Tallowmir: {busy}");
+            Console.Error.WriteLine($"Tallowmir: {refused}");
             if (demoFolder != null) TryDelete(demoFolder);
             return 2;
         }
         if (lockWarning != "") Log.Warn(lockWarning);
+        if (folderLock.Held) RemoveLeftovers(services.DataFolder);
         // The game's saves are written on the save writer's thread; the run waits for the last of
         // them before it lets go of the folder.
         bool wasOffTheFrame = SaveWriter.OffTheFrame;
@@ -199,6 +201,16 @@ public static class GameRunner
     {
         using var self = Process.GetCurrentProcess();
         return (long)(DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+
+    static string FreshFolderPrefix(CommandLineOptions options) =>
+        options.Monkey ? "tallowmir-monkey-" : options.Autoplay ? "tallowmir-autoplay-" : "tallowmir-headless-";
+
+    /// <summary>Temporary files a killed run left behind; no other game writes in the folder now.</summary>
+    static void RemoveLeftovers(string folder)
+    {
+        foreach (string name in new[] { GameDataFile.FileName, GameSettings.FileName, GameServicesFile.FileName, WindowStateFile.FileName })
+            DurableFile.RemoveLeftovers(folder, name);
     }
 
     static void TryDelete(string folder)

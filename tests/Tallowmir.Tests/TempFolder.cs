@@ -13,6 +13,13 @@ internal sealed class TempFolder : IDisposable
 
     public string SaveFile => File(GameDataFile.FileName);
 
+    /// <summary>The temporary files of <paramref name="fileName"/> left in the folder.</summary>
+    public string[] Leftovers(string fileName) =>
+        Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Where(n => FreshFile.IsLeftoverOf(n!, fileName)).ToArray()!;
+
+    /// <summary>A temporary name of <paramref name="fileName"/> as a write makes it.</summary>
+    public string TempOf(string fileName, char digit = 'a') => File(FreshFile.NameFor(fileName, new string(digit, 32)));
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); }

@@ -12,8 +12,6 @@ namespace Tallowmir.Core;
 internal static class GameDataFile
 {
     public const string FileName = "GameData.dat";
-    public const string TempFileName = FileName + DurableFile.TempSuffix;
-
     /// <summary>The file the last save replaced: what the game goes on from when the save cannot be read.</summary>
     public const string LastGoodFileName = FileName + ".bak";
 
@@ -144,11 +142,11 @@ internal static class GameDataFile
     }
 
     /// <summary>
-    /// Deletes the save, its last good copy and a temporary file a crash may have left; true when none
-    /// is left. Files kept aside as unreadable stay.
+    /// Deletes the save, its last good copy and the temporary files a crash may have left; true when
+    /// none is left. Files kept aside as unreadable stay.
     /// </summary>
     public static bool Delete(string folder) =>
-        WaitedFor(folder) && DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(LastGoodPathIn(folder)) & DurableFile.TryDelete(Path.Combine(folder, TempFileName));
+        WaitedFor(folder) && DurableFile.TryDelete(PathIn(folder)) & DurableFile.TryDelete(LastGoodPathIn(folder)) & DurableFile.RemoveLeftovers(folder, FileName);
 
     /// <summary>Waits for the saves asked for the folder; always true, to go first in a condition.</summary>
     private static bool WaitedFor(string folder)

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Services;
@@ -14,7 +15,8 @@ namespace Tallowmir.Services;
 /// null), bool (true/false) or str (a JSON string). Texts are written unescaped where JSON allows,
 /// so Cyrillic stays readable; a line break inside a text is escaped, so an event is always one line.
 /// A file that grows past <see cref="DefaultMaxBytes"/> is moved to "*.1" (replacing the older one)
-/// and a new file begins. A failed write is logged once and the event is dropped.
+/// and a new file begins. A failed write is logged once and the event is dropped; so is an event
+/// when a link, a folder or a FIFO sits at the file's name: the file is never written through a link.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
@@ -101,9 +103,15 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
                 if (info.Exists && info.Length > 0 && info.Length + line.Length > maxBytes)
                     File.Move(Path, OlderPath, overwrite: true);
             }
+            var opened = NoFollowFile.TryOpen(Path, FileShare.Read, out var handle, out string reason);
+            if (opened != NoFollowFile.Outcome.Opened)
+            {
+                Refused(reason);
+                return;
+            }
             // Unbuffered, so a full disk fails here in Write and not later in Dispose.
-            using var file = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 1);
-            if (file.CanSeek && file.Length > 0)
+            using var file = new FileStream(handle!, FileAccess.ReadWrite, bufferSize: 1);
+            if (file.Length > 0)
             {
                 // A line cut by an earlier failure must not swallow this one.
                 file.Seek(-1, SeekOrigin.End);
@@ -120,9 +128,14 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException)
         {
-            if (failing) return;
-            failing = true;
-            Log.Warn($"analytics: events are not written to {Path}: {e.Message}");
+            Refused(e.Message);
         }
+    }
+
+    private void Refused(string why)
+    {
+        if (failing) return;
+        failing = true;
+        Log.Warn($"analytics: events are not written to {Path}: {why}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Core;
 
 namespace Tallowmir.Services;
 
@@ -6,11 +7,14 @@ namespace Tallowmir.Services;
 /// Writes a screenshot as "yyyy-MM-dd-HHmmss.png" in a folder. A second picture in the same
 /// second gets "-2", "-3" … before the extension instead of replacing the first: a shared
 /// picture is never overwritten, and no file is ever left half written under its final name.
+/// The picture is first written to a fresh ".part" file beside it (<see cref="FreshFile"/>), so a
+/// link planted in the folder is never written through.
 /// </summary>
 internal static class ScreenshotFile
 {
     public const string Pattern = "yyyy-MM-dd-HHmmss";
     public const string Extension = ".png";
+    public const string PartSuffix = ".part";
 
     /// <summary>Pictures kept per second; past that the share is refused.</summary>
     public const int MaxPerSecond = 99;
@@ -24,17 +28,24 @@ internal static class ScreenshotFile
     }
 
     /// <summary>The full path written, or null with the reason.</summary>
-    public static string? Write(string folder, DateTime time, byte[] png, out string? failure)
+    /// <param name="random">Stands in for the part file's random name (tests).</param>
+    public static string? Write(string folder, DateTime time, byte[] png, out string? failure, Func<string>? random = null)
     {
-        var partial = Path.Combine(folder, FileName(time) + ".part");
+        string partial = "";
         try
         {
-            File.WriteAllBytes(partial, png);
+            using var file = FreshFile.Create(folder, FileName(time), out partial, out string taken, PartSuffix, random);
+            if (file == null)
+            {
+                failure = taken;
+                return null;
+            }
+            file.Write(png);
         }
         catch (Exception e) when (IsFileError(e))
         {
             failure = e.Message;
-            TryDelete(partial);
+            if (partial != "") TryDelete(partial);
             return null;
         }
 

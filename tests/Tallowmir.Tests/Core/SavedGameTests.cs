@@ -151,8 +151,8 @@ public sealed class SavedGameTests
         using var game = new SessionWorld();
         var session = game.Start();
         byte[] before = File.ReadAllBytes(game.SaveFile);
-        // The temporary file's name taken by a folder: the write fails, as root too.
-        Directory.CreateDirectory(Path.Combine(game.DataFolder, GameDataFile.TempFileName));
+        // The last good copy's name taken by a folder with a file in it: the write fails, as root too.
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, GameDataFile.LastGoodFileName, "in the way"));
 
         session.IncGameCoins(7);
 
@@ -161,7 +161,7 @@ public sealed class SavedGameTests
         Assert.Contains(game.Logged, l => l.StartsWith("error:") && l.Contains("could not save"));
         Assert.Equal(0, game.Host.World.ExceptionCount);
 
-        Directory.Delete(Path.Combine(game.DataFolder, GameDataFile.TempFileName));
+        Directory.Delete(Path.Combine(game.DataFolder, GameDataFile.LastGoodFileName), recursive: true);
         session.IncAtomBuster(1);
         Assert.Contains("gameCoins=27", game.Dump());
         Assert.Contains("atomBuster=4", game.Dump());

@@ -55,6 +55,27 @@ public sealed class DataFolderLockTests
         Assert.True(GameDataFile.ReadNewest(folder.Path, out _, out _).Loaded);
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    public void A_folder_or_a_link_at_the_locks_name_is_refused_in_one_line_with_exit_2(string kind)
+    {
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        string lockPath = folder.File(DataFolderLock.FileName);
+        if (kind == "folder") Directory.CreateDirectory(lockPath);
+        else File.CreateSymbolicLink(lockPath, elsewhere.File("made-by-the-game"));
+
+        var run = GameExecutable.Run("--headless", "--frames", "5", "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Equal("", run.StdOut);
+        var line = Assert.Single(run.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(lockPath, line);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+        Assert.False(File.Exists(folder.SaveFile), "the refused game played");
+    }
+
     /// <summary>The game has taken the folder once its first-start record is on disk.</summary>
     private static void WaitForFirstSave(Process p, string saveFile)
     {

@@ -30,7 +30,7 @@ public class LastGoodCopyTests
         Assert.Equal((2, 1), (CoinsIn(folder.SaveFile), CoinsIn(copy)));
         Assert.True(GameDataFile.TrySave(folder.Path, Record(3), out _));
         Assert.Equal((3, 2), (CoinsIn(folder.SaveFile), CoinsIn(copy)));
-        Assert.False(File.Exists(folder.File(GameDataFile.TempFileName)));
+        Assert.Empty(folder.Leftovers(GameDataFile.FileName));
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public class LastGoodCopyTests
         Assert.True(GameDataFile.TrySave(folder.Path, Record(1), out _));
         Assert.True(GameDataFile.TrySave(folder.Path, Record(2), out _));
         byte[] next = GameDataWriter.ToBytes(Record(3));
-        string temp = folder.File(GameDataFile.TempFileName);
+        string temp = folder.TempOf(GameDataFile.FileName);
         string copy = folder.File(GameDataFile.LastGoodFileName);
         switch (moment)
         {

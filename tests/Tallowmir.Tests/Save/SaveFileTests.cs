@@ -34,7 +34,9 @@ public class SaveFileTests
     {
         using var folder = new TempFolder();
         Assert.True(GameDataFile.TrySave(folder.Path, SaveTestData.Played(), out _));
-        File.WriteAllBytes(folder.File(GameDataFile.TempFileName), [1, 2, 3]);
+        File.WriteAllBytes(folder.TempOf(GameDataFile.FileName), [1, 2, 3]);
+        File.WriteAllBytes(folder.TempOf(GameDataFile.FileName, '7'), [1, 2, 3]);
+        File.WriteAllBytes(folder.File(GameDataFile.FileName + ".tmp"), [1, 2, 3]); // the fixed name of older versions
 
         Assert.True(GameDataFile.Delete(folder.Path));
         Assert.True(GameDataFile.Delete(folder.Path)); // nothing left to delete is no failure
@@ -45,8 +47,7 @@ public class SaveFileTests
 
     public static TheoryData<string> FailedWrites => new()
     {
-        "temporary file name taken by a folder",
-        "disk full",
+        "last good copy's name taken by a folder",
         "record that would not load",
     };
 
@@ -62,11 +63,9 @@ public class SaveFileTests
         GameData next = SaveTestData.Played();
         switch (how)
         {
-            case "temporary file name taken by a folder":
-                Directory.CreateDirectory(folder.File(GameDataFile.TempFileName));
-                break;
-            case "disk full":
-                File.CreateSymbolicLink(folder.File(GameDataFile.TempFileName), "/dev/full");
+            case "last good copy's name taken by a folder":
+                // The record is written and flushed; then the old file cannot be moved aside.
+                Directory.CreateDirectory(folder.File(Path.Combine(GameDataFile.LastGoodFileName, "in the way")));
                 break;
             case "record that would not load":
                 next.hatNumbers = new short[15];
@@ -91,7 +90,7 @@ public class SaveFileTests
         Assert.False(GameDataFile.TrySave(folder.Path, SaveTestData.Played(), out string error));
 
         Assert.Contains("could not save", error);
-        Assert.False(File.Exists(folder.File(GameDataFile.TempFileName)));
+        Assert.Empty(folder.Leftovers(GameDataFile.FileName));
     }
 
     [Fact]
@@ -137,7 +136,7 @@ public class SaveFileTests
         GameData next = SaveTestData.Played();
         Assert.True(GameDataFile.TrySave(folder.Path, old, out _));
         // What a kill leaves behind at that moment: the old file, and the new bytes so far under the temporary name.
-        File.WriteAllBytes(folder.File(GameDataFile.TempFileName), GameDataWriter.ToBytes(next)[..writtenBytes]);
+        File.WriteAllBytes(folder.TempOf(GameDataFile.FileName), GameDataWriter.ToBytes(next)[..writtenBytes]);
 
         Assert.Equal(GameDataLoadStatus.Loaded, GameDataFile.Load(folder.Path, out GameData? afterKill, out _));
         SaveTestData.AssertSameValues(old, afterKill!);
@@ -145,7 +144,7 @@ public class SaveFileTests
         Assert.True(GameDataFile.TrySave(folder.Path, next, out string error), error);
         Assert.Equal(GameDataLoadStatus.Loaded, GameDataFile.Load(folder.Path, out GameData? afterSave, out _));
         SaveTestData.AssertSameValues(next, afterSave!);
-        Assert.False(File.Exists(folder.File(GameDataFile.TempFileName)));
+        Assert.Equal([Path.GetFileName(folder.TempOf(GameDataFile.FileName))], folder.Leftovers(GameDataFile.FileName)); // the killed one's, until the next start
     }
 
     [Fact]

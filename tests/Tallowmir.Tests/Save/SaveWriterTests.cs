@@ -9,18 +9,26 @@ public sealed class SaveWriterTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly bool wasOffTheFrame = SaveWriter.OffTheFrame;
     private readonly List<string> logged = new();
+    private readonly ManualResetEventSlim letGo = new(initialState: true);
 
     public SaveWriterTests()
     {
         SaveWriter.OffTheFrame = true;
-        Log.SetSink(line => { lock (logged) logged.Add(line); });
+        Log.SetSink(line =>
+        {
+            lock (logged) logged.Add(line);
+            // The writer tells a failed write before it is done with it: holding the line holds the writer.
+            if (line.StartsWith("error: could not save", StringComparison.Ordinal)) letGo.Wait();
+        });
     }
 
     public void Dispose()
     {
+        letGo.Set();
         SaveWriter.Shared.WaitIdle();
         SaveWriter.OffTheFrame = wasOffTheFrame;
         Log.SetSink(_ => { });
+        letGo.Dispose();
         folder.Dispose();
     }
 
@@ -31,16 +39,21 @@ public sealed class SaveWriterTests : IDisposable
         return data;
     }
 
-    // The writer opens its temporary file first: a pipe in its place holds the writer there until
-    // the test reads from it.
+    // The next write fails once it has written its record (the old one cannot be moved aside) and
+    // the writer is held at telling so, until the test lets it go and clears the way.
     private string HoldWriter()
     {
-        var temp = folder.File(GameDataFile.TempFileName);
-        NotRegular.Make(temp, "fifo", folder.Path);
-        return temp;
+        letGo.Reset();
+        var inTheWay = folder.File(GameDataFile.LastGoodFileName);
+        Directory.CreateDirectory(Path.Combine(inTheWay, "in the way"));
+        return inTheWay;
     }
 
-    private static Task<byte[]> Release(string pipe) => Task.Run(() => File.ReadAllBytes(pipe));
+    private Task Release(string inTheWay) => Task.Run(() =>
+    {
+        Directory.Delete(inTheWay, recursive: true);
+        letGo.Set();
+    });
 
     [Fact]
     public async Task Records_handed_over_while_a_write_is_under_way_are_written_newest_only_and_the_frame_never_waits()
@@ -63,13 +76,13 @@ public sealed class SaveWriterTests : IDisposable
         Assert.True(SaveWriter.Shared.Busy);
         Assert.Equal(2, SaveWriter.Shared.Replaced - replacedBefore); // 2 and 3 were overtaken by 4
 
-        // The held write goes into the pipe (or fails there and is logged); then the newest record.
+        // The held write fails and is logged; then the newest record goes through.
         await Release(pipe).WaitAsync(TimeSpan.FromSeconds(5));
         SaveWriter.Shared.WaitIdle(folder.Path);
         Assert.Equal(2, SaveWriter.Shared.Written + SaveWriter.Shared.Failed - doneBefore);
         var found = GameDataFile.ReadNewest(folder.Path, out _, out _);
         Assert.Equal(4, found.Data!.hiScore);
-        Assert.False(File.Exists(folder.File(GameDataFile.TempFileName)), "no temporary file is left");
+        Assert.Empty(folder.Leftovers(GameDataFile.FileName));
     }
 
     [Fact]

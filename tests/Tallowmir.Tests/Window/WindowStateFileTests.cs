@@ -19,7 +19,7 @@ public sealed class WindowStateFileTests : IDisposable
         Assert.True(WindowStateFile.Save(dir.FullName, p, out var error), error);
         Assert.Equal(p, WindowStateFile.Load(dir.FullName));
         Assert.Equal("{ \"analytics\": false }", File.ReadAllText(PathOf("settings.json")));
-        Assert.False(File.Exists(PathOf(WindowStateFile.FileName + ".tmp")));
+        Assert.Empty(dir.GetFiles(WindowStateFile.FileName + "*.tmp"));
     }
 
     [Theory]

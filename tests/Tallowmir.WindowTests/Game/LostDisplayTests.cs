@@ -149,7 +149,7 @@ public class LostDisplayTests
             var after = Dump();
             foreach (var key in new[] { "countPlayedGames", "hiScore", "totalScore", "gameCoins", "hatUnlocked" })
                 Assert.Equal(before[key], after[key]);
-            Assert.False(File.Exists(System.IO.Path.Combine(Path, "GameData.dat.tmp")), "a temporary save was left behind");
+            Assert.True(Directory.GetFiles(Path, "GameData.dat*.tmp").Length == 0, "a temporary save was left behind");
         }
 
         public (int, int) RememberedSize()
