@@ -6,9 +6,9 @@ namespace Tallowmir.Platform;
 /// <summary>
 /// Deep copies of object trees, the way a scene editor stores them: a copy is a fresh component
 /// (its private state starts as new) that takes over the public fields and the private fields
-/// marked [SerializeField], but not [NonSerialized] ones. References to objects and components of
-/// the copied tree point to the copies; references outside the tree stay as they are. Arrays,
-/// lists and [Serializable] plain classes are copied.
+/// marked [SerializeField], but not [NonSerialized] ones. Whatever of those values pointed into
+/// the template points into the copy, listeners included; references outside the tree stay as
+/// they are (see <see cref="TreeCopyMap"/>).
 /// </summary>
 internal static class Cloner
 {
@@ -20,7 +20,8 @@ internal static class Cloner
         if (!original.IsAlive()) throw new ArgumentException("cannot copy a destroyed object");
         var world = World.Current;
         var sourceGo = original as GameObject ?? ((Component)(object)original).gameObject;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var remap = new TreeCopyMap();
+        var map = remap.Tree;
 
         world.SuspendLifecycle();
         GameObject copy;
@@ -28,7 +29,7 @@ internal static class Cloner
         {
             copy = CopyTree(sourceGo, map);
             foreach (var pair in map)
-                if (pair.Value is Component c && c is not Transform) RemapFields(pair.Key, c, map);
+                if (pair.Value is Component c && c is not Transform) RemapFields(pair.Key, c, remap);
             foreach (var pair in map)
                 if (pair.Value is Component c) c.OnCloned();
             if (parent != null) copy.transform.AttachToParent(parent, false);
@@ -80,10 +81,6 @@ internal static class Cloner
         return dst;
     }
 
-    static readonly MethodInfo s_memberwise = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    static object MemberwiseCloneOf(object o) => s_memberwise.Invoke(o, null)!;
-
     static FieldInfo[] FieldsOf(Type t)
     {
         lock (s_fields)
@@ -105,92 +102,18 @@ internal static class Cloner
         }
     }
 
-    static void RemapFields(object source, object target, Dictionary<object, object> map)
+    static void RemapFields(object source, object target, TreeCopyMap map)
     {
         foreach (var fi in FieldsOf(source.GetType()))
         {
             var v = fi.GetValue(source);
-            fi.SetValue(target, CopyValue(v, fi.FieldType, map, 0));
-        }
-    }
-
-    /// <summary>Plain [Serializable] classes copy every field.</summary>
-    static void RemapPlainFields(object source, object target, Dictionary<object, object> map, int depth)
-    {
-        foreach (var fi in source.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-        {
-            if (fi.FieldType.IsPrimitive || fi.FieldType.IsEnum || fi.FieldType == typeof(string)) continue;
-            fi.SetValue(target, CopyValue(fi.GetValue(source), fi.FieldType, map, depth));
-        }
-    }
-
-    enum CopyKind { Same, UiEvent, Array, List, Members }
-
-    /// <summary>How a value of a type is copied, and its element type for arrays and lists.</summary>
-    readonly record struct CopyWay(CopyKind Kind, Type? Element, bool ElementCopied, bool ElementPlain);
-
-    // Worked out once a type: the runtime keeps some type facts (a namespace) in caches it may let
-    // go at a collection, and asking again would remake them while a pooled copy is put back in play.
-    static readonly Dictionary<Type, CopyWay> s_copyWays = new();
-
-    static CopyWay WayOf(Type t)
-    {
-        lock (s_copyWays)
-        {
-            if (s_copyWays.TryGetValue(t, out var way)) return way;
-            if (t.IsPrimitive || t.IsEnum || t == typeof(string) || typeof(Delegate).IsAssignableFrom(t)) way = new(CopyKind.Same, null, false, false);
-            else if (typeof(UiEvent).IsAssignableFrom(t)) way = new(CopyKind.UiEvent, null, false, false);
-            else if (t.IsArray) way = ElementWay(CopyKind.Array, t.GetElementType()!);
-            else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) way = ElementWay(CopyKind.List, t.GetGenericArguments()[0]);
-            else if (t.IsDefined(typeof(SerializableAttribute), false) && !t.IsValueType && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
-                way = new(CopyKind.Members, null, false, false);
-            else way = new(CopyKind.Same, null, false, false);
-            s_copyWays[t] = way;
-            return way;
-        }
-    }
-
-    static CopyWay ElementWay(CopyKind kind, Type et) => new(kind, et, !et.IsPrimitive && !et.IsEnum && et != typeof(string), IsPlain(et));
-
-    static object? CopyValue(object? v, Type declared, Dictionary<object, object> map, int depth)
-    {
-        if (v == null) return null;
-        if (v is EngineObject eo) return map.TryGetValue(eo, out var m) ? m : eo;
-        if (depth > 8) return v;
-        var t = v.GetType();
-        var way = WayOf(t);
-        switch (way.Kind)
-        {
-            case CopyKind.UiEvent:
-                return ((UiEvent)v).Copy();
-            case CopyKind.Array:
-            {
-                var arr = (Array)v;
-                var copy = (Array)arr.Clone();
-                if (way.ElementCopied)
-                    for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), way.Element!, map, depth + 1), i);
-                return copy;
-            }
-            case CopyKind.List:
-            {
-                var list = (IList)Activator.CreateInstance(t)!;
-                foreach (var item in (IList)v) list.Add(CopyValue(item, way.Element!, map, depth + 1));
-                return list;
-            }
-            case CopyKind.Members:
-            {
-                var copy = MemberwiseCloneOf(v);
-                RemapPlainFields(v, copy, map, depth + 1);
-                return copy;
-            }
-            default:
-                return v;
+            fi.SetValue(target, map.Field(v));
         }
     }
 
     // ---- putting a used copy back to the state of a fresh one ------------------------------
 
-    [ThreadStatic] static Dictionary<object, object>? t_resetMap;
+    [ThreadStatic] static TreeCopyMap? t_reset;
     static readonly Dictionary<Type, ResetPlan?> s_plans = new();
 
     /// <summary>
@@ -217,9 +140,10 @@ internal static class Cloner
     internal static bool TryReset(GameObject copy, GameObject template)
     {
         if (template.destroyed || !SameShape(copy, template)) return false;
-        // Room for a chip with its ice, bubble and burst, so a rare large copy does not grow it in play.
-        var map = t_resetMap ??= new Dictionary<object, object>(128, ReferenceEqualityComparer.Instance);
-        map.Clear();
+        // Its room fits a chip with its ice, bubble and burst, so a rare large copy does not grow it in play.
+        var remap = t_reset ??= new TreeCopyMap();
+        remap.Clear();
+        var map = remap.Tree;
         try
         {
             Pair(template, copy, map);
@@ -227,14 +151,14 @@ internal static class Cloner
                 if (pair.Value is Component c && c is not Transform && PlanOf(c.GetType()) == null) return false;
             ResetNode(template, copy, map);
             foreach (var pair in map)
-                if (pair.Value is Component c && c is not Transform) ResetFields((Component)pair.Key, c, map);
+                if (pair.Value is Component c && c is not Transform) ResetFields((Component)pair.Key, c, remap);
             foreach (var pair in map)
                 if (pair.Value is Component c) c.OnCloned();
             return true;
         }
         finally
         {
-            map.Clear();
+            remap.Clear();
         }
     }
 
@@ -315,7 +239,9 @@ internal static class Cloner
         }
     }
 
-    static bool IsPlain(Type t) => t.IsValueType || t == typeof(string);
+    // A component's own state of structs and text is put back by plain copy; the fields it takes
+    // over from the template are plain only when they hold no reference that may need its copy.
+    static bool IsOwnPlain(Type t) => t.IsValueType || t == typeof(string);
 
     static ResetPlan? PlanOf(Type t)
     {
@@ -330,10 +256,10 @@ internal static class Cloner
             var fresh = (Component)Activator.CreateInstance(t, nonPublic: true)!;
             plan = new ResetPlan
             {
-                CopyPlainFromTemplate = PlainCopier(t, copied.Where(f => IsPlain(f.FieldType))),
-                TemplateRefs = copied.Where(f => !IsPlain(f.FieldType)).ToArray(),
-                CopyPlainFromFresh = PlainCopier(t, own.Where(f => IsPlain(f.FieldType))),
-                OwnRefs = own.Where(f => !IsPlain(f.FieldType)).ToArray(),
+                CopyPlainFromTemplate = PlainCopier(t, copied.Where(f => CopyWays.IsPlain(f.FieldType))),
+                TemplateRefs = copied.Where(f => !CopyWays.IsPlain(f.FieldType)).ToArray(),
+                CopyPlainFromFresh = PlainCopier(t, own.Where(f => IsOwnPlain(f.FieldType))),
+                OwnRefs = own.Where(f => !IsOwnPlain(f.FieldType)).ToArray(),
                 Fresh = fresh,
             };
             foreach (var fi in plan.OwnRefs)
@@ -365,7 +291,7 @@ internal static class Cloner
     static bool CanReset(object? fresh) =>
         fresh == null || fresh is Array || (fresh is ICollection c && (fresh is IList || fresh is IDictionary) && c.Count == 0);
 
-    static void ResetFields(Component template, Component copy, Dictionary<object, object> map)
+    static void ResetFields(Component template, Component copy, TreeCopyMap map)
     {
         var plan = PlanOf(template.GetType())!;
         plan.CopyPlainFromTemplate(template, copy);
@@ -375,20 +301,19 @@ internal static class Cloner
             var current = fi.GetValue(copy);
             if (v is Array src && current is Array dst && dst.GetType() == src.GetType() && dst.Length == src.Length && !ReferenceEquals(src, dst))
             {
-                var way = WayOf(src.GetType());
-                if (way.ElementPlain) Array.Copy(src, dst, src.Length);
+                if (CopyWays.Of(src.GetType()).ElementPlain) Array.Copy(src, dst, src.Length);
                 else
-                    for (int i = 0; i < src.Length; i++) dst.SetValue(CopyValue(src.GetValue(i), way.Element!, map, 1), i);
+                    for (int i = 0; i < src.Length; i++) dst.SetValue(map.Field(src.GetValue(i)), i);
                 continue;
             }
             if (v is IList srcList && current is IList dstList && !ReferenceEquals(v, current) && current.GetType() == v.GetType()
-                && WayOf(v.GetType()) is { Kind: CopyKind.List } listWay)
+                && CopyWays.Of(v.GetType()).Kind == CopyKind.List)
             {
                 dstList.Clear();
-                foreach (var item in srcList) dstList.Add(CopyValue(item, listWay.Element!, map, 1));
+                foreach (var item in srcList) dstList.Add(map.Field(item));
                 continue;
             }
-            fi.SetValue(copy, CopyValue(v, fi.FieldType, map, 0));
+            fi.SetValue(copy, map.Field(v));
         }
         plan.CopyPlainFromFresh(plan.Fresh, copy);
         foreach (var fi in plan.OwnRefs)

@@ -1,7 +1,7 @@
 namespace Tallowmir.Platform;
 
 /// <summary>A list of actions a control runs, in the order they were added.</summary>
-public sealed class UiEvent
+public sealed class UiEvent : ITreeCopied
 {
     readonly List<Action> listeners = new();
 
@@ -21,10 +21,17 @@ public sealed class UiEvent
         else foreach (var a in snapshot) a();
     }
 
-    internal UiEvent Copy()
+    object ITreeCopied.CopyFor(TreeCopyMap map)
     {
         var e = new UiEvent();
-        e.listeners.AddRange(listeners);
+        foreach (var a in listeners) e.listeners.Add((Action)map.Delegate(a));
         return e;
+    }
+
+    bool ITreeCopied.LeadsInto(TreeCopyMap map)
+    {
+        foreach (var a in listeners)
+            if (map.Reaches(a)) return true;
+        return false;
     }
 }
