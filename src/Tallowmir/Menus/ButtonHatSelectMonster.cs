@@ -52,8 +52,8 @@ public sealed class ButtonHatSelectMonster : Behaviour
     /// <summary>The figure made when the button started.</summary>
     public GameObject? figure;
 
-    /// <summary>Opens the hat shop from the menu; the menu's builder hands it over.</summary>
-    public Action? openHatShop;
+    /// <summary>Opens the hat shop from the menu for the monster of a colour; the menu's builder hands it over.</summary>
+    public Action<short>? openHatShop;
 
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
 
@@ -126,7 +126,9 @@ public sealed class ButtonHatSelectMonster : Behaviour
         selected = true;
         if (!placeMainMenu && narrow.IsAlive()) narrow.SetActive(true);
         EventManager.instance?.EventTriggerSelectHatMonster(colorNum);
-        if (placeMainMenu && Gm is { } gm && gm.CheckSkipMiniGuide()) openHatShop?.Invoke();
+        // A monster chosen in the panel is the player's choice from now on, not the menu's.
+        if (!placeMainMenu && Navigation is { } nav) nav.monsterAsked = -1;
+        if (placeMainMenu && Gm is { } gm && gm.CheckSkipMiniGuide()) openHatShop?.Invoke(colorNum);
     }
 
     /// <summary>
@@ -138,6 +140,17 @@ public sealed class ButtonHatSelectMonster : Behaviour
         if (placeMainMenu) return;
         var gm = Gm;
         if (gm == null) return;
+        // The monster tapped on the menu is the one the panel opens with.
+        if (Navigation is { monsterAsked: >= 0 } nav)
+        {
+            if (nav.monsterAsked == colorNum) SelectAndAnnounce();
+            else
+            {
+                DeSelectedMonster();
+                PlayAnimMonster(MonsterClips.Sleep, 0);
+            }
+            return;
+        }
         int owned = gm.hatBuyNumber;
         bool wearsHat = colorNum >= 0 && colorNum < gm.hatInd.Length && gm.hatInd[colorNum] != 0;
         if ((shopId != 0 || owned is >= 1 and <= 3) && (wearsHat || owned >= 4))
@@ -146,11 +159,19 @@ public sealed class ButtonHatSelectMonster : Behaviour
             PlayAnimMonster(MonsterClips.Sleep, 0);
             return;
         }
+        SelectAndAnnounce();
+    }
+
+    private void SelectAndAnnounce()
+    {
         SetSelectedMonster();
         SaveHatSelectedMonster();
         PlayAnimMonster(MonsterClips.Stay, 0);
         EventManager.instance?.EventTriggerSelectHatMonster(colorNum);
     }
+
+    /// <summary>The navigation of the shop window this panel monster stands in.</summary>
+    private ShopNavigation? Navigation => GetComponentInParent<ShopNavigation>();
 
     public void SetSelectedMonster()
     {

@@ -256,6 +256,13 @@ public sealed class MainMenuManager : Behaviour
 
     public void BtnShopHat(string namePanel) => OpenShop(1);
 
+    /// <summary>A monster of the menu was tapped: the hat shop opens with that monster chosen.</summary>
+    public void OpenHatShopFor(short colour)
+    {
+        if (shopCopy.IsAlive() && shopCopy.GetComponent<ShopNavigation>() is { } nav) nav.monsterAsked = colour;
+        BtnShopHat("");
+    }
+
     private void OpenShop(short code)
     {
         Hide(buttonHolder);

@@ -174,7 +174,7 @@ public static class MainMenuScene
         for (int i = 0; i < MonsterColors.Length; i++)
         {
             var monster = HatPanelBuilder.Monster(row, i, (i - 1.5f) * MonsterSpacing, ButtonHatSelectMonster.TileName, -20 - lift, MonsterScale);
-            monster.openHatShop = () => menu.BtnShopHat("");
+            monster.openHatShop = menu.OpenHatShopFor;
             // Under the menu's windows, which draw on the canvas.
             monster.figureLayer = "default";
         }

@@ -73,7 +73,10 @@ internal static class PlayScreenBackKey
     /// <summary>Presses the back button of the shop's open panel, when it has one.</summary>
     internal static void PressShopBack()
     {
-        var back = ShopManagerPuzzle.instance?.btnGoBack;
+        var shop = ShopManagerPuzzle.instance;
+        // The style chooser stands in for the hat panel, whose back button it hides: its own close answers.
+        var chooser = shop?.panelHatsStyle;
+        var back = chooser.IsAlive() && chooser.activeInHierarchy ? shop!.BackButton(chooser) : shop?.btnGoBack;
         if (back != null && back.isActiveAndEnabled && back.onClick.ListenerCount > 0) back.onClick.Invoke();
     }
 

@@ -22,6 +22,8 @@ public sealed class ShopNavigation : Behaviour
     public string currentPanelName = "";
     /// <summary>Set when a panel was opened from a round; its back button leads back to the round.</summary>
     public bool fromGameMain;
+    /// <summary>The colour of the monster the hat panel opens with, tapped on the menu; -1 leaves the choice to the panel.</summary>
+    public short monsterAsked = -1;
 
     private static readonly WaitForSeconds s_preGameOverPause = new(0.5f);
 
@@ -281,6 +283,7 @@ public sealed class ShopNavigation : Behaviour
 
     public void CloseShopWindow()
     {
+        monsterAsked = -1;
         ClearPanelNow();
         Hide(Shop.shopPanel);
         Hide(Shop.shadowGame);
