@@ -313,6 +313,12 @@ internal static class Cloner
                 foreach (var item in srcList) dstList.Add(map.Field(item));
                 continue;
             }
+            if (v != null && current != null && !ReferenceEquals(v, current) && current.GetType() == v.GetType()
+                && CopyWays.Of(v.GetType()).Refill is { } refill)
+            {
+                refill(v, current, map);
+                continue;
+            }
             fi.SetValue(copy, map.Field(v));
         }
         plan.CopyPlainFromFresh(plan.Fresh, copy);

@@ -234,8 +234,9 @@ internal enum CopyKind { Same, Delegate, Closure, Event, Array, List, Dictionary
 /// <param name="ElementPlain">For arrays: the elements are plain values, copied with the array.</param>
 /// <param name="MakeEmptyLike">For dictionaries and sets: a new empty one with the same comparer.</param>
 /// <param name="Add">For sets: the method that adds an element.</param>
+/// <param name="Refill">For dictionaries and sets: empties a copy's own one and fills it again from the template's, making nothing.</param>
 internal readonly record struct CopyWay(CopyKind Kind, Type? Element = null, bool ElementPlain = false,
-    Func<object, object>? MakeEmptyLike = null, MethodInfo? Add = null);
+    Func<object, object>? MakeEmptyLike = null, MethodInfo? Add = null, Action<object, object, TreeCopyMap>? Refill = null);
 
 /// <summary>The copy ways of types, worked out once a type.</summary>
 internal static class CopyWays
@@ -276,9 +277,12 @@ internal static class CopyWays
                 var comparer = t.GetProperty("Comparer")!;
                 var make = t.GetConstructor([comparer.PropertyType])!;
                 Func<object, object> like = v => make.Invoke([comparer.GetValue(v)]);
+                var args = t.GetGenericArguments();
+                var refill = typeof(CopyWays).GetMethod(def == typeof(HashSet<>) ? nameof(RefillSet) : nameof(RefillDictionary), BindingFlags.Static | BindingFlags.NonPublic)!
+                    .MakeGenericMethod(args).CreateDelegate<Action<object, object, TreeCopyMap>>();
                 return def == typeof(HashSet<>)
-                    ? new(CopyKind.Set, t.GetGenericArguments()[0], MakeEmptyLike: like, Add: t.GetMethod("Add")!)
-                    : new(CopyKind.Dictionary, MakeEmptyLike: like);
+                    ? new(CopyKind.Set, args[0], MakeEmptyLike: like, Add: t.GetMethod("Add")!, Refill: refill)
+                    : new(CopyKind.Dictionary, MakeEmptyLike: like, Refill: refill);
             }
         }
         // A lambda's captured variables: the compiler's class, never a value of its own.
@@ -287,6 +291,28 @@ internal static class CopyWays
         if (t.IsDefined(typeof(SerializableAttribute), false) && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true)
             return new(CopyKind.Members);
         return new(CopyKind.Same);
+    }
+
+    // A pooled copy's own dictionary or set is filled again in place, so putting it back makes nothing.
+    static void RefillDictionary<TKey, TValue>(object from, object to, TreeCopyMap map) where TKey : notnull
+    {
+        var dst = (Dictionary<TKey, TValue>)to;
+        dst.Clear();
+        foreach (var (k, v) in (Dictionary<TKey, TValue>)from) dst.Add(Mapped(k, map), Mapped(v, map));
+    }
+
+    static void RefillSet<T>(object from, object to, TreeCopyMap map)
+    {
+        var dst = (HashSet<T>)to;
+        dst.Clear();
+        foreach (var v in (HashSet<T>)from) dst.Add(Mapped(v, map));
+    }
+
+    static T Mapped<T>(T v, TreeCopyMap map) => PlainType<T>.Value ? v : (T)map.Field(v)!;
+
+    static class PlainType<T>
+    {
+        public static readonly bool Value = IsPlain(typeof(T));
     }
 
     /// <summary>A value copied as it is: numbers, switches, text, and structs that hold no reference.</summary>
