@@ -24,7 +24,6 @@ internal static class ButtonTable
     private const string Settings = "/Canvas/SettingsPanel/PanelSize";
     private const string Reward = "/Canvas/WinClass_WatchAdResult/WinPanel/Panel";
     private const string Pause = "/Canvas/GamePausSettingsPanel/Panel";
-    private const string CopyFault = "the menu's copy of the shop runs the template's listeners (cloner)";
 
     /// <summary>A player who has played a lot: guides over, a hat style chosen, coins and boosters to spend, the services not yet asked.</summary>
     public static readonly Player Veteran = new("veteran", gm =>
@@ -56,8 +55,8 @@ internal static class ButtonTable
         foreach (var r in Menu()) yield return r;
         foreach (var r in MenuWindows()) yield return r;
         foreach (var r in PlayScreen()) yield return r;
-        foreach (var r in ShopRows(M, MainMenuScene.Name, [Tap("/Canvas/ButtonHolder/BtnShop")], CopyFault)) yield return r;
-        foreach (var r in ShopRows(P, PlayScreenScene.Name, [Wait(1f), Tap("/Canvas/BottomPanel/ShopButton")], null)) yield return r;
+        foreach (var r in ShopRows(M, MainMenuScene.Name, [Tap("/Canvas/ButtonHolder/BtnShop")])) yield return r;
+        foreach (var r in ShopRows(P, PlayScreenScene.Name, [Wait(1f), Tap("/Canvas/BottomPanel/ShopButton")])) yield return r;
         foreach (var r in Others()) yield return r;
     }
 
@@ -78,10 +77,10 @@ internal static class ButtonTable
         yield return Row(M + h + "BtnSound", "menu", SoundStep);
         yield return Row(M + h + "ShopBtn", "menu", Opens("/Canvas/ChipLookShop/ShopPanel"));
         yield return Row(M + h + "BtnSettings", "menu", Opens(Settings + "/PanelSettings"));
-        // The copy selects the last monster whichever is tapped, so that one alone shows right.
+        // The hat panel opens with the tapped monster chosen.
         for (int i = 0; i < 4; i++)
             yield return Row(M + h + "MainMenuMonsters/ButtonMonster" + N(i), "menu",
-                All(Opens(Shop + "/PanelHat"), Opens(Shop + "/PanelHat/PanSize/Monsters/ButtonMonster" + N(i) + "/narrow")), fault: i < 3 ? CopyFault : null);
+                All(Opens(Shop + "/PanelHat"), Opens(Shop + "/PanelHat/PanSize/Monsters/ButtonMonster" + N(i) + "/narrow")));
     }
 
     private static IEnumerable<ButtonRow> MenuWindows()
@@ -212,11 +211,10 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
     }
 
     /// <summary>The shop window's rows, for the play screen's shop and the menu's copy alike.</summary>
-    private static IEnumerable<ButtonRow> ShopRows(string screen, string scene, Step[] open, string? fault)
+    private static IEnumerable<ButtonRow> ShopRows(string screen, string scene, Step[] open)
     {
-        // The shop's own ways between its panels work in the copy; what its builder wired does not yet.
         ButtonRow R(string panel, string button, ButtonEffect effect, Step[] reach, Player? player = null) =>
-            Row(screen + Shop + "/" + panel + "/PanSize/" + button, "shop " + panel, effect, reach, player, scene, Wired(panel, button) ? fault : null);
+            Row(screen + Shop + "/" + panel + "/PanSize/" + button, "shop " + panel, effect, reach, player, scene);
         Step Go(string panel, string button) => Tap(Shop + "/" + panel + "/PanSize/" + button);
 
         yield return R("PanelMain", "BtnGoBack", Closes(Shop + "/PanelMain"), open);
@@ -283,9 +281,6 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         foreach (var b in new[] { "/Canvas/PauseButton", "/Canvas/GamePausSettingsPanel/IconButton0", "/Canvas/GamePausSettingsPanel/IconButton1", "/Canvas/GamePausSettingsPanel/IconButton2", "/Canvas/GamePausSettingsPanel/IconButton3", "/Canvas/GamePausSettingsPanel/BtnPlay", "/Canvas/GamePausSettingsPanel/BtnShop", "/Canvas/GamePausSettingsPanel/BtnQuit", "/Canvas/BtnReward", "/Canvas/BtnLocked" })
             yield return Row("UiGallery:" + b, "interface kit", Shows("/Canvas/" + UiGalleryScene.PressedName), scene: "UiGallery");
     }
-
-    private static bool Wired(string panel, string button) =>
-        !(panel is "PanelMain" && button is "BtnGoBack" or "Button1" or "Button5") && !(panel is "PanelCoins" or "PanelHat" && button is "BtnGoBack" or "Button4");
 
     private static Step[] Guided(Step[] reach) => [Wait(1f), Tap("/Canvas/GuideShopPanel/BtnSkip"), .. reach];
 
