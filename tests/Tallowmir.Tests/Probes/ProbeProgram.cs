@@ -3,7 +3,7 @@ namespace Tallowmir.Tests;
 /// <summary>
 /// Entry point when the test assembly is started as a child process, for tests that must kill a
 /// real process: "save-loop DIR" saves changing records into DIR until it is killed;
-/// "font" reports the font the window would draw with.
+/// "font" reports the font the window would draw with; "audio DRIVER" whether a sound device opens.
 /// </summary>
 public static class ProbeProgram
 {
@@ -11,7 +11,8 @@ public static class ProbeProgram
     {
         if (args.Length == 2 && args[0] == SaveLoopProbe.Name) return SaveLoopProbe.Run(args[1]);
         if (args.Length == 1 && args[0] == FontProbe.Name) return FontProbe.Run();
-        Console.Error.WriteLine("usage: save-loop DIR | font   (the tests start this; run the tests with dotnet test)");
+        if (args.Length == 2 && args[0] == AudioProbe.Name) return AudioProbe.Run(args[1]);
+        Console.Error.WriteLine("usage: save-loop DIR | font | audio DRIVER   (the tests start this; run the tests with dotnet test)");
         return 2;
     }
 }
