@@ -16,15 +16,18 @@ public static class Application
 
     public static SystemLanguage systemLanguage => World.Current.Services.SystemLanguage;
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens an http or https address in the browser; anything else is refused. False when the
+    /// address was refused or the system could not open it, so the game can tell the player.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         if (!IsWebAddress(url))
         {
             Log.Warn($"refused to open \"{url}\": only http and https addresses are opened");
-            return;
+            return false;
         }
-        World.Current.Services.OpenUrl(url);
+        return World.Current.Services.OpenUrl(url);
     }
 
     public static bool IsWebAddress(string? url) =>

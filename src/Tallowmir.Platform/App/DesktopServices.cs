@@ -155,17 +155,19 @@ public sealed class DesktopServices : IPlatformServices
         return SystemLanguage.Chinese;
     }
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         var psi = OpenerFor(url);
-        if (psi == null) return;
+        if (psi == null) return false;
         try
         {
             using var p = Process.Start(psi);
+            return p != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Warn($"could not open {url}: {e.Message}");
+            return false;
         }
     }
 

@@ -6,8 +6,8 @@ public interface IPlatformServices
     /// <summary>The persistent data folder; created on first use.</summary>
     string DataFolder { get; }
     SystemLanguage SystemLanguage { get; }
-    /// <summary>Hands a checked http(s) address to the system's browser.</summary>
-    void OpenUrl(string url);
+    /// <summary>Hands a checked http(s) address to the system's browser; false when it could not.</summary>
+    bool OpenUrl(string url);
     /// <summary>Puts text on the clipboard; false when there is none.</summary>
     bool CopyToClipboard(string text);
 }

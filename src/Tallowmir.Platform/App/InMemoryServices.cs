@@ -14,7 +14,14 @@ public sealed class InMemoryServices : IPlatformServices
         SystemLanguage = language;
     }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>False makes every link fail to open, as on a desktop without a browser.</summary>
+    public bool LinksOpen { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return LinksOpen;
+    }
 
     public bool CopyToClipboard(string text)
     {

@@ -137,6 +137,7 @@ public static class DictionaryTable
 
         // Connectivity and game services
         table.Add(TextKeys.InternetCon, ["Internet is connected.", "Интернет подключён.", "Internet conectada.", "Conectado a Internet."]);
+        table.Add(TextKeys.LinkNotOpened, ["The link could not be opened.", "Не удалось открыть ссылку.", "Não foi possível abrir o link.", "No se pudo abrir el enlace."]);
         table.Add(TextKeys.InternetNoCon, ["No internet connection. Check your device and try again.", "Нет подключения к интернету. Проверьте устройство и попробуйте снова.", "Sem conexão com a internet. Verifique o dispositivo e tente novamente.", "Sin conexión a Internet. Revisa tu dispositivo e inténtalo de nuevo."]);
         table.Add(TextKeys.GPSTitle, ["GAME CENTER", "ИГРОВОЙ ЦЕНТР", "CENTRAL DE JOGOS", "CENTRO DE JUEGOS"]);
         table.Add(TextKeys.GPSText, ["Leaderboards and achievements need a connection to Google Play Games Services.", "Для таблиц рекордов и достижений нужно подключение к сервисам Google Play Игры.", "Placares e conquistas precisam de conexão com os serviços do Google Play Games.", "Las clasificaciones y los logros necesitan conexión con los servicios de Google Play Juegos."]);

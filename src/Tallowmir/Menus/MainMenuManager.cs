@@ -340,11 +340,8 @@ public sealed class MainMenuManager : Behaviour
 
     public void BtnOnFacebookClicked2() => Open(Gm?.facebookprofile2);
 
-    /// <summary>Only web addresses are opened, through the system's opener.</summary>
-    private static void Open(string? url)
-    {
-        if (!string.IsNullOrEmpty(url)) Application.OpenURL(url);
-    }
+    /// <summary>Only web addresses are opened, through the system's opener; a failure is shown.</summary>
+    private static void Open(string? url) => WebLink.Open(url);
 
     // ---- placeholders (no button of the menu calls them) -------------------------------------
 

@@ -113,6 +113,7 @@ public static class TextKeys
     // Connectivity and game services
     public const string InternetCon = "internetCon";
     public const string InternetNoCon = "internetNoCon";
+    public const string LinkNotOpened = "linkNotOpened";
     public const string GPSTitle = "GPS_Title";
     public const string GPSText = "GPS_Text";
     public const string GPSBtnConnect = "GPS_btn_Connect";

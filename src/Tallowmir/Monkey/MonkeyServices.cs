@@ -12,7 +12,11 @@ public sealed class MonkeyServices(IPlatformServices inner) : IPlatformServices
 
     public SystemLanguage SystemLanguage => inner.SystemLanguage;
 
-    public void OpenUrl(string url) => Log.Once($"monkey: a link would open: {url}");
+    public bool OpenUrl(string url)
+    {
+        Log.Once($"monkey: a link would open: {url}");
+        return true;
+    }
 
     public bool CopyToClipboard(string text)
     {

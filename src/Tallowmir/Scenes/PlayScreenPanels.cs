@@ -331,6 +331,7 @@ internal static class PlayScreenPanels
         checker.noConnectionPanel = Notice(go.transform, InternetChecker.NoConnectPanelName, TextKeys.InternetNoCon, UiIcon.NoConnection);
         checker.adsNotReady = Notice(go.transform, InternetChecker.AdsNotReadyName, TextKeys.TxtAdsNoReady, UiIcon.Video);
         checker.internetConnect = Notice(go.transform, InternetChecker.InternetConnectName, TextKeys.InternetCon, UiIcon.Tick);
+        checker.linkFailed = Notice(go.transform, InternetChecker.LinkFailedName, TextKeys.LinkNotOpened, UiIcon.NoConnection);
         return checker;
     }
 

@@ -81,7 +81,7 @@ public sealed partial class InGameGuiManager
     public void OnFacebookClicked()
     {
         Click();
-        Application.OpenURL(Gm.facebookprofile);
+        WebLink.Open(Gm.facebookprofile);
     }
 
     // ---- the shop from the game ------------------------------------------------------------

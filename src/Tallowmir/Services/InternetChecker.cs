@@ -24,6 +24,8 @@ public sealed class InternetChecker : Behaviour
     public const string AdsNotReadyName = "AdsNotReady";
     [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
     public const string InternetConnectName = "InternetConnect";
+    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
+    public const string LinkFailedName = "LinkFailed";
 
     public const float OnlinePingTime = 60f;
     public const float PanelShowSeconds = 4f;
@@ -47,6 +49,7 @@ public sealed class InternetChecker : Behaviour
     public GameObject? noConnectionPanel;
     public GameObject? adsNotReady;
     public GameObject? internetConnect;
+    public GameObject? linkFailed;
 
     private CancellationTokenSource cancel = new();
     private bool probing;
@@ -134,6 +137,9 @@ public sealed class InternetChecker : Behaviour
     public void ShowNoAdsPanel() => ShowPanel(adsNotReady);
 
     public void ShowInternetConnectPanel() => ShowPanel(internetConnect);
+
+    /// <summary>A link the system would not open: the player learns it did not, rather than seeing nothing happen.</summary>
+    public void ShowLinkFailedPanel() => ShowPanel(linkFailed);
 
     public void InternetAvailable()
     {
@@ -294,6 +300,7 @@ public sealed class InternetChecker : Behaviour
         if (noConnectionPanel.IsAlive()) noConnectionPanel.SetActive(false);
         if (adsNotReady.IsAlive()) adsNotReady.SetActive(false);
         if (internetConnect.IsAlive()) internetConnect.SetActive(false);
+        if (linkFailed.IsAlive()) linkFailed.SetActive(false);
     }
 
     /// <summary>Forgets the instance between tests; the game itself never does.</summary>

@@ -22,7 +22,7 @@ public class DictionaryTableTests
         "txtAdsNoReady",
         "splashTitle1", "splashText1", "splashTitle2", "splashText2", "aboutTitle1", "aboutText1", "aboutTitle2",
         "aboutText2", "aboutText3", "titleSettings", "titleLanguage", "titleLanguageSet", "titleSound",
-        "internetCon", "internetNoCon", "GPS_Title", "GPS_Text", "GPS_btn_Connect", "GPS_btn_Late",
+        "internetCon", "internetNoCon", "linkNotOpened", "GPS_Title", "GPS_Text", "GPS_btn_Connect", "GPS_btn_Late",
         "adBreakTitle", "adBreakRewardIn", "adBreakBackIn",
         "hudScore", "hudBest", "hudPoints", "hudCoins", "pauseResume", "pauseClearBoard", "btnHome", "continueGetReady", "busterInfo", "btnShare",
         "shopAtoms", "shopBombs", "shopAtomsInfo", "shopBombsInfo", "shopMainInfo", "shopCoinsInfo", "shopStyles", "shopHatsOwned",

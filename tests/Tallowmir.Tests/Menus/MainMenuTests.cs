@@ -379,6 +379,37 @@ public sealed class MainMenuTests
     }
 
     [Theory]
+    // the game's language: 0 English, 1 Russian, 2 Portuguese, 3 Spanish
+    [InlineData("https://example.org/rate", true, 0, "The link could not be opened.")]
+    [InlineData("https://example.org/rate", false, 0, "The link could not be opened.")]
+    [InlineData("https://example.org/rate", false, 1, "Не удалось открыть ссылку.")]
+    [InlineData("https://example.org/rate", false, 2, "Não foi possível abrir o link.")]
+    [InlineData("ftp://example.org/rate", true, 3, "No se pudo abrir el enlace.")]
+    public void A_link_that_does_not_open_is_told_on_screen_in_the_players_language(string url, bool systemOpens, short locale, string notice)
+    {
+        using var w = new MenuWorld(gm =>
+        {
+            gm.gameLink = url;
+            // A returning player: the language page stays shut.
+            gm.hiScore = 1;
+            gm.SetLocaleNum(locale);
+        });
+        w.Services.LinksOpen = systemOpens;
+        bool fails = !systemOpens || !Application.IsWebAddress(url);
+        var panel = w.Ui(PlayScreenPanels.InternetCheckerName + "/" + InternetChecker.LinkFailedName);
+        Assert.False(panel.activeSelf);
+
+        w.Click(Holder + "/" + MainMenuButtons.RateName);
+        w.Host.RunFrames(2);
+
+        Assert.Equal(fails, panel.activeSelf);
+        Assert.Equal(notice, panel.GetComponentInChildren<Text>(includeInactive: true)!.text);
+        // The notice goes by itself, as the other connectivity notices do.
+        w.Host.RunSeconds(InternetChecker.PanelShowSeconds + 0.5f);
+        Assert.False(panel.activeSelf);
+    }
+
+    [Theory]
     [InlineData(null, 12)]
     [InlineData("{ \"resetPressLimit\": 20 }", 20)]
     public void The_hidden_reset_deletes_the_save_and_quits_only_on_the_press_past_its_count(string? settings, int limit)

@@ -12,7 +12,11 @@ internal sealed class RecordingServices : IPlatformServices
     public List<string> Copied { get; } = new();
     public List<string> Opened { get; } = new();
 
-    public void OpenUrl(string url) => Opened.Add(url);
+    public bool OpenUrl(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
 
     public bool CopyToClipboard(string text)
     {
