@@ -4,11 +4,11 @@ using Tallowmir.Platform.Sdl.Audio;
 
 namespace Tallowmir.Tests;
 
-/// <summary>SDL's audio subsystem is one per process: its tests take turns.</summary>
+/// <summary>SDL's subsystems are one per process: the tests that start them in this one take turns.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SdlAudioCollection
+public sealed class SdlCollection
 {
-    public const string Name = "SDL audio";
+    public const string Name = "SDL";
 }
 
 /// <summary>
@@ -16,7 +16,7 @@ public sealed class SdlAudioCollection
 /// device: voices start, finish, pause, resume, loop and stop as the game expects, and a machine
 /// without a device plays silently.
 /// </summary>
-[Collection(SdlAudioCollection.Name)]
+[Collection(SdlCollection.Name)]
 public class SdlAudioBackendTests
 {
     const int Rate = 44100;
