@@ -11,7 +11,7 @@ namespace Tallowmir.Menus;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 99 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
+    public const int Count = 100 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
 
     /// <summary>Entries of the share notices.</summary>
     public const int ShareCount = 4;
