@@ -7,7 +7,8 @@ namespace Tallowmir.Services;
 /// <summary>
 /// "GameServices.json" in the data folder: what the local game services keep. It is written as
 /// safely as the save (<see cref="DurableFile"/>). A damaged file is put aside under a dated name
-/// and the services start empty; nothing here throws at the game.
+/// and the services start empty; a file that cannot be read for now is left alone and not written
+/// over (see <see cref="Load"/>). Nothing here throws at the game.
 /// </summary>
 internal static class GameServicesFile
 {
@@ -23,11 +24,15 @@ internal static class GameServicesFile
 
     /// <summary>
     /// The record in <paramref name="folder"/>: empty when there is none; empty too when the file is
-    /// damaged, which is then kept aside (its new name in <paramref name="reason"/>).
+    /// damaged, which is then kept aside byte for byte (its new name in <paramref name="reason"/>).
+    /// <paramref name="mayReplace"/> is false when a file is there that this run must not write over:
+    /// one that cannot be read for now (no right, a read error) and is left alone, or a damaged one
+    /// that could not be kept aside.
     /// </summary>
-    public static GameServicesRecord Load(string folder, DateTime now, out string reason)
+    public static GameServicesRecord Load(string folder, DateTime now, out string reason, out bool mayReplace)
     {
         string path = PathIn(folder);
+        mayReplace = true;
         // Only a regular file of our size is read: a FIFO or a link to a device must never hold the start.
         switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
         {
@@ -35,13 +40,14 @@ internal static class GameServicesFile
                 reason = $"no {path} yet";
                 return new GameServicesRecord();
             case RegularFile.Outcome.TooLarge or RegularFile.Outcome.NotRegular:
-                return Damaged(path, problem, now, out reason);
+                return Damaged(path, problem, now, out reason, out mayReplace);
             case RegularFile.Outcome.Failed:
-                // Unreadable for now (locked, no right): start empty but leave the file alone.
-                reason = $"{path} could not be read ({problem}); starting empty";
+                // Unreadable for now (locked, no right, a read error): it may hold years of posts.
+                mayReplace = false;
+                reason = $"{path} could not be read ({problem}); starting empty, and the file is left as it is until the next start";
                 return new GameServicesRecord();
         }
-        if (!TryParse(bytes, out var record, out string why)) return Damaged(path, why, now, out reason);
+        if (!TryParse(bytes, out var record, out string why)) return Damaged(path, why, now, out reason, out mayReplace);
         reason = "";
         return record;
     }
@@ -85,6 +91,11 @@ internal static class GameServicesFile
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// The record the bytes hold, every value read by its type: a value of another kind, a score
+    /// outside 0 to <see cref="int.MaxValue"/> (a round's score is an int), a date not in
+    /// <see cref="DateFormat"/> or a key that is no text makes the whole file unreadable.
+    /// </summary>
     public static bool TryParse(byte[] bytes, out GameServicesRecord record, out string why)
     {
         record = new GameServicesRecord();
@@ -93,28 +104,29 @@ internal static class GameServicesFile
             using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return Fail("it holds no JSON object", out why);
-            if (!root.TryGetProperty("version", out var v) || !v.TryGetInt32(out int version) || version != Version)
+            if (!root.TryGetProperty("version", out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int version) || version != Version)
                 return Fail("it has no known version", out why);
-            if (!root.TryGetProperty("leaderboards", out var boards) || boards.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("recentRounds", out var recent) || recent.ValueKind != JsonValueKind.Array
-                || !root.TryGetProperty("bestRounds", out var bestRounds) || bestRounds.ValueKind != JsonValueKind.Array
-                || !root.TryGetProperty("achievements", out var achievements) || achievements.ValueKind != JsonValueKind.Object)
+            if (!Part(root, "leaderboards", JsonValueKind.Object, out var boards)
+                || !Part(root, "recentRounds", JsonValueKind.Array, out var recent)
+                || !Part(root, "bestRounds", JsonValueKind.Array, out var bestRounds)
+                || !Part(root, "achievements", JsonValueKind.Object, out var achievements))
                 return Fail("a part is missing or of the wrong kind", out why);
 
             foreach (var b in boards.EnumerateObject())
             {
-                if (b.Value.ValueKind != JsonValueKind.Object || !b.Value.TryGetProperty("posts", out var posts) || posts.ValueKind != JsonValueKind.Array)
-                    return Fail($"leaderboard \"{b.Name}\" is damaged", out why);
-                var board = record.Board(b.Name);
+                if (JsonText.Name(b) is not { } id) return Fail("a leaderboard's name is no text", out why);
+                if (b.Value.ValueKind != JsonValueKind.Object || !Part(b.Value, "posts", JsonValueKind.Array, out var posts))
+                    return Fail($"leaderboard \"{id}\" is damaged", out why);
+                var board = record.Board(id);
                 foreach (var p in posts.EnumerateArray())
                 {
-                    if (!TryEntry(p, out var e)) return Fail($"a post of \"{b.Name}\" is damaged", out why);
+                    if (!TryEntry(p, out var e)) return Fail($"a post of \"{id}\" is damaged", out why);
                     board.Post(e);
                 }
                 // The best stays the one stored: it may be older than every post still kept.
                 if (b.Value.TryGetProperty("best", out var best))
                 {
-                    if (!TryEntry(best, out var e)) return Fail($"the best of \"{b.Name}\" is damaged", out why);
+                    if (!TryEntry(best, out var e)) return Fail($"the best of \"{id}\" is damaged", out why);
                     if (board.best is not { } seen || e.score >= seen.score) board.best = e;
                 }
             }
@@ -136,9 +148,9 @@ internal static class GameServicesFile
                 record.bestRounds.Add(e);
             foreach (var a in achievements.EnumerateObject())
             {
-                if (a.Value.ValueKind != JsonValueKind.String || !TryDate(a.Value.GetString(), out var date))
-                    return Fail($"achievement \"{a.Name}\" has no date", out why);
-                record.achievements[a.Name] = date;
+                if (JsonText.Name(a) is not { } id) return Fail("an achievement's name is no text", out why);
+                if (!TryDate(JsonText.Text(a.Value), out var date)) return Fail($"achievement \"{id}\" has no date", out why);
+                record.achievements[id] = date;
             }
         }
         catch (JsonException e)
@@ -148,6 +160,9 @@ internal static class GameServicesFile
         why = "";
         return true;
     }
+
+    private static bool Part(JsonElement parent, string name, JsonValueKind kind, out JsonElement part) =>
+        parent.TryGetProperty(name, out part) && part.ValueKind == kind;
 
     private static void Entry(Utf8JsonWriter w, ScoreEntry e)
     {
@@ -161,8 +176,8 @@ internal static class GameServicesFile
     {
         entry = default;
         if (p.ValueKind != JsonValueKind.Object
-            || !p.TryGetProperty("score", out var s) || !s.TryGetInt64(out long score) || score < 0
-            || !p.TryGetProperty("date", out var d) || d.ValueKind != JsonValueKind.String || !TryDate(d.GetString(), out var date))
+            || !Part(p, "score", JsonValueKind.Number, out var s) || !s.TryGetInt32(out int score) || score < 0
+            || !p.TryGetProperty("date", out var d) || !TryDate(JsonText.Text(d), out var date))
             return false;
         entry = new ScoreEntry(score, date);
         return true;
@@ -179,18 +194,36 @@ internal static class GameServicesFile
         return false;
     }
 
-    private static GameServicesRecord Damaged(string path, string why, DateTime now, out string reason)
+    /// <summary>A file that cannot be read as ours is renamed aside (a rename keeps it byte for byte), never over an earlier one.</summary>
+    private static GameServicesRecord Damaged(string path, string why, DateTime now, out string reason, out bool mayReplace)
     {
-        string aside = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        try
+        string stamp = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        string failure = "every dated name is taken";
+        for (int n = 1; n < 100; n++)
         {
-            File.Move(path, aside, overwrite: true);
-            reason = $"{path} is damaged ({why}); kept as {Path.GetFileName(aside)}, starting empty";
+            string aside = n == 1 ? stamp : $"{stamp}-{n}";
+            if (File.Exists(aside) || Directory.Exists(aside) || new FileInfo(aside).LinkTarget != null) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                FolderFlush.Flush(Path.GetDirectoryName(path) ?? ".");
+                mayReplace = true;
+                reason = $"{path} is damaged ({why}); kept as {Path.GetFileName(aside)}, starting empty";
+                return new GameServicesRecord();
+            }
+            catch (IOException) when (File.Exists(aside))
+            {
+                // Taken between the look and the move: the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                failure = e.Message.ReplaceLineEndings(" ");
+                break;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            reason = $"{path} is damaged ({why}) and could not be put aside ({e.Message.ReplaceLineEndings(" ")}); starting empty";
-        }
+        // Still at its name: this run must not write over it.
+        mayReplace = false;
+        reason = $"{path} is damaged ({why}) and could not be put aside ({failure}); starting empty, and the file is left as it is";
         return new GameServicesRecord();
     }
 }

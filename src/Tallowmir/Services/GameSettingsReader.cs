@@ -61,7 +61,7 @@ internal static class GameSettingsReader
     {
         var v = p.Value;
         var d = GameSettings.Defaults;
-        switch (SettingsJson.Name(p))
+        switch (JsonText.Name(p))
         {
             case nameof(GameSettings.gameLink): return s with { gameLink = Link(v) ?? Bad(p, d.gameLink) };
             case nameof(GameSettings.moreGames): return s with { moreGames = Link(v) ?? Bad(p, d.moreGames) };
@@ -99,18 +99,18 @@ internal static class GameSettingsReader
         }
     }
 
-    private static string? Link(JsonElement v) => SettingsJson.Text(v) is { } link && Application.IsWebAddress(link) ? link : null;
+    private static string? Link(JsonElement v) => JsonText.Text(v) is { } link && Application.IsWebAddress(link) ? link : null;
 
     private static string? AdsId(JsonElement v)
     {
-        if (SettingsJson.Text(v) is not { } id) return null;
+        if (JsonText.Text(v) is not { } id) return null;
         return id.Length == 7 && id.All(char.IsAsciiDigit) ? id : null;
     }
 
     /// <summary>Identifiers may end up in file names of the local services: no separators, no dots first.</summary>
     private static string? Id(JsonElement v)
     {
-        if (SettingsJson.Text(v) is not { } id) return null;
+        if (JsonText.Text(v) is not { } id) return null;
         if (id.Length is 0 or > MaxIdLength || id[0] == '.') return null;
         return id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.') ? id : null;
     }

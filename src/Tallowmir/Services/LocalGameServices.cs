@@ -15,6 +15,8 @@ public sealed class LocalGameServices : IGameServices
     private readonly string folder;
     private GameServicesRecord? record;
     private bool dirty;
+    // A file that could not be read this run is never replaced by what this run alone holds.
+    private bool mayReplaceFile = true;
 
     public LocalGameServices(string folder) => this.folder = folder;
 
@@ -34,7 +36,7 @@ public sealed class LocalGameServices : IGameServices
         {
             if (record == null)
             {
-                record = GameServicesFile.Load(folder, LocalTime.Now, out string reason);
+                record = GameServicesFile.Load(folder, LocalTime.Now, out string reason, out mayReplaceFile);
                 if (reason.Length > 0) Log.Info($"game services: {reason}");
             }
             return record;
@@ -93,6 +95,11 @@ public sealed class LocalGameServices : IGameServices
     {
         if (!dirty) return;
         dirty = false;
+        if (!mayReplaceFile)
+        {
+            Log.Once($"game services: {GameServicesFile.PathIn(folder)} is not written this run: it was there and could not be read");
+            return;
+        }
         if (!GameServicesFile.TrySave(folder, Record, out string error)) Log.Warn($"game services: {error}");
     }
 }

@@ -44,33 +44,6 @@ internal static class SettingsJson
         return doc;
     }
 
-    /// <summary>The key as text, or null when its escapes make no text (a lone surrogate).</summary>
-    public static string? Name(JsonProperty p)
-    {
-        try
-        {
-            return p.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>A string value as text; null for another kind, or when it does not decode.</summary>
-    public static string? Text(JsonElement v)
-    {
-        if (v.ValueKind != JsonValueKind.String) return null;
-        try
-        {
-            return v.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>
     /// The object of <paramref name="doc"/> with <paramref name="key"/> set to the value (null
     /// removes it). Every other key stays with the value that counts, letter for letter as the file
@@ -83,7 +56,7 @@ internal static class SettingsJson
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             // Keys that make no text are told apart by what the file spells.
-            string id = Name(p) ?? "\0raw:" + Convert.ToBase64String(JsonMarshal.GetRawUtf8PropertyName(p));
+            string id = JsonText.Name(p) ?? "\0raw:" + Convert.ToBase64String(JsonMarshal.GetRawUtf8PropertyName(p));
             var member = (JsonMarshal.GetRawUtf8PropertyName(p).ToArray(), JsonMarshal.GetRawUtf8Value(p.Value).ToArray());
             if (at.TryGetValue(id, out int i)) members[i] = member;
             else

@@ -8,6 +8,12 @@ public sealed class GameServicesTests
 {
     private static readonly string[] All = GPGSIds.Achievements.Select(a => a.id).ToArray();
 
+    // A file whose one leaderboard's best score is what comes between the two.
+    private const string BoardOpen = "{\"version\": 1, \"leaderboards\": {\"leaderboard_best_players\": {";
+    private const string BoardEnd = "}}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {}}";
+    private const string BestOf = BoardOpen + "\"posts\": [], \"best\": {\"score\": ";
+    private const string DatedEnd = ", \"date\": \"2024-03-05T07:08:09\"}" + BoardEnd;
+
     public static TheoryData<int, string[]> AchievementRows => new()
     {
         { 0, [] },
@@ -99,7 +105,7 @@ public sealed class GameServicesTests
 
         string reason = Save.NotRegular.Within(() =>
         {
-            GameServicesFile.Load(folder.Path, new DateTime(2024, 3, 5, 7, 8, 9), out string why);
+            GameServicesFile.Load(folder.Path, new DateTime(2024, 3, 5, 7, 8, 9), out string why, out _);
             return why;
         });
 
@@ -113,6 +119,25 @@ public sealed class GameServicesTests
     [InlineData("{\"version\": 7}")]
     [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [{\"score\": -4, \"date\": \"2024-03-05T07:08:09\"}], \"bestRounds\": [], \"achievements\": {}}")]
     [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {\"a\": \"yesterday\"}}")]
+    // Values of the wrong kind or out of range, anywhere in the file.
+    [InlineData("{\"version\": \"1\"}")]
+    [InlineData("{\"version\": 1.0, \"leaderboards\": {}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {}}")]
+    [InlineData(BestOf + "\"12\"" + DatedEnd)]
+    [InlineData(BestOf + "[12]" + DatedEnd)]
+    [InlineData(BestOf + "{\"n\": 12}" + DatedEnd)]
+    [InlineData(BestOf + "null" + DatedEnd)]
+    [InlineData(BestOf + "true" + DatedEnd)]
+    [InlineData(BestOf + "2147483648" + DatedEnd)] // more than a round's score can be
+    [InlineData(BestOf + "12.5" + DatedEnd)]
+    [InlineData(BoardOpen + "\"best\": null, \"posts\": []" + BoardEnd)]
+    [InlineData(BoardOpen + "\"posts\": {}" + BoardEnd)]
+    [InlineData(BoardOpen + "\"posts\": [{\"score\": 5, \"date\": 20240305}]" + BoardEnd)]
+    [InlineData(BoardOpen + "\"posts\": [{\"score\": 5, \"date\": \"\\uD800\"}]" + BoardEnd)]
+    [InlineData("{\"version\": 1, \"leaderboards\": {\"\\uD800\": {\"posts\": []}}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {}}")]
+    [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {\"a\": 5}}")]
+    [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [], \"bestRounds\": [], \"achievements\": {\"\\uDC00\": \"2024-03-05T07:08:09\"}}")]
+    [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [\"30\"], \"bestRounds\": [], \"achievements\": {}}")]
+    [InlineData("{\"version\": 1, \"leaderboards\": {}, \"recentRounds\": [], \"bestRounds\": [{\"score\": -1, \"date\": \"2024-03-05T07:08:09\"}], \"achievements\": {}}")]
     public void A_damaged_file_is_kept_aside_and_the_services_start_empty(string content)
     {
         using var game = new SessionWorld();
@@ -135,6 +160,25 @@ public sealed class GameServicesTests
         var bytes = File.ReadAllBytes(Path.Combine(game.DataFolder, GameServicesFile.FileName));
         Assert.True(GameServicesFile.TryParse(bytes, out var reread, out var why), why);
         Assert.Equal([GPGSIds.achievement_50_scores_good_start], reread.achievements.Keys);
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_is_kept_beside_the_first_not_over_it()
+    {
+        using var folder = new TempFolder();
+        var now = new DateTime(2024, 3, 5, 7, 8, 9);
+        string path = GameServicesFile.PathIn(folder.Path);
+
+        File.WriteAllText(path, "{\"version\": \"1\"}");
+        GameServicesFile.Load(folder.Path, now, out _, out bool first);
+        File.WriteAllText(path, "{\"version\": null}");
+        GameServicesFile.Load(folder.Path, now, out string reason, out bool second);
+
+        Assert.True(first && second);
+        Assert.Equal(["{\"version\": \"1\"}", "{\"version\": null}"],
+            Directory.GetFiles(folder.Path, GameServicesFile.FileName + ".damaged-*").Order(StringComparer.Ordinal).Select(File.ReadAllText));
+        Assert.Contains(".damaged-20240305-070809-2", reason);
+        Assert.False(File.Exists(path));
     }
 
     [Fact]
