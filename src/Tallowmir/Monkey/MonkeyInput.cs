@@ -27,6 +27,12 @@ public sealed class MonkeyInput
     /// <summary>Presses of screen buttons so far: the measure of how long a screen has been tried.</summary>
     public int ControlClicks { get; private set; }
 
+    /// <summary>
+    /// Which buttons the screen offered at the latest press, as one number: another number means
+    /// another window or page was up, so the screen of the presses before was left.
+    /// </summary>
+    public int ControlsOffered { get; private set; }
+
     private readonly Queue<string> lastPressed = new();
 
     /// <summary>The last few buttons pressed, oldest first, for the log of a broken rule.</summary>
@@ -77,6 +83,9 @@ public sealed class MonkeyInput
             Tap(RandomPoint(world), 1);
             return;
         }
+        var offered = new HashCode();
+        foreach (var c in controls) offered.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c.Button));
+        ControlsOffered = offered.ToHashCode();
         var control = controls[random.Range(0, controls.Count)];
         var point = control.Point;
         ControlClicks++;

@@ -26,6 +26,7 @@ public sealed class MonkeyRun
     private readonly List<ScreenControls.Control> controls = new();
     private string screen = "";
     private int clicksAtScreen;
+    private int offeredAtScreen;
     private float nothingSince = -1f;
     private bool screenStuck;
     private long frame;
@@ -79,6 +80,14 @@ public sealed class MonkeyRun
             return;
         }
         if (playing) return;
+        // A scene's windows and pages are screens of their own: a press that brought other
+        // buttons up left the screen it was made on, however long the scene itself stays.
+        if (input.ControlsOffered != offeredAtScreen)
+        {
+            offeredAtScreen = input.ControlsOffered;
+            clicksAtScreen = input.ControlClicks;
+            screenStuck = false;
+        }
         if (!screenStuck && input.ControlClicks - clicksAtScreen > ClicksToLeaveAScreen)
         {
             screenStuck = true;

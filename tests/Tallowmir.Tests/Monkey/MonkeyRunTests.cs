@@ -1,5 +1,6 @@
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Monkey;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Monkey;
@@ -61,6 +62,65 @@ public class MonkeyRunTests
         Assert.Equal(before + 1, game.Monkey.Violations);
         var line = Assert.Single(game.Logged, l => l.Contains("chips in motion"));
         Assert.Matches(@"monkey violation \d+ at frame \d+ .*the spawner's count of chips in motion is not the chips that move: it counts \d+, \d+ move \| scene=GameScene .*c0=\[", line);
+    }
+
+    /// <summary>
+    /// A scene of two windows: "open" — each window's button shows the other one; "dead end" — the
+    /// first window's button does nothing. The scene never changes in either.
+    /// </summary>
+    [Theory]
+    [InlineData("open", 0)]
+    [InlineData("dead end", 1)]
+    public void A_window_whose_buttons_lead_nowhere_is_a_dead_end_and_windows_that_lead_to_each_other_are_not(string windows, int violations)
+    {
+        using var scope = new ProcessStateScope();
+        int presses = 0;
+        var host = new HeadlessHost(new WorldOptions { Seed = 8 });
+        host.World.Scenes.Register("Windows", _ =>
+        {
+            new GameObject("Main Camera").AddComponent<Camera>();
+            var canvas = GameObject.CreateUI("Canvas");
+            canvas.AddComponent<Canvas>();
+            (GameObject, Button) Window(string name, float y)
+            {
+                var w = GameObject.CreateUI(name, canvas.transform);
+                w.rectTransform!.sizeDelta = new System.Numerics.Vector2(500, 300);
+                w.rectTransform.anchoredPosition = new System.Numerics.Vector2(0, y);
+                w.AddComponent<Image>();
+                var b = GameObject.CreateUI("Button", w.transform);
+                b.rectTransform!.sizeDelta = new System.Numerics.Vector2(200, 120);
+                b.AddComponent<Image>();
+                return (w, b.AddComponent<Button>());
+            }
+            var (first, toSecond) = Window("First", 300);
+            var (second, toFirst) = Window("Second", -300);
+            second.SetActive(false);
+            toSecond.onClick.AddListener(() =>
+            {
+                presses++;
+                if (windows == "dead end") return;
+                first.SetActive(false);
+                second.SetActive(true);
+            });
+            toFirst.onClick.AddListener(() =>
+            {
+                presses++;
+                second.SetActive(false);
+                first.SetActive(true);
+            });
+        });
+        host.World.Boot("Windows");
+        host.RunFrame();
+        var monkey = new MonkeyRun(8);
+        for (int i = 0; i < 20_000 && presses <= 2 * MonkeyRun.ClicksToLeaveAScreen; i++)
+        {
+            monkey.BeforeFrame(host.World);
+            host.RunFrame();
+            monkey.AfterFrame(host.World);
+        }
+        Assert.True(presses > 2 * MonkeyRun.ClicksToLeaveAScreen, $"only {presses} presses");
+        Assert.Equal(0, host.World.ExceptionCount);
+        Assert.Equal(violations, monkey.Violations);
     }
 
     [Fact]
