@@ -26,7 +26,10 @@ internal abstract class ButtonEffect
     public static ButtonEffect Saves(params string[] members) => new Saved(members);
     public static ButtonEffect Settles(string key, Func<GameSettings, object?> value) => new Change<GameSettings>("setting " + key, _ => GameSettings.Current, value);
     public static ButtonEffect Shows(string path) => new Change<GameObject?>("text of " + path, w => w.Find(path), g => g?.GetComponent<Text>()?.text);
-    public static ButtonEffect Link { get; } = new Change<InMemoryServices>("a link opened", w => w.Services, s => s.OpenedUrls.Count);
+    /// <summary>The save file comes to hold what it did not hold before the press.</summary>
+    public static ButtonEffect SavedWhere(string what, Func<GameData, bool> holds) => new SavedTrue(what, holds);
+    /// <summary>The address the session keeps for this link is asked to be opened.</summary>
+    public static ButtonEffect LinkTo(string what, Func<GameManager, string> address) => new LinkOpened(what, address);
     public static ButtonEffect Clipboard { get; } = new Change<InMemoryServices>("the clipboard", w => w.Services, s => s.Clipboard);
     public static ButtonEffect SoundStep { get; } = new Saved([nameof(GameData.isMusicOn), nameof(GameData.isSoundOn)]);
     public static ButtonEffect Quits { get; } = new Quit();
@@ -75,6 +78,22 @@ internal abstract class ButtonEffect
     private static string? Text(object? v) => v is System.Collections.IEnumerable e and not string
         ? string.Join(",", e.Cast<object?>())
         : v?.ToString();
+
+    private sealed class SavedTrue(string what, Func<GameData, bool> holds) : ButtonEffect
+    {
+        private bool before;
+        public override string Describe() => "saves " + what;
+        public override void Before(ButtonWorld w) => before = w.Saved() is { } d && holds(d);
+        public override bool Holds(ButtonWorld w) => !before && w.Saved() is { } d && holds(d);
+    }
+
+    private sealed class LinkOpened(string what, Func<GameManager, string> address) : ButtonEffect
+    {
+        private int before;
+        public override string Describe() => "opens the " + what + " link";
+        public override void Before(ButtonWorld w) => before = w.Services.OpenedUrls.Count;
+        public override bool Holds(ButtonWorld w) => w.Services.OpenedUrls.Count == before + 1 && w.Services.OpenedUrls[^1] == address(w.Session);
+    }
 
     private sealed class Quit : ButtonEffect
     {

@@ -42,6 +42,8 @@ internal static class ButtonTable
     {
         Veteran.Setup(gm);
         more(gm);
+        // The file starts as the player is, so a saved change is the press's.
+        gm.Save();
     }, videosAnswered);
 
     private static Player Owning(int lastHat) => Also("owns hats 1-" + lastHat, gm =>
@@ -71,8 +73,10 @@ internal static class ButtonTable
         yield return Row(M + h + "BtnShopHat", "menu", Opens(Shop + "/PanelHat"));
         yield return Row(M + h + "BtnLeaderboard", "menu", Opens("/Canvas/GooglePlayServisesPanel"));
         yield return Row(M + h + "BtnAchievement", "menu", Opens("/Canvas/GooglePlayServisesPanel"));
-        foreach (var link in new[] { "BtnRate", "BtnMoreGames", "BtnFacebook", "BtnFacebook2" })
-            yield return Row(M + h + link, "menu", Link);
+        yield return Row(M + h + "BtnRate", "menu", LinkTo("rating", gm => gm.gameLink));
+        yield return Row(M + h + "BtnMoreGames", "menu", LinkTo("more games", gm => gm.moreGames));
+        yield return Row(M + h + "BtnFacebook", "menu", LinkTo("social", gm => gm.facebookprofile));
+        yield return Row(M + h + "BtnFacebook2", "menu", LinkTo("second social", gm => gm.facebookprofile2));
         yield return Row(M + h + "BtnInfo", "menu", Opens("/Canvas/InfoPanel"));
         yield return Row(M + h + "BtnSound", "menu", SoundStep);
         yield return Row(M + h + "ShopBtn", "menu", Opens("/Canvas/ChipLookShop/ShopPanel"));
@@ -87,9 +91,9 @@ internal static class ButtonTable
     {
         Step[] looks = [Tap("/Canvas/ButtonHolder/ShopBtn")];
         const string l = "/Canvas/ChipLookShop/ShopPanel/PanSize/";
-        yield return Row(M + l + "lookRock", "chip looks", Saves(nameof(GameData.styleInd)), looks, Also("wears the crystal look", gm => { gm.styleUnlocked[1] = true; gm.styleInd = 1; }));
-        yield return Row(M + l + "lookCrystal", "chip looks", Saves(nameof(GameData.styleInd)), looks, Also("owns the crystal look", gm => gm.styleUnlocked[1] = true));
-        yield return Row(M + l + "lookMeteor", "chip looks", Saves(nameof(GameData.styleInd)), looks, Also("owns the meteor look", gm => gm.styleUnlocked[2] = true));
+        yield return Row(M + l + "lookRock", "chip looks", Look(0), looks, Also("wears the crystal look", gm => { gm.styleUnlocked[1] = true; gm.styleInd = 1; }));
+        yield return Row(M + l + "lookCrystal", "chip looks", Look(1), looks, Also("owns the crystal look", gm => gm.styleUnlocked[1] = true));
+        yield return Row(M + l + "lookMeteor", "chip looks", Look(2), looks, Also("owns the meteor look", gm => gm.styleUnlocked[2] = true));
         yield return Row(M + l + "RewardAdsBtn", "chip looks", Opens("/VideoBreak"), [.. looks, Connected]);
         yield return Row(M + l + "CloseBtn", "chip looks", Closes("/Canvas/ChipLookShop/ShopPanel"), looks);
 
@@ -104,7 +108,7 @@ internal static class ButtonTable
         for (int i = 0; i < 4; i++)
         {
             var other = (short)(i == 0 ? 1 : 0);
-            yield return Row(M + Settings + "/PanelLanguage/ButtonLanguageNum" + N(i), "languages", Saves(nameof(GameData.localeNum)), languages, Also("speaks language " + other, gm => gm.localeNum = other));
+            yield return Row(M + Settings + "/PanelLanguage/ButtonLanguageNum" + N(i), "languages", Language(i), languages, Speaking(other));
         }
         yield return Row(M + Settings + "/PanelLanguage/BtnBackLanguage", "languages", Closes(Settings + "/PanelLanguage"), languages);
 
@@ -166,7 +170,7 @@ internal static class ButtonTable
         for (int i = 0; i < 4; i++)
         {
             var other = (short)(i == 0 ? 1 : 0);
-            yield return Row(P + Pause + "/ButtonLanguageNum" + N(i), "play settings", Saves(nameof(GameData.localeNum)), gear, Also("speaks language " + other, gm => gm.localeNum = other));
+            yield return Row(P + Pause + "/ButtonLanguageNum" + N(i), "play settings", Language(i), gear, Speaking(other));
         }
         yield return Row(P + Pause + "/BtnPlay", "play settings", Closes("/Canvas/GamePausSettingsPanel"), gear);
         yield return Row(P + Pause + "/BtnShop", "play settings", Opens(Shop + "/PanelMain"), gear);
@@ -241,17 +245,18 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         for (int i = 0; i < 4; i++)
             yield return R("PanelHat", "Monsters/ButtonMonster" + N(i), Opens(Shop + "/PanelHat/PanSize/Monsters/ButtonMonster" + N(i) + "/narrow"), [.. hats, Go("PanelHat", "Monsters/ButtonMonster" + N((i + 1) % 4))]);
         // The cross takes the selected monster's hat off; every other slot sells its hat once the one before is owned.
-        yield return R("PanelHat", "Hats/ButtonHat0", Saves(nameof(GameData.hatInd)), [.. screen == P ? Guided(hats) : hats, Go("PanelHat", "Monsters/ButtonMonster0")], Also("the blue monster wears hat 1", gm => { gm.hatUnlocked[1] = true; gm.CountHat(); gm.hatInd[0] = 1; gm.CheckHatSelected(); }));
+        yield return R("PanelHat", "Hats/ButtonHat0", SavedWhere("the blue monster bare", d => d.hatInd[0] == 0), [.. screen == P ? Guided(hats) : hats, Go("PanelHat", "Monsters/ButtonMonster0")], Also("the blue monster wears hat 1", gm => { gm.hatUnlocked[1] = true; gm.CountHat(); gm.hatInd[0] = 1; gm.CheckHatSelected(); }));
         // With one to three hats and the next affordable, a round opens with the shop guide, which is skipped.
         for (int n = 1; n < GameManager.hatCount; n++)
-            yield return R("PanelHat", "Hats/ButtonHat" + N(n), Saves(nameof(GameData.hatUnlocked), nameof(GameData.gameCoins)),
+            yield return R("PanelHat", "Hats/ButtonHat" + N(n), All(Saves(nameof(GameData.gameCoins)), Owned(n)),
                 screen == P && n is >= 2 and <= 4 ? Guided(hats) : hats, Owning(n - 1));
 
         Step[] style = [.. hats, Go("PanelHat", "BtnHatsStyle")];
         for (int k = 0; k < 3; k++)
         {
             var other = (short)(k == 0 ? 1 : 0);
-            yield return R("PanelHatsStyle", "BtnHatsStyleNum" + N(k), Saves(nameof(GameData.hatsStyleChoose)), style, Also("draws hats in style " + other, gm => gm.hatsStyleChoose = other));
+            var chosen = (short)k;
+            yield return R("PanelHatsStyle", "BtnHatsStyleNum" + N(k), SavedWhere("hat style " + N(k), d => d.hatsStyleChoose == chosen), style, Also("draws hats in style " + other, gm => gm.hatsStyleChoose = other));
         }
         yield return R("PanelHatsStyle", "BtnGoBack", Closes(Shop + "/PanelHatsStyle"), style);
 
@@ -281,6 +286,14 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         foreach (var b in new[] { "/Canvas/PauseButton", "/Canvas/GamePausSettingsPanel/IconButton0", "/Canvas/GamePausSettingsPanel/IconButton1", "/Canvas/GamePausSettingsPanel/IconButton2", "/Canvas/GamePausSettingsPanel/IconButton3", "/Canvas/GamePausSettingsPanel/BtnPlay", "/Canvas/GamePausSettingsPanel/BtnShop", "/Canvas/GamePausSettingsPanel/BtnQuit", "/Canvas/BtnReward", "/Canvas/BtnLocked" })
             yield return Row("UiGallery:" + b, "interface kit", Shows("/Canvas/" + UiGalleryScene.PressedName), scene: "UiGallery");
     }
+
+    private static ButtonEffect Look(int look) => SavedWhere("chip look " + N(look), d => d.styleInd == look);
+
+    private static ButtonEffect Language(int i) => SavedWhere("language " + N(i), d => d.localeNum == i);
+
+    private static ButtonEffect Owned(int hat) => SavedWhere("hat " + N(hat) + " owned", d => d.hatUnlocked[hat]);
+
+    private static Player Speaking(short language) => Also("speaks language " + language, gm => gm.localeNum = language);
 
     private static Step[] Guided(Step[] reach) => [Wait(1f), Tap("/Canvas/GuideShopPanel/BtnSkip"), .. reach];
 
