@@ -33,6 +33,7 @@ internal abstract class ButtonEffect
     public static ButtonEffect Clipboard { get; } = new Change<InMemoryServices>("the clipboard", w => w.Services, s => s.Clipboard);
     public static ButtonEffect SoundStep { get; } = new Saved([nameof(GameData.isMusicOn), nameof(GameData.isSoundOn)]);
     public static ButtonEffect Quits { get; } = new Quit();
+    public static ButtonEffect Pays(string button, string? stock = null) => new Purchase(button, stock);
     public static ButtonEffect Resumes { get; } = new Change<GameManager>("the round's end", w => w.Session, g => g.isGameOver);
     public static ButtonEffect Forgets { get; } = new SaveGone();
     public static ButtonEffect Any(params ButtonEffect[] any) => new OneOf(any);
@@ -93,6 +94,38 @@ internal abstract class ButtonEffect
         public override string Describe() => "opens the " + what + " link";
         public override void Before(ButtonWorld w) => before = w.Services.OpenedUrls.Count;
         public override bool Holds(ButtonWorld w) => w.Services.OpenedUrls.Count == before + 1 && w.Services.OpenedUrls[^1] == address(w.Session);
+    }
+
+    /// <summary>
+    /// A purchase that does what its button says: the coins fall by the price on its tag and the
+    /// stock rises by the count in its caption ("×10"; one when there is none), as the save holds them.
+    /// </summary>
+    private sealed class Purchase(string button, string? stock) : ButtonEffect
+    {
+        private int? price;
+        private int amount, coins, held;
+        public override string Describe() => $"pays the price on {button}'s tag" + (stock == null ? "" : $" for the {stock} in its caption");
+
+        public override void Before(ButtonWorld w)
+        {
+            var texts = w.Find(button)?.GetComponentsInChildren<Text>(true) ?? [];
+            // A button that shows no price cannot be seen to charge it.
+            price = Number(texts.FirstOrDefault(t => t.gameObject.activeInHierarchy && (t.gameObject.name == "PriceTag" || t.transform.parent?.gameObject.name == "PriceTag"))?.text);
+            amount = texts.FirstOrDefault(t => t.gameObject.activeInHierarchy && t.text.StartsWith('×'))?.text is { } caption ? Number(caption) ?? 1 : 1;
+            coins = w.Session.gameCoins;
+            held = stock == null ? 0 : Stock(w.Session);
+        }
+
+        public override bool Holds(ButtonWorld w) =>
+            price != null && w.Saved() is { } d && d.gameCoins == coins - price && (stock == null || Stock(d) == held + amount);
+
+        private int Stock(object o) => (int)(o.GetType().GetField(stock!)?.GetValue(o) ?? throw new InvalidOperationException(o.GetType().Name + " has no " + stock));
+
+        private static int? Number(string? text)
+        {
+            var digits = new string((text ?? "").Where(char.IsAsciiDigit).ToArray());
+            return int.TryParse(digits, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : null;
+        }
     }
 
     private sealed class Quit : ButtonEffect

@@ -235,7 +235,7 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         {
             Step[] reach = [.. open, Go("PanelMain", main)];
             yield return R(panel, "BtnGoBack", Closes(Shop + "/" + panel), reach);
-            for (int n = 1; n < ShopManagerPuzzle.RewardButton; n++) yield return R(panel, "Button" + N(n), Saves(member, nameof(GameData.gameCoins)), reach);
+            for (int n = 1; n < ShopManagerPuzzle.RewardButton; n++) yield return R(panel, "Button" + N(n), Pays(Shop + "/" + panel + "/PanSize/Button" + N(n), member), reach);
             yield return R(panel, "Button" + N(ShopManagerPuzzle.RewardButton), Opens("/VideoBreak"), [.. reach, Connected]);
         }
 
@@ -248,7 +248,7 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         yield return R("PanelHat", "Hats/ButtonHat0", SavedWhere("the blue monster bare", d => d.hatInd[0] == 0), [.. screen == P ? Guided(hats) : hats, Go("PanelHat", "Monsters/ButtonMonster0")], Also("the blue monster wears hat 1", gm => { gm.hatUnlocked[1] = true; gm.CountHat(); gm.hatInd[0] = 1; gm.CheckHatSelected(); }));
         // With one to three hats and the next affordable, a round opens with the shop guide, which is skipped.
         for (int n = 1; n < GameManager.hatCount; n++)
-            yield return R("PanelHat", "Hats/ButtonHat" + N(n), All(Saves(nameof(GameData.gameCoins)), Owned(n)),
+            yield return R("PanelHat", "Hats/ButtonHat" + N(n), All(Pays(Shop + "/PanelHat/PanSize/Hats/ButtonHat" + N(n)), Owned(n)),
                 screen == P && n is >= 2 and <= 4 ? Guided(hats) : hats, Owning(n - 1));
 
         Step[] style = [.. hats, Go("PanelHat", "BtnHatsStyle")];
