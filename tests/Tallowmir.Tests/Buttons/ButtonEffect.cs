@@ -33,10 +33,11 @@ internal abstract class ButtonEffect
     public static ButtonEffect Clipboard { get; } = new Change<InMemoryServices>("the clipboard", w => w.Services, s => s.Clipboard);
     public static ButtonEffect SoundStep { get; } = new Saved([nameof(GameData.isMusicOn), nameof(GameData.isSoundOn)]);
     public static ButtonEffect Quits { get; } = new Quit();
+    /// <summary>A scene is loaded again (a new round starts on a fresh screen), whatever its name.</summary>
+    public static ButtonEffect Reloads { get; } = new Reload();
     public static ButtonEffect Pays(string button, string? stock = null) => new Purchase(button, stock);
     public static ButtonEffect Resumes { get; } = new Change<GameManager>("the round's end", w => w.Session, g => g.isGameOver);
     public static ButtonEffect Forgets { get; } = new SaveGone();
-    public static ButtonEffect Any(params ButtonEffect[] any) => new OneOf(any);
     /// <summary>A window that is never shown on this screen: its buttons must not be reachable.</summary>
     public static ButtonEffect NeverShown(string path) => new Hidden(path);
     public static ButtonEffect All(params ButtonEffect[] all) => new Every(all);
@@ -128,6 +129,14 @@ internal abstract class ButtonEffect
         }
     }
 
+    private sealed class Reload : ButtonEffect
+    {
+        private Scene? before;
+        public override string Describe() => "loads a fresh scene";
+        public override void Before(ButtonWorld w) => before = w.Host.World.ActiveScene;
+        public override bool Holds(ButtonWorld w) => !ReferenceEquals(w.Host.World.ActiveScene, before);
+    }
+
     private sealed class Quit : ButtonEffect
     {
         public override string Describe() => "quits";
@@ -149,16 +158,6 @@ internal abstract class ButtonEffect
         public override string Describe() => "deletes the save";
         public override void Before(ButtonWorld w) => before = File.Exists(GameDataFile.PathIn(w.DataFolder));
         public override bool Holds(ButtonWorld w) => before && !File.Exists(GameDataFile.PathIn(w.DataFolder));
-    }
-
-    private sealed class OneOf(ButtonEffect[] any) : ButtonEffect
-    {
-        public override string Describe() => string.Join(" or ", any.Select(e => e.Describe()));
-        public override void Before(ButtonWorld w)
-        {
-            foreach (var e in any) e.Before(w);
-        }
-        public override bool Holds(ButtonWorld w) => any.Any(e => e.Holds(w));
     }
 
     private sealed class Every(ButtonEffect[] all) : ButtonEffect

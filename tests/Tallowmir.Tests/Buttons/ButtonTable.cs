@@ -186,8 +186,7 @@ internal static class ButtonTable
         const string over = "/Canvas/GameOverPanel/";
         var lost = PlayWindowPreview.Prefix + "GameOver";
         yield return Row(P + over + "BtnDoubleReward", "game over", Opens("/VideoBreak"), [Wait(1f), Connected], scene: lost);
-        // Between rounds a short video may come first.
-        yield return Row(P + over + "BtnRetry", "game over", Any(Loads(LoadingScreenScene.LoadScreenName), Opens("/VideoBreak")), scene: lost);
+        yield return Row(P + over + "BtnRetry", "game over", Reloads, scene: lost);
         yield return Row(P + over + "BtnHome", "game over", Loads(MainMenuScene.Name), scene: lost);
         yield return Row(P + over + "BtnShare", "game over", Clipboard, scene: lost, drawn: true);
 
