@@ -60,6 +60,45 @@ public sealed class LoadingScreenTests
         Assert.Equal(0, w.Host.World.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData(LoadingScreenScene.SplashName, 0, 1)]
+    [InlineData(LoadingScreenScene.SplashName, 1, 2)]
+    [InlineData(LoadingScreenScene.LoadScreenName, 2, 3)]
+    [InlineData(LoadingScreenScene.LoadScreenName, 3, 4)]
+    [InlineData(LoadingScreenScene.LoadScreenName, 0, 5)]
+    public void A_loading_screen_shows_a_tip_whose_title_and_text_are_the_same_variant_in_the_game_language(string screen, short language, int seed)
+    {
+        using var w = new MenuWorld(gm => gm.SetLocaleNum(language), scene: screen, seed: seed);
+        var (title, text) = Tip();
+        Assert.True(title != null && text != null, "the screen has no tip");
+        Assert.True(title.gameObject.activeInHierarchy && text.gameObject.activeInHierarchy);
+
+        int variant = GameDictionary.instance!.randomRange;
+        var table = new TextDictionary(_ => { }) { LocaleNum = language };
+        Assert.Equal(table.GetTextDictionary(VariantTextKeys.SplashTitle + variant, false), title.text);
+        Assert.Equal(table.GetTextDictionary(VariantTextKeys.SplashText + variant, false), text.text);
+    }
+
+    [Fact]
+    public void Over_a_few_runs_both_tips_are_shown()
+    {
+        var seen = new HashSet<string>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            using var w = new MenuWorld(scene: LoadingScreenScene.SplashName, seed: seed);
+            var (title, _) = Tip();
+            Assert.NotNull(title);
+            seen.Add(title.text);
+        }
+        Assert.Equal(["HOW TO PLAY", "PUT HATS ON THE MONSTERS"], seen.Order());
+    }
+
+    private static (Text? title, Text? text) Tip()
+    {
+        var tip = EngineObject.FindObjectOfType<SplashScreen>()!.loadingScreen!.transform.Find(LoadingScreenScene.TipName);
+        return (tip?.Find(LoadingScreenScene.TipTitleName)?.GetComponent<Text>(), tip?.Find(LoadingScreenScene.TipTextName)?.GetComponent<Text>());
+    }
+
     [Fact]
     public void Reloading_the_game_goes_through_the_splash_screen_to_the_menu()
     {

@@ -26,19 +26,20 @@ internal sealed class MenuWorld : IDisposable
 
     /// <param name="setup">Runs on the started session before <paramref name="scene"/> is loaded.</param>
     /// <param name="videosAnswered">The first visit's question about the videos was answered (no) in an earlier run.</param>
+    /// <param name="seed">The seed of the game's random numbers.</param>
     /// <param name="framesAfterLoad">1 stops right after the switch, before the screen's start.</param>
     /// <param name="settingsBytes">"settings.json" byte for byte, for files that are no clean text.</param>
     /// <param name="alsoBuild">Adds the test's own objects to the scene after its builder.</param>
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
         string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false, IRenderBackend? renderer = null,
-        byte[]? settingsBytes = null)
+        byte[]? settingsBytes = null, int seed = 1)
     {
         GameLaunch.Autoplay = autoplay;
         Log.SetSink(Logged.Add);
         if (settingsJson != null) File.WriteAllText(folder.File(GameSettings.FileName), settingsJson);
         if (settingsBytes != null) File.WriteAllBytes(folder.File(GameSettings.FileName), settingsBytes);
         Services = new InMemoryServices(folder.Path, device);
-        Host = new HeadlessHost(new WorldOptions { Seed = 1, Services = Services, Renderer = renderer });
+        Host = new HeadlessHost(new WorldOptions { Seed = seed, Services = Services, Renderer = renderer });
         GameScenes.Register(Host.World);
         Host.World.Scenes.Register(SessionScene, _ =>
         {
