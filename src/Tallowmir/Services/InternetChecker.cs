@@ -6,9 +6,9 @@ using Tallowmir.Scenes;
 namespace Tallowmir.Services;
 
 /// <summary>
-/// Knows whether the last probe of the network got an answer, probes again on a schedule (every
-/// <see cref="makePausePingTime"/> seconds while offline, every <see cref="OnlinePingTime"/>
-/// seconds while online) and shows the short notices that go with the network features.
+/// Knows whether the last probe of the network got an answer, probes as soon as it starts and then
+/// on a schedule (every <see cref="makePausePingTime"/> seconds while offline, every
+/// <see cref="OnlinePingTime"/> seconds while online) and shows the short notices that go with the network features.
 /// The request runs off the main thread; its answer is picked up by a waiting routine, so the
 /// flag only ever changes on the main thread, during a frame, and no frame waits for the network.
 /// The address and the time limit come from <see cref="GameSettings.Current"/>; whether a real
@@ -53,6 +53,7 @@ public sealed class InternetChecker : Behaviour
 
     private CancellationTokenSource cancel = new();
     private bool probing;
+    private bool started;
     private bool probeAgain;
     private readonly Dictionary<GameObject, Coroutine> panelTimers = new();
 
@@ -76,6 +77,21 @@ public sealed class InternetChecker : Behaviour
     protected override void OnEnable()
     {
         if (cancel.IsCancellationRequested) cancel = new CancellationTokenSource();
+        // Switched on again: what the flag says may be long out of date.
+        if (started) ProbeAtOnce();
+    }
+
+    protected override void Start()
+    {
+        started = true;
+        // The first press of a screen must not wait a whole pause for its answer.
+        ProbeAtOnce();
+    }
+
+    /// <summary>A probe now, unless one asked for already is under way.</summary>
+    private void ProbeAtOnce()
+    {
+        if (!probing) CheckNow();
     }
 
     protected override void Update()

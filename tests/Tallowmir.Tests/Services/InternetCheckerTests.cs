@@ -142,16 +142,16 @@ public class InternetCheckerTests
 
     public static TheoryData<string, float, float?, float[]> Schedules => new()
     {
-        // Offline: every 15 s.
-        { "refused", 15f, null, [15, 30, 45, 60, 75, 90, 105, 120, 135, 150] },
-        // A shorter pause set on the checker.
-        { "refused", 40f, null, [40, 80, 120] },
-        // Online from the first probe on: the pause after it was chosen while the flag was still
-        // false, every later one is 60 s.
-        { "answering", 15f, null, [15, 30, 90, 150] },
+        // The first probe goes out in the first frame, then offline: every 15 s.
+        { "refused", 15f, null, [0, 15, 30, 45, 60, 75, 90, 105, 120, 135, 150] },
+        // A longer pause set on the checker.
+        { "refused", 40f, null, [0, 40, 80, 120] },
+        // Online from the first probe on: the pause after it was chosen while its answer was on
+        // its way, every later one is 60 s.
+        { "answering", 15f, null, [0, 15, 75, 135] },
         // A probe asked for in between changes nothing about the schedule.
-        { "answering", 15f, 40f, [15, 30, 40, 90, 150] },
-        { "refused", 15f, 20f, [15, 20, 30, 45, 60, 75, 90, 105, 120, 135, 150] },
+        { "answering", 15f, 40f, [0, 15, 40, 75, 135] },
+        { "refused", 15f, 20f, [0, 15, 20, 30, 45, 60, 75, 90, 105, 120, 135, 150] },
     };
 
     [Theory]
@@ -172,8 +172,8 @@ public class InternetCheckerTests
             }
             w.Step();
             if (w.Checker.ProbesStarted > before) starts.Add(w.Time);
-            // One pause per scheduled probe so far, plus the one now pending.
-            var scheduled = starts.Count - (asked ? 1 : 0);
+            // One pause per scheduled probe so far (the first came with the start), plus the one now pending.
+            var scheduled = Math.Max(0, starts.Count - 1) - (asked ? 1 : 0);
             Assert.InRange(w.Checker.PausesStarted, scheduled, scheduled + 1);
         }
         // Each pause starts in the frame after the last one ended, so times drift by a frame a round.
@@ -184,22 +184,48 @@ public class InternetCheckerTests
     }
 
     [Fact]
-    public void A_checker_switched_off_and_on_starts_its_schedule_again()
+    public void A_checker_switched_off_and_on_probes_at_once_and_starts_its_schedule_again()
     {
         using var w = new CheckerWorld(CheckerWorld.Refused);
         w.StepUntil(10f);
         Assert.True(w.Checker.flagStartPause);
+        Assert.Equal(1, w.Checker.ProbesStarted);
         w.Checker.gameObject.SetActive(false);
         Assert.False(w.Checker.flagStartPause);
         w.StepUntil(20f);
         w.Checker.gameObject.SetActive(true);
         w.Step();
         Assert.True(w.Checker.flagStartPause);
+        Assert.Equal(2, w.Checker.ProbesStarted);
 
         w.StepUntil(34.9f);
-        Assert.Equal(0, w.Checker.ProbesStarted);
+        Assert.Equal(2, w.Checker.ProbesStarted);
         w.StepUntil(35.1f);
+        Assert.Equal(3, w.Checker.ProbesStarted);
+    }
+
+    [Fact]
+    public void The_first_probe_goes_out_in_the_first_frame_so_a_press_a_moment_after_the_start_is_answered_online()
+    {
+        using var server = new LoopbackServer();
+        using var w = new CheckerWorld(server.Url);
+        w.Step();
         Assert.Equal(1, w.Checker.ProbesStarted);
+        w.Settle();
+        Assert.True(w.Time < 0.5f, "settled at " + w.Time);
+        Assert.True(w.Checker.CheckAndShowMessage());
+        Assert.False(w.NoConnect!.activeSelf);
+    }
+
+    [Fact]
+    public void A_probe_asked_for_before_the_first_frame_is_not_sent_twice()
+    {
+        using var server = new LoopbackServer();
+        using var w = new CheckerWorld(server.Url);
+        w.Checker.CheckNow();
+        w.Settle();
+        Assert.Equal(1, w.Checker.ProbesStarted);
+        Assert.Equal(1, server.Requests);
     }
 
     // ---- the stale flag ----------------------------------------------------------------------

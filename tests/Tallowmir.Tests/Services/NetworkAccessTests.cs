@@ -45,23 +45,24 @@ public class NetworkAccessTests
         double real = 0;
         using var w = new CheckerWorld(CheckerWorld.Refused, realTime: () => real);
 
-        // A world stepped far faster than the wall clock: minutes of game time, no real second.
+        // A world stepped far faster than the wall clock: minutes of game time, no real second,
+        // and no probe but the one of the first frame.
         w.StepUntil(300f);
-        Assert.Equal(0, w.Checker.ProbesStarted);
+        Assert.Equal(1, w.Checker.ProbesStarted);
 
         real = 14.9;
         w.Step();
-        Assert.Equal(0, w.Checker.ProbesStarted);
+        Assert.Equal(1, w.Checker.ProbesStarted);
         real = 15.0;
         w.Step();
-        Assert.Equal(1, w.Checker.ProbesStarted);
+        Assert.Equal(2, w.Checker.ProbesStarted);
 
         w.Step(); // the next pause starts, at 15 s of real time
 
         // A stall: the wall clock runs on while the game's frames are capped.
         real = 30.0;
         w.Step();
-        Assert.Equal(2, w.Checker.ProbesStarted);
+        Assert.Equal(3, w.Checker.ProbesStarted);
     }
 
     [Fact]
@@ -69,10 +70,12 @@ public class NetworkAccessTests
     {
         using var w = new CheckerWorld(CheckerWorld.Refused, network: FixedConnectivityProbe.Online, realTime: () => 0);
 
-        w.StepUntil(14.9f);
-        Assert.Equal(0, w.Checker.ProbesStarted);
-        w.StepUntil(15.1f);
+        w.StepUntil(0.1f);
         Assert.Equal(1, w.Checker.ProbesStarted);
         Assert.True(w.Checker.flagInternetAvailable);
+        w.StepUntil(14.9f);
+        Assert.Equal(1, w.Checker.ProbesStarted);
+        w.StepUntil(15.1f);
+        Assert.Equal(2, w.Checker.ProbesStarted);
     }
 }
