@@ -335,11 +335,16 @@ internal static class PlayScreenPanels
         return checker;
     }
 
+    // The strip along the bottom edge is clear of every window, the menu's buttons and the board's
+    // rows, so a notice there hides nothing the player is reading or about to press.
+    public const float NoticeY = -887;
+    public static readonly Vector2 NoticeSize = new(1000, 130);
+
     static GameObject Notice(Transform parent, string name, string key, UiIcon icon)
     {
-        var toast = UiKit.Notice(parent, name, T(key), out var text, new Vector2(920, 180), icon);
+        var toast = UiKit.Notice(parent, name, T(key), out var text, NoticeSize, icon);
         Translated(text, key);
-        toast.At(0, 640);
+        toast.At(0, NoticeY);
         return toast.gameObject;
     }
 
