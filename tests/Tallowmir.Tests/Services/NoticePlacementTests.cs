@@ -30,7 +30,7 @@ public sealed class NoticePlacementTests
         w.Host.RunSeconds(2.5f);
         var checker = InternetChecker.instance!;
         var faults = new List<string>();
-        foreach (var notice in new[] { checker.noConnectionPanel!, checker.adsNotReady!, checker.internetConnect! })
+        foreach (var notice in new[] { checker.noConnectionPanel!, checker.adsNotReady!, checker.internetConnect!, checker.linkFailed! })
         {
             notice.SetActive(true);
             w.Host.RunSeconds(0.5f);
