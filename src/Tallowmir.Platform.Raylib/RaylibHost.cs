@@ -125,6 +125,7 @@ public sealed class RaylibHost : IDisposable
             if (screenshotPath != null && (frame == maxFrames || world.QuitRequested))
                 ScreenshotWritten = Renderer.SavePng(screenshotPath);
             Renderer.Present();
+            Window.NoteCloseRequest();
             if (frame == 1) FirstFrameShown?.Invoke();
             nextFrame = WaitForNextFrame(world, nextFrame, beforeFrame == null);
             if (nextFrame >= nextSample)
@@ -154,10 +155,10 @@ public sealed class RaylibHost : IDisposable
         double now = Rl.GetTime();
         // Far behind (a stall, a drag of the window): start counting afresh rather than rush.
         if (nextFrame < now - Window.FrameSeconds) return now;
-        while (now < nextFrame)
+        while (now < nextFrame && !Window.CloseRequested)
         {
             Rl.WaitTime(Math.Min(PollSlice, nextFrame - now));
-            Rl.PollInputEvents();
+            Window.PollEvents();
             if (readInput) input.Poll(world.Input, Renderer.Viewport);
             now = Rl.GetTime();
         }

@@ -92,7 +92,7 @@ public sealed class RaylibWindow : IDisposable
         get
         {
             // A resize or move the frame loop has not seen yet still counts.
-            Rl.PollInputEvents();
+            PollEvents();
             SamplePlacement();
             return LastPlacement;
         }
@@ -121,8 +121,34 @@ public sealed class RaylibWindow : IDisposable
 
     public int Width => Rl.GetScreenWidth();
     public int Height => Rl.GetScreenHeight();
-    /// <summary>The close button (or the system's close request) was used.</summary>
-    public bool CloseRequested => Rl.WindowShouldClose();
+    /// <summary>The close button (or the system's close request) was used, at any read of the window so far.</summary>
+    public bool CloseRequested
+    {
+        get
+        {
+            NoteCloseRequest();
+            return closeSeen;
+        }
+    }
+
+    bool closeSeen;
+
+    /// <summary>
+    /// Reads the window's events. raylib answers a close request only until its next read of the
+    /// events, which clears it: the host reads them every couple of milliseconds while a frame
+    /// waits, so a request is kept here from the read that brought it until the run ends.
+    /// </summary>
+    public void PollEvents()
+    {
+        Rl.PollInputEvents();
+        NoteCloseRequest();
+    }
+
+    /// <summary>Keeps a close request the last read of the events brought (drawing a frame reads them too).</summary>
+    public void NoteCloseRequest()
+    {
+        if (Rl.WindowShouldClose()) closeSeen = true;
+    }
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>
