@@ -285,18 +285,17 @@ public sealed class MainMenuManager : Behaviour
         if (ServicesReady()) OpenAchievements();
     }
 
-    /// <summary>Without the player's consent the connect panel is shown; with it, the services open when online.</summary>
+    /// <summary>
+    /// Without the player's consent the connect panel is shown; with it, the services open at once.
+    /// They are kept on this machine, so they wait for no connectivity check, offline too.
+    /// </summary>
     private bool ServicesReady()
     {
         var gm = Gm;
         if (gm == null) return false;
-        if (!gm.confirmConnectGoogleServices)
-        {
-            ShowWindow(GooglePlayServisesPanel);
-            return false;
-        }
-        var checker = InternetChecker.instance;
-        return checker.IsAlive() && checker.CheckAndShowMessage();
+        if (gm.confirmConnectGoogleServices) return true;
+        ShowWindow(GooglePlayServisesPanel);
+        return false;
     }
 
     public void Btn_ConnectToGPS()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 using Tallowmir.Services;
 
 namespace Tallowmir.Scenes;
@@ -33,6 +34,9 @@ public static class GameServicesScreenBuilder
         var screen = root.AddComponent<GameServicesScreen>();
         screen.leaderboardPanel = Leaderboard(root.transform, screen);
         screen.achievementsPanel = Achievements(root.transform, screen);
+        // Escape closes either page as its close button does.
+        BackWindow.On(screen.leaderboardPanel, screen.BtnClose);
+        BackWindow.On(screen.achievementsPanel, screen.BtnClose);
         screen.leaderboardPanel.SetActive(false);
         screen.achievementsPanel.SetActive(false);
         return screen;

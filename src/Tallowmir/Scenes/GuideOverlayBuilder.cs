@@ -57,8 +57,7 @@ internal static class GuideOverlayBuilder
     public static readonly Vector2 OpenHatsAt = ShopWindowBuilder.PanelAt + new Vector2(0, ShopWindowBuilder.HatsRowY);
 
     /// <param name="managers">Where the overlay holder goes; it is handed the overlays it switches.</param>
-    /// <param name="backKey">Escape answers a guide as its own close or OK button would; the guides lie over everything.</param>
-    public static UserGuide Build(Transform canvas, Transform managers, InGameGuiManager gui, ShopManagerPuzzle shop, BackKey? backKey = null)
+    public static UserGuide Build(Transform canvas, Transform managers, InGameGuiManager gui, ShopManagerPuzzle shop)
     {
         // The play screen's own guides.
         var targets = Screen(canvas, TargetsGuideName);
@@ -141,12 +140,13 @@ internal static class GuideOverlayBuilder
         iceGuide.ok = Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
         overlays.Add((IceGuideName, frozen.gameObject));
 
-        backKey?.Add(info.gameObject, shop.BtnTut5)
-            .Add(info2.gameObject, shop.BtnTut6)
-            .Add(targets.gameObject, skipTargets)
-            .Add(shopOverlay.gameObject, skipShop)
-            .Add(bubble.gameObject, gui.BtnPlayGameCloseBubbleGuide)
-            .Add(frozen.gameObject, gui.BtnPlayGameCloseFrozenGuide);
+        // Escape answers a guide as its own close or OK button would.
+        BackWindow.On(info.gameObject, shop.BtnTut5);
+        BackWindow.On(info2.gameObject, shop.BtnTut6);
+        BackWindow.On(targets.gameObject, skipTargets);
+        BackWindow.On(shopOverlay.gameObject, skipShop);
+        BackWindow.On(bubble.gameObject, gui.BtnPlayGameCloseBubbleGuide);
+        BackWindow.On(frozen.gameObject, gui.BtnPlayGameCloseFrozenGuide);
 
         // The holder hides the overlays it is handed when it wakes.
         var holder = new GameObject("UserGuide", managers).AddComponent<UserGuide>();

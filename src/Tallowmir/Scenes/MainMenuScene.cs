@@ -110,32 +110,35 @@ public static class MainMenuScene
         canvas.Find(MenuSettingsBuilder.Name)!.gameObject.GetComponent<SettingsPanel>()!;
 
     /// <summary>
-    /// Escape on the menu: the shop, the chip-look shop, the about window, the services offer,
-    /// the settings and language pages, the reward window and the quit question close as their
-    /// buttons would; with nothing open it asks whether to quit. The language page of a first start must be answered.
+    /// Escape on the menu: the chip-look shop, the about window, the services offer, the settings
+    /// and language pages, the reward window, the videos' question and the quit question answer as
+    /// their buttons would (the shop's copy answers by itself); with nothing open it asks whether to
+    /// quit. The language page of a first start must be answered.
     /// </summary>
     static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward, VideoConsentPanel consent)
     {
-        var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
-        key.Add(() => menu.shopCopy.IsAlive() && PlayScreenBackKey.ShopWindowOpen(), PlayScreenBackKey.PressShopBack)
-            .Add(looks.shopPanel, looks.CLoseShopBtn)
-            .Add(menu.infoPanel, menu.BtnCLoseInfo)
-            .Add(menu.GooglePlayServisesPanel, () =>
-            {
-                SoundManager.instance?.SoundButton();
-                menu.Btn_ConnectToGPSClose();
-            })
-            .Add(settings.settingsPanel, settings.BtnClosePanelSettings)
-            .Add(settings.languagePanel, () =>
-            {
-                if (settings.btnBackLanguage.IsAlive() && settings.btnBackLanguage.activeSelf) settings.BtnClosePanelLanguage();
-            })
-            .Add(menu.quitPanel, menu.BtnQuitNo)
-            .AddRewardWindow(reward)
-            // The videos' question: the back key declines, the choice that shares nothing.
-            .Add(() => consent.IsOpen, consent.BtnDecline)
-            .Otherwise(menu.AskQuit)
-            .BlockedWhile(PlayScreenBackKey.VideoBreakShown);
+        Answer(looks.shopPanel, looks.CLoseShopBtn);
+        Answer(menu.infoPanel, menu.BtnCLoseInfo);
+        Answer(menu.GooglePlayServisesPanel, () =>
+        {
+            SoundManager.instance?.SoundButton();
+            menu.Btn_ConnectToGPSClose();
+        });
+        Answer(settings.settingsPanel, settings.BtnClosePanelSettings);
+        Answer(settings.languagePanel, () =>
+        {
+            if (settings.btnBackLanguage.IsAlive() && settings.btnBackLanguage.activeSelf) settings.BtnClosePanelLanguage();
+        });
+        Answer(menu.quitPanel, menu.BtnQuitNo);
+        PlayScreenBackKey.AnswerRewardWindow(reward);
+        // The videos' question: the back key declines, the choice that shares nothing.
+        Answer(consent.panel, consent.BtnDecline);
+        new GameObject("BackKey", managers).AddComponent<BackKey>().Otherwise(menu.AskQuit);
+    }
+
+    static void Answer(GameObject? window, Action back)
+    {
+        if (window.IsAlive()) BackWindow.On(window, back);
     }
 
     /// <summary>The game's name in gold over a ribbon of the four chip colours.</summary>

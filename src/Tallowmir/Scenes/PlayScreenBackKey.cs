@@ -5,41 +5,45 @@ using Tallowmir.Screens;
 namespace Tallowmir.Scenes;
 
 /// <summary>
-/// Escape on the play screen: the open window closes as its back or close button would (the
-/// game-over panel goes home), and a running round pauses. The continue offer must be answered
-/// by its own buttons, and nothing answers while a video break is shown.
+/// Escape on the play screen: each window answers as its back or close button would (the
+/// game-over panel goes home), and with none shown a running round pauses. The countdown after
+/// a continue and the continue offer wait for their own end or buttons.
 /// </summary>
 internal static class PlayScreenBackKey
 {
     public static BackKey Build(Transform managers, InGameGuiManager gui, WinClass_WatchAdResult? reward = null)
     {
+        Answer(gui.gameOverPanel, gui.HomeBtn);
+        Answer(gui.gamePausePanel, () =>
+        {
+            SoundManager.instance?.SoundButton();
+            gui.BtnContinueGame();
+        });
+        Answer(gui.gamePausSettingsPanel, gui.BtnPlayGame);
+        Answer(gui.confirmWin, gui.BtnAnswerNo);
+        Answer(gui.busterInfoPanel, () =>
+        {
+            SoundManager.instance?.SoundButton();
+            gui.BtnCloseBusterInfo();
+        });
+        Answer(gui.gameTargetsPanel, gui.BtnPlayGameCloseTargets);
+        Answer(gui.gameStartTimer, null);
+        AnswerRewardWindow(reward);
         var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
-        key.Add(gui.gameOverPanel, gui.HomeBtn)
-            .Add(gui.gamePausePanel, () =>
-            {
-                SoundManager.instance?.SoundButton();
-                gui.BtnContinueGame();
-            })
-            .Add(gui.gamePausSettingsPanel, gui.BtnPlayGame)
-            .Add(gui.confirmWin, gui.BtnAnswerNo)
-            .Add(gui.busterInfoPanel, () =>
-            {
-                SoundManager.instance?.SoundButton();
-                gui.BtnCloseBusterInfo();
-            })
-            .Add(gui.gameTargetsPanel, gui.BtnPlayGameCloseTargets)
-            .Add(ShopWindowOpen, PressShopBack)
-            .AddRewardWindow(reward)
-            .Otherwise(() => PauseRunningRound(gui))
-            .BlockedWhile(() => VideoBreakShown() || ContinueOfferShown() || (gui.gameStartTimer.IsAlive() && gui.gameStartTimer.activeInHierarchy));
+        key.Otherwise(() => PauseRunningRound(gui));
         return key;
     }
 
-    /// <summary>The reward window, over everything else: its close, OK or skip button, whichever it shows.</summary>
-    public static BackKey AddRewardWindow(this BackKey key, WinClass_WatchAdResult? win)
+    static void Answer(GameObject? window, Action? back)
     {
-        if (win == null) return key;
-        return key.Add(() => win.IsAlive() && win.IsShown, () =>
+        if (window.IsAlive()) BackWindow.On(window, back);
+    }
+
+    /// <summary>The reward window: its close, OK or skip button, whichever it shows.</summary>
+    public static void AnswerRewardWindow(WinClass_WatchAdResult? win)
+    {
+        if (win == null || !win.winPanel.IsAlive()) return;
+        BackWindow.On(win.winPanel, () =>
         {
             if (win.dailyPanel.IsAlive() && win.dailyPanel.activeSelf) win.BtnCloseDailyBonus();
             else if (win.btnOkBonus.IsAlive() && win.btnOkBonus.activeSelf) win.BtnOkBonus();
@@ -53,31 +57,4 @@ internal static class PlayScreenBackKey
         if (!gm.IsAlive() || gm.isGameOver || gm.isGamePause) return;
         gui.BtnPauseGame();
     }
-
-    /// <summary>A video break covers the screen.</summary>
-    public static bool VideoBreakShown() => EngineObject.FindObjectOfType<LocalVideoBreak>() is { ended: false };
-
-    static bool ContinueOfferShown()
-    {
-        var shop = ShopManagerPuzzle.instance;
-        return shop.IsAlive() && shop.panelGameOver.IsAlive() && shop.panelGameOver.activeInHierarchy && ShopWindowOpen();
-    }
-
-    /// <summary>The shop window of this screen is open.</summary>
-    internal static bool ShopWindowOpen()
-    {
-        var shop = ShopManagerPuzzle.instance;
-        return shop.IsAlive() && shop.shopPanel.IsAlive() && shop.shopPanel.activeInHierarchy;
-    }
-
-    /// <summary>Presses the back button of the shop's open panel, when it has one.</summary>
-    internal static void PressShopBack()
-    {
-        var shop = ShopManagerPuzzle.instance;
-        // The style chooser stands in for the hat panel, whose back button it hides: its own close answers.
-        var chooser = shop?.panelHatsStyle;
-        var back = chooser.IsAlive() && chooser.activeInHierarchy ? shop!.BackButton(chooser) : shop?.btnGoBack;
-        if (back != null && back.isActiveAndEnabled && back.onClick.ListenerCount > 0) back.onClick.Invoke();
-    }
-
 }

@@ -66,9 +66,9 @@ public static class PlayScreenScene
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
-        var backKey = PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
+        PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
         // The guides point at the shop's buttons too, so they come after it; their holder is handed them.
-        GuideOverlayBuilder.Build(canvas, managers.transform, hud.gui, shop, backKey);
+        GuideOverlayBuilder.Build(canvas, managers.transform, hud.gui, shop);
         var hats = new GameObject("AutoplayHats", managers.transform).AddComponent<AutoplayHats>();
         hats.gui = hud.gui;
         hats.shop = shop;

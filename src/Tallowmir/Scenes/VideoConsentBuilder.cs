@@ -11,6 +11,7 @@ public static class VideoConsentBuilder
 {
     [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
     public const string Name = "VideoConsentPanel";
+    public const string PageName = "Page";
     public const float WindowY = 20f;
 
     public static VideoConsentPanel Build(Transform canvas)
@@ -18,7 +19,7 @@ public static class VideoConsentBuilder
         var root = UiKit.Group(canvas, Name, Vector2.Zero);
         root.Stretch();
         var question = root.gameObject.AddComponent<VideoConsentPanel>();
-        var page = UiKit.Group(root, "Page", Vector2.Zero);
+        var page = UiKit.Group(root, PageName, Vector2.Zero);
         page.Stretch();
         UiKit.Dim(page, "Dim");
         var win = MainMenuPanels.Window(page, "Window", new Vector2(900, 860), TextKeys.ConsentTitle, WindowY);

@@ -3,9 +3,11 @@ using Tallowmir.Platform;
 namespace Tallowmir.Screens;
 
 /// <summary>
-/// The desktop's back key, Escape: it does what the back or close button of the topmost open
-/// window would do. With nothing open it runs the screen's own fallback (pause a running round,
-/// ask whether to quit on the menu). The screen's builder lists the windows, bottom first.
+/// The desktop's back key, Escape: the topmost shown window answers it as its back or close
+/// button would (windows say so through <see cref="IBackWindow"/>), and only that one: a window
+/// behind it never does. With no window shown it runs the screen's own fallback (pause a
+/// running round, ask whether to quit on the menu). Windows of the kept objects (the game
+/// services' screens) count as the scene's own.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -13,33 +15,15 @@ public sealed class BackKey : Behaviour
     /// sliding out is not answered twice.</summary>
     public float repeatWait = 0.4f;
 
-    private readonly List<(Func<bool> open, Action back)> windows = new();
     private Action? fallback;
-    private Func<bool>? blocked;
     private float readyAt;
+    private readonly List<IBackWindow> found = new();
+    private readonly List<GameObject> roots = new();
 
-    /// <summary>A window: while <paramref name="open"/> says so, Escape runs <paramref name="back"/>.
-    /// Add them bottom first; the last open one is taken.</summary>
-    public BackKey Add(Func<bool> open, Action back)
-    {
-        windows.Add((open, back));
-        return this;
-    }
-
-    /// <summary>A window that is open while its object is shown.</summary>
-    public BackKey Add(GameObject? window, Action back) => Add(() => window.IsAlive() && window.activeInHierarchy, back);
-
-    /// <summary>What Escape does when no window is open.</summary>
+    /// <summary>What Escape does when no window is shown.</summary>
     public BackKey Otherwise(Action action)
     {
         fallback = action;
-        return this;
-    }
-
-    /// <summary>While this says so, Escape does nothing (a video break, a choice that must be made).</summary>
-    public BackKey BlockedWhile(Func<bool> condition)
-    {
-        blocked = condition;
         return this;
     }
 
@@ -49,18 +33,42 @@ public sealed class BackKey : Behaviour
         if (Press()) readyAt = Time.time + repeatWait;
     }
 
-    /// <summary>Does what Escape does now; false when it did nothing.</summary>
+    /// <summary>Does what Escape does now; false when there was nothing to answer it.</summary>
     public bool Press()
     {
-        if (blocked?.Invoke() == true) return false;
-        for (int i = windows.Count - 1; i >= 0; i--)
+        var top = TopmostWindow();
+        if (top != null)
         {
-            if (!windows[i].open()) continue;
-            windows[i].back();
+            top.Back();
             return true;
         }
         if (fallback == null) return false;
         fallback();
         return true;
+    }
+
+    /// <summary>The shown window drawn over every other shown one; null when none is shown.</summary>
+    public IBackWindow? TopmostWindow()
+    {
+        roots.Clear();
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
+        roots.AddRange(World.Current.PersistentScene.GetRootGameObjects());
+        IBackWindow? top = null;
+        GameObject? topObject = null;
+        foreach (var root in roots)
+        {
+            root.GetComponentsInChildren(false, found);
+            foreach (var window in found)
+            {
+                if (window is Behaviour { isActiveAndEnabled: false }) continue;
+                var shown = window.BackWindowObject;
+                if (!shown.IsAlive() || !shown.activeInHierarchy) continue;
+                if (topObject != null && DrawOrder.Compare(shown, topObject) <= 0) continue;
+                top = window;
+                topObject = shown;
+            }
+        }
+        found.Clear();
+        return top;
     }
 }

@@ -168,8 +168,22 @@ public sealed partial class InGameGuiManager
 
     public void BtnAnswerNo()
     {
-        AnimateCloseWin(confirmWin);
+        StartCoroutine(SlideOutThenHide(confirmWin));
         Show(gamePausSettingsPanel);
+    }
+
+    private static readonly WaitForSeconds s_slideOut = new(UiClips.SlideOutLength);
+
+    /// <summary>
+    /// A window answered and sent away is closed once it has slid out, so nothing (the back key
+    /// among them) takes it for open under the window shown again; unless it was opened again meanwhile.
+    /// </summary>
+    private IEnumerator SlideOutThenHide(GameObject? window)
+    {
+        AnimateCloseWin(window);
+        yield return s_slideOut;
+        if (window.IsAlive() && window.GetComponent<Animator>() is { } anim && !anim.GetCurrentAnimatorStateInfo(0).IsName(UiClips.SlideOut)) yield break;
+        Hide(window);
     }
 
     public void BtnAnswerYes(string watToDo)

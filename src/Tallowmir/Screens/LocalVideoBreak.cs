@@ -14,7 +14,7 @@ namespace Tallowmir.Screens;
 /// takes every press, so nothing of the game behind can be reached while it is up.
 /// Every break reports exactly once; one removed before it ended (its scene was left) reports failed.
 /// </summary>
-public sealed class LocalVideoBreak : Behaviour
+public sealed class LocalVideoBreak : Behaviour, IBackWindow
 {
     public const string ObjectName = "VideoBreak";
     public const int SortingOrder = 30000;
@@ -92,6 +92,11 @@ public sealed class LocalVideoBreak : Behaviour
         Click();
         Finish(ShowResult.Finished);
     }
+
+    public GameObject? BackWindowObject => gameObject;
+
+    /// <summary>The back key closes a break that has ended; one still running waits for its own Skip.</summary>
+    public void Back() => CloseBtn();
 
     protected override void OnDestroy()
     {

@@ -13,7 +13,7 @@ namespace Tallowmir.Screens;
 /// out, with the back button's listener for each. It works on the panels and counters its builder
 /// handed to the shop; what is sold and paid stays with the shop.
 /// </summary>
-public sealed class ShopNavigation : Behaviour
+public sealed class ShopNavigation : Behaviour, IBackWindow
 {
     /// <summary>The shop this navigation belongs to, on the same object.</summary>
     public ShopManagerPuzzle? shop;
@@ -101,6 +101,8 @@ public sealed class ShopNavigation : Behaviour
         ClearPanelNow();
         currentPanelName = "";
         Show(Shop.panelMain);
+        // The main panel's back button is the way out again, not the one of the panel just left.
+        if (Shop.panelMain != null) Shop.btnGoBack = Shop.BackButton(Shop.panelMain);
         Shop.UpdateAllCurrency();
         Show(Shop.countCoinsMain?.gameObject);
     }
@@ -235,6 +237,27 @@ public sealed class ShopNavigation : Behaviour
     }
 
     // ---- ways out --------------------------------------------------------------------------
+
+    public GameObject? BackWindowObject => Shop.shopPanel;
+
+    /// <summary>
+    /// The back key: the style chooser closes as its CLOSE does, the continue offer waits for its
+    /// own buttons, and any other panel goes back as the back button of the panel shown does.
+    /// </summary>
+    public void Back()
+    {
+        if (Active(Shop.panelHatsStyle))
+        {
+            BtnCloseWinHatsStyle();
+            return;
+        }
+        if (Active(Shop.panelGameOver)) return;
+        var panel = Active(Shop.panelNow) ? Shop.panelNow : Active(Shop.panelMain) ? Shop.panelMain : null;
+        var back = panel != null ? Shop.BackButton(panel) : null;
+        if (back != null && back.isActiveAndEnabled && back.interactable) back.onClick.Invoke();
+    }
+
+    private static bool Active(GameObject? go) => go.IsAlive() && go.activeInHierarchy;
 
     public void BtnGoBack(string whereBack)
     {
