@@ -92,7 +92,6 @@ public sealed partial class InGameGuiManager
         Hide(objectPoling);
         Hide(grid);
         Show(bgMenu);
-        Checker?.CheckNow();
     }
 
     public void ShowLevelData()
@@ -253,12 +252,8 @@ public sealed partial class InGameGuiManager
     public void RewardAds()
     {
         Click();
-        var checker = Checker;
-        if (checker != null && checker.flagInternetAvailable)
-        {
-            if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowRewardedAd("");
-        }
-        else checker?.ShowNoConnectPanel();
+        // The videos are played here on the machine: no connectivity check stands before them.
+        if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowRewardedAd("");
     }
 
     public void BtnDoubleRewardAds()
@@ -266,12 +261,6 @@ public sealed partial class InGameGuiManager
         Click();
         if (CoinBurst.instance.IsAlive() && btnDoubleReward.IsAlive())
             CoinBurst.instance.getCoinsPosition = btnDoubleReward.transform.position;
-        var checker = Checker;
-        if (checker == null || !checker.flagInternetAvailable)
-        {
-            checker?.ShowNoConnectPanel();
-            return;
-        }
         var ads = AdsManager.instance;
         if (ads.IsAlive() && ads.ShowRewardedAd(AdsManager.DoubleReward))
         {

@@ -91,7 +91,6 @@ public sealed class ShopManager : Behaviour
     public void ShopBtn()
     {
         ButtonSound();
-        if (InternetChecker.instance.IsAlive()) InternetChecker.instance.CheckNow();
         titleText?.gameObject.SetActive(false);
         buttonHolder?.SetActive(false);
         shopPanel?.SetActive(true);
@@ -144,9 +143,7 @@ public sealed class ShopManager : Behaviour
     public void RewardAdsBtn()
     {
         ButtonSound();
-        var checker = InternetChecker.instance;
-        if (!checker.IsAlive() || checker.flagInternetAvailable) AdsManager.instance?.ShowRewardedAd("");
-        else checker.ShowNoConnectPanel();
+        AdsManager.instance?.ShowRewardedAd("");
     }
 
     public static bool IsUnlocked(GameManager gm, int look) =>

@@ -154,8 +154,7 @@ public sealed partial class ShopManagerPuzzle
         }
         var button = panelNow != null ? PanelButton(panelNow, RewardButton) : null;
         if (button != null) getCoinsPosition = button.transform.position;
-        if (Online()) AdsManager.instance?.ShowRewardedAd(AdsManager.CoinReward);
-        else Checker?.ShowNoConnectPanel();
+        AdsManager.instance?.ShowRewardedAd(AdsManager.CoinReward);
         gm?.HideDotsTrigger(false);
     }
 
@@ -163,8 +162,7 @@ public sealed partial class ShopManagerPuzzle
     {
         PlayButtonSound();
         if (btnRewardAdsBonus.IsAlive()) getCoinsPosition = btnRewardAdsBonus.transform.position;
-        if (Online()) AdsManager.instance?.ShowRewardedAd(AdsManager.AdsBonusReward);
-        else Checker?.ShowNoConnectPanel();
+        AdsManager.instance?.ShowRewardedAd(AdsManager.AdsBonusReward);
     }
 
     /// <summary>The burst of coins already paid, from <see cref="getCoinsPosition"/>.</summary>

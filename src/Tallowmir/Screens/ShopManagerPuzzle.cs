@@ -102,7 +102,6 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
     private static InGameGuiManager? Gui => InGameGuiManager.instance.IsAlive() ? InGameGuiManager.instance : null;
     private static AnalyticsManager? Analytics => AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
-    private static InternetChecker? Checker => InternetChecker.instance.IsAlive() ? InternetChecker.instance : null;
 
     protected override void Awake()
     {
@@ -164,9 +163,6 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     internal static void ResetForTests() => instance = null;
 
     // ---- helpers ---------------------------------------------------------------------------
-
-    /// <summary>Without a connectivity checker on the screen the local videos need no network.</summary>
-    private static bool Online() => Checker is not { } checker || checker.flagInternetAvailable;
 
     public GameObject? PanelByName(string namePanel) => namePanel switch
     {

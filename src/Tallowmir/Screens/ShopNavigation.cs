@@ -31,7 +31,6 @@ public sealed class ShopNavigation : Behaviour, IBackWindow
     private static GameManager? Gm => GameManager.instance.IsAlive() ? GameManager.instance : null;
     private static InGameGuiManager? Gui => InGameGuiManager.instance.IsAlive() ? InGameGuiManager.instance : null;
     private static AnalyticsManager? Analytics => AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
-    private static InternetChecker? Checker => InternetChecker.instance.IsAlive() ? InternetChecker.instance : null;
 
     // ---- ways in ---------------------------------------------------------------------------
 
@@ -198,7 +197,6 @@ public sealed class ShopNavigation : Behaviour, IBackWindow
         {
             case ShopManagerPuzzle.PanelCoinsName:
                 Shop.panelNow = Shop.panelCoins;
-                Checker?.CheckAndShowMessage();
                 return Decimal(gm?.GetGameCoins() ?? 0);
             case ShopManagerPuzzle.PanelAtomName:
                 Shop.panelNow = Shop.panelAtom;

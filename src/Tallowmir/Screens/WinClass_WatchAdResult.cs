@@ -348,12 +348,10 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
             // A screen without the shop: the same steps from the window's own button.
             Click();
             if (CoinBurst.instance.IsAlive() && pressed.IsAlive()) CoinBurst.instance.getCoinsPosition = pressed.transform.position;
-            var checker = InternetChecker.instance;
-            bool online = !checker.IsAlive() || checker.flagInternetAvailable;
-            if (online) ads?.ShowRewardedAd(AdsManager.AdsBonusReward);
-            else checker?.ShowNoConnectPanel();
+            // The videos are played here on the machine: no connectivity check stands before them.
+            ads?.ShowRewardedAd(AdsManager.AdsBonusReward);
         }
-        // No video started (offline, none ready): the daily face stays, so the window never
+        // No video started (none ready): the daily face stays, so the window never
         // stands empty with no button to leave it.
         if (fromDaily && !(ads.IsAlive() && ads.rewardedVideosStarted > started)) ReopenDailyFace();
         Changed();

@@ -341,7 +341,7 @@ public sealed class MainMenuTests
     [Theory]
     [InlineData(MainMenuButtons.LeaderboardName)]
     [InlineData(MainMenuButtons.AchievementName)]
-    public void The_services_buttons_ask_for_consent_first_and_offline_show_the_no_connection_notice(string button)
+    public void The_services_buttons_ask_for_consent_first_and_then_open_offline_asking_the_network_nothing(string button)
     {
         using var w = new MenuWorld();
 
@@ -350,10 +350,16 @@ public sealed class MainMenuTests
         w.Menu.Btn_ConnectToGPSClose();
 
         w.Session.confirmConnectGoogleServices = true;
+        GooglePlayInGame.instance!.GPS_autorise(false);
+        var checker = InternetChecker.instance!;
+        var probes = checker.ProbesStarted;
+        // Headless runs are offline; the services are kept on this machine, so they open anyway.
+        Assert.False(checker.flagInternetAvailable);
         w.Click(Holder + "/" + button);
-        // Headless runs are offline: the notice shows and no services screen opens.
         Assert.False(w.Menu.GooglePlayServisesPanel.activeSelf);
-        Assert.True(InternetChecker.instance!.noConnectionPanel!.activeSelf);
+        Assert.True(GameServicesScreen.instance!.IsShown);
+        Assert.False(checker.noConnectionPanel!.activeSelf);
+        Assert.Equal(probes, checker.ProbesStarted);
     }
 
     [Theory]

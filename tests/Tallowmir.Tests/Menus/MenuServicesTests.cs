@@ -12,7 +12,7 @@ public sealed class MenuServicesTests
     [Theory]
     [InlineData(MainMenuButtons.LeaderboardName, GameServicesScreenBuilder.LeaderboardName)]
     [InlineData(MainMenuButtons.AchievementName, GameServicesScreenBuilder.AchievementsName)]
-    public void Connect_while_offline_keeps_the_consent_and_online_the_button_opens_its_screen(string button, string screenName)
+    public void Connect_while_offline_keeps_the_consent_and_the_button_then_opens_its_screen_offline(string button, string screenName)
     {
         using var w = new MenuWorld();
         w.Click(Holder + "/" + button);
@@ -23,12 +23,11 @@ public sealed class MenuServicesTests
         var screen = GameServicesScreen.instance!;
         Assert.False(screen.IsShown);
 
-        // Offline the button shows the notice; once a probe has answered it opens the screen.
-        w.Click(Holder + "/" + button);
-        Assert.False(screen.IsShown);
-        InternetChecker.instance!.flagInternetAvailable = true;
+        // No probe has answered: the local screens open all the same, with no notice over them.
+        Assert.False(InternetChecker.instance!.flagInternetAvailable);
         w.Click(Holder + "/" + button);
         Assert.True(screen.IsShown);
+        Assert.False(InternetChecker.instance.noConnectionPanel!.activeSelf);
         var panel = screen.transform.Find(screenName)!.gameObject;
         Assert.True(panel.activeSelf);
         screen.BtnClose();

@@ -227,7 +227,7 @@ public class BackKeyTableTests
             {
                 Shown(Gui.confirmWin, false);
                 Shown(Gui.gamePausSettingsPanel);
-                Assert.EndsWith(Play, w.Scene);
+                Assert.Equal(Play, w.Scene);
                 // The settings shown again answer the next Escape, not the question sent away.
                 Escape(w);
                 Shown(Gui.gamePausSettingsPanel, false);
@@ -325,7 +325,7 @@ public class BackKeyTableTests
     public static TheoryData<string> Windows => new(Rows.Keys);
 
     static MenuWorld Start(Row row) =>
-        new(row.Player, scene: row.Scene, videosAnswered: row.Player != null, alsoBuild: () => BootSceneBuilder.AddGameServices());
+        new(row.Player, scene: row.Scene, videosAnswered: row.Player != null);
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -352,7 +352,7 @@ public class BackKeyTableTests
     [InlineData(Play)]
     public void Every_window_of_the_screen_has_its_row(string scene)
     {
-        using var w = new MenuWorld(Player, scene: scene, videosAnswered: true, alsoBuild: () => BootSceneBuilder.AddGameServices());
+        using var w = new MenuWorld(Player, scene: scene, videosAnswered: true);
         w.Host.RunSeconds(0.5f);
         var windows = new List<IBackWindow>();
         var roots = new List<GameObject>(SceneManager.GetActiveScene().GetRootGameObjects());

@@ -351,18 +351,22 @@ public class PlayScreenFlowTests
     }
 
     [Fact]
-    public void Ad_buttons_offline_show_the_notice_and_change_nothing()
+    public void Ad_buttons_offline_start_the_local_video_with_no_notice()
     {
         using var w = World(BoardWorld.Experienced);
         InternetChecker.instance!.InternetIsNotAvailable();
+        static LocalVideoBreak? Break() => EngineObject.FindObjectOfType<LocalVideoBreak>();
         Gui.btnDoubleReward!.SetActive(true);
         Gui.BtnDoubleRewardAds();
-        Assert.True(Gui.btnDoubleReward.activeSelf);
-        Assert.True(InternetChecker.instance.noConnectionPanel!.activeSelf);
-        w.Host.RunSeconds(4.1f);
-        Assert.False(InternetChecker.instance.noConnectionPanel.activeSelf);
+        Assert.False(Gui.btnDoubleReward.activeSelf);
+        Assert.NotNull(Break());
+        Assert.False(InternetChecker.instance.noConnectionPanel!.activeSelf);
+        Break()!.SkipBtn();
+        w.Host.RunFrames(2);
+        Assert.Null(Break());
         Gui.RewardAds();
-        Assert.True(InternetChecker.instance.noConnectionPanel.activeSelf);
+        Assert.NotNull(Break());
+        Assert.False(InternetChecker.instance.noConnectionPanel.activeSelf);
     }
 
     [Fact]

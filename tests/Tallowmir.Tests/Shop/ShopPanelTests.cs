@@ -143,7 +143,9 @@ public class ShopPanelTests
         Assert.Equal(1, w.Session.rewardedAdsCoin);
         Assert.Equal(1, w.Session.countBonusWatchLoop);
         Assert.Equal(button4.transform.position, CoinBurst.instance!.getCoinsPosition);
-        var online = InternetChecker.instance is not { } c || c.flagInternetAvailable;
-        Assert.Equal(online, EngineObject.FindObjectOfType<LocalVideoBreak>() != null);
+        // Offline (headless) too: the video is played on the machine.
+        Assert.False(InternetChecker.instance!.flagInternetAvailable);
+        Assert.NotNull(EngineObject.FindObjectOfType<LocalVideoBreak>());
+        Assert.False(InternetChecker.instance.noConnectionPanel!.activeSelf);
     }
 }
