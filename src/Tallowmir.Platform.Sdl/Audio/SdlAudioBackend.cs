@@ -249,6 +249,15 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!subsystem) return;
+        subsystem = false;
+        // SDL shut down already (SDL_Quit) took the device and the streams with it.
+        if ((SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) & SDL_InitFlags.SDL_INIT_AUDIO) == 0)
+        {
+            voices.Clear();
+            spareStreams.Clear();
+            IsReady = false;
+            return;
+        }
         foreach (var v in voices) Recycle(v);
         voices.Clear();
         foreach (var spare in spareStreams.Values)
@@ -256,6 +265,5 @@ public sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         if (IsReady) SDL_CloseAudioDevice(device);
         IsReady = false;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        subsystem = false;
     }
 }

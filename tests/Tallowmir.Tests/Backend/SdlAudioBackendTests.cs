@@ -165,6 +165,24 @@ public class SdlAudioBackendTests
     }
 
     [Fact]
+    public void A_backend_closed_after_SDL_shut_down_touches_nothing_SDL_freed()
+    {
+        var audio = Dummy();
+        audio.Play(Tone("loop", 0.05f), 1f, true);
+        audio.Play(Tone("beep", 0.01f), 1f, false);
+        Assert.True(Frames(audio, () => audio.ActiveVoices == 1));
+        // The host ends SDL as a whole, streams and device with it, before the backend is closed.
+        SDL.SDL3.SDL_Quit();
+        audio.Dispose();
+        Assert.False(audio.IsReady);
+        Assert.Equal(0, audio.ActiveVoices);
+        audio.Dispose();
+        // And a new one opens on a fresh start.
+        using var again = Dummy();
+        Assert.NotEqual(0, again.Play(Tone("beep", 0.01f), 1f, false));
+    }
+
+    [Fact]
     public void Finished_voices_hand_their_stream_on_and_an_old_voice_number_touches_nothing_new()
     {
         using var audio = Dummy();
