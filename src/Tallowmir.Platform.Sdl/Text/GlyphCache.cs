@@ -119,7 +119,10 @@ public sealed class GlyphCache : ITextMeasurer, IDisposable
     public float LineHeight(float sizePx) => sizePx;
     public float Baseline(float sizePx) => ascentUnits * (sizePx / heightUnits);
 
-    /// <summary>The width of the text at this size, as <see cref="Layout"/> advances it; lines split at '\n' give the widest.</summary>
+    /// <summary>
+    /// The width of the text at this size, as <see cref="Layout"/> advances it once scaled to the size
+    /// (the advances are linear in the size); lines split at '\n' give the widest.
+    /// </summary>
     public float MeasureText(string text, float fontSizePx)
     {
         if (string.IsNullOrEmpty(text) || !(fontSizePx > 0)) return 0;
@@ -136,19 +139,33 @@ public sealed class GlyphCache : ITextMeasurer, IDisposable
     float Advance(in CharInfo c, float sizePx) => c.AdvanceUnits * (sizePx / heightUnits);
 
     /// <summary>
-    /// The text laid out at this size, its top-left at the origin: the same text and size give the
-    /// same line back without work. The line holds while <see cref="Generation"/> does not move.
+    /// The grid of sizes glyphs are made at. A label that grows and shrinks (a pulse, a window
+    /// scaling in) asks for a new size every frame; on the grid those come round again and are
+    /// drawn from the glyphs made the first time, scaled by less than half a step.
+    /// </summary>
+    public const float SizeStep = 0.125f;
+
+    /// <summary>The size on the grid a line of this size is laid out and rasterised at.</summary>
+    public static float RasterSize(float sizePx) =>
+        sizePx > 0 ? MathF.Max(SizeStep, MathF.Round(sizePx / SizeStep) * SizeStep) : sizePx;
+
+    /// <summary>
+    /// The text laid out at the grid size nearest this one (<see cref="TextLine.SizePx"/>), its
+    /// top-left at the origin; draw it scaled by <see cref="TextLine.ScaleFor"/> the size asked,
+    /// which is exactly 1 for sizes on the grid. The same text and size give the same line back
+    /// without work. The line holds while <see cref="Generation"/> does not move.
     /// </summary>
     public TextLine Layout(string text, float fontSizePx)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         text ??= "";
-        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx == fontSizePx) return lastLine;
-        var key = new LineKey(text, fontSizePx);
+        float size = RasterSize(fontSizePx);
+        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx.Equals(size)) return lastLine;
+        var key = new LineKey(text, size);
         if (!lines.TryGetValue(key, out var line))
         {
             if (lines.Count >= lineCapacity) lines.Clear();
-            line = Build(text, fontSizePx);
+            line = Build(text, size);
             lines[key] = line;
         }
         lastLine = line;

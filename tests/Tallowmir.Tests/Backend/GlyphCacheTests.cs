@@ -168,6 +168,50 @@ public class GlyphCacheTests
         Assert.Equal(versions, cache.Pages.Select(p => p.Version).ToArray());
     }
 
+    [Theory]
+    [InlineData(23.3f, 23.25f)]
+    [InlineData(23.2f, 23.25f)]
+    [InlineData(48f, 48f)]
+    [InlineData(0.01f, GlyphCache.SizeStep)]
+    public void A_size_off_the_grid_draws_the_nearest_grid_line_scaled_to_what_it_measures(float size, float grid)
+    {
+        using var cache = Open();
+        const string text = "Рекорд: 1 234 ção";
+        var line = cache.Layout(text, size);
+        Assert.Equal(grid, line.SizePx);
+        Assert.Equal(grid, GlyphCache.RasterSize(size));
+        float scale = line.ScaleFor(size);
+        Assert.Equal(cache.MeasureText(text, size), line.Width * scale, 3);
+        // The last glyph ends where the measure says the line does, less its side bearing.
+        var last = line.Quads[^1].Placed(new System.Numerics.Vector2(10, 0), scale);
+        Assert.InRange(last.x + last.width - 10, line.Width * scale - size * 0.3f, line.Width * scale + 1f);
+    }
+
+    [Fact]
+    public void A_pulsing_label_makes_its_glyphs_once_and_then_nothing_more_a_frame()
+    {
+        using var cache = Open();
+        const string text = "NEW RECORD!";
+        // A pulse from 40 to 44 px and back, a frame at a time, twice round.
+        float Size(int frame) => 42f + 2f * MathF.Sin(frame * 0.05f);
+        for (int frame = 0; frame < 200; frame++) cache.Layout(text, Size(frame));
+        int lines = cache.CachedLineCount, glyphs = cache.CachedGlyphCount;
+        long rasterised = cache.GlyphsRasterised;
+        Assert.InRange(lines, 2, (int)(4 / GlyphCache.SizeStep) + 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 200; frame < 400; frame++)
+        {
+            var line = cache.Layout(text, Size(frame));
+            Assert.True(MathF.Abs(line.SizePx - Size(frame)) <= GlyphCache.SizeStep / 2);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(lines, cache.CachedLineCount);
+        Assert.Equal(glyphs, cache.CachedGlyphCount);
+        Assert.Equal(rasterised, cache.GlyphsRasterised);
+        Assert.Equal(0, cache.Generation);
+    }
+
     [Fact]
     public void A_new_glyph_moves_its_page_version_and_marks_where_it_went()
     {
