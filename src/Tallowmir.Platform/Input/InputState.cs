@@ -29,6 +29,34 @@ public sealed class InputState
     bool queuedDown;
     Vector2 nextPosition;
 
+    // The events handed over since the last frame began, and those the current frame took.
+    readonly List<InputEvent> incoming = new();
+    readonly List<InputEvent> frameEvents = new();
+
+    /// <summary>
+    /// Every event the host handed over before this frame began, in order: the pointer, wheel, key,
+    /// text and gamepad events. The pointer's and keys' state above is made from the same events.
+    /// </summary>
+    public IReadOnlyList<InputEvent> Events => frameEvents;
+
+    /// <summary>
+    /// Host side: one event as it came. Pointer and key events move the state the frame reads, as
+    /// <see cref="SetPointer"/>, <see cref="PressKey"/> and <see cref="ReleaseKey"/> do; every event
+    /// is listed in <see cref="Events"/> of the next frame.
+    /// </summary>
+    public void Post(in InputEvent e)
+    {
+        incoming.Add(e);
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerDown: SetPointer(true, e.Position); break;
+            case InputEventKind.PointerUp: SetPointer(false, e.Position); break;
+            case InputEventKind.PointerMove: SetPointer(queuedDown, e.Position); break;
+            case InputEventKind.KeyDown when e.Key != KeyCode.None: PressKey(e.Key); break;
+            case InputEventKind.KeyUp when e.Key != KeyCode.None: ReleaseKey(e.Key); break;
+        }
+    }
+
     /// <summary>Host side: where the pointer is and whether it is held, as of now.</summary>
     public void SetPointer(bool down, Vector2 position)
     {
@@ -67,6 +95,9 @@ public sealed class InputState
     /// <summary>Called by the world at the start of a frame: queued changes become this frame's state.</summary>
     internal void BeginFrame()
     {
+        frameEvents.Clear();
+        frameEvents.AddRange(incoming);
+        incoming.Clear();
         PointerPressed = PointerReleased = false;
         bool down = PointerDown;
         var at = nextPosition;
