@@ -5,7 +5,7 @@ using Tallowmir.Art.Audio;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Monkey;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Services;
@@ -131,7 +131,7 @@ public static class GameRunner
         // The pictures are painted on workers while the window and the GPU are set up.
         _ = ArtWarmUp.Start();
         var remembered = options.WindowGiven ? null : WindowStateFile.Load(services.DataFolder, Log.Warn);
-        using var host = new RaylibHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
+        using var host = new SdlHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
             uncapped: step != null, remembered: remembered, keepToScreen: true);
         // Sounds are made on workers while the first screen is painted, and only when they can be heard.
         if (host.Audio.IsReady) _ = SoundLibrary.Shared.RenderInBackground();
@@ -153,7 +153,13 @@ public static class GameRunner
             if (demoFolder != null) TryDelete(demoFolder);
         };
         world.Boot(StartScene(options, world));
-        host.FirstFrameShown += () => summary.FirstFrameMs = SinceProcessStart();
+        host.FirstFrameShown += () =>
+        {
+            summary.FirstFrameMs = SinceProcessStart();
+            // The pictures are painted by now, for the first screen.
+            var (w, h, rgba) = WindowIcon.Paint();
+            host.Window.SetIcon(w, h, rgba);
+        };
         // Ctrl+C in the terminal and a polite kill end the run like the close button does, so
         // the window's place is remembered.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndRun(host));
@@ -190,7 +196,7 @@ public static class GameRunner
         s.MeanScore = GameLaunch.MeanScore;
     }
 
-    static Action<PosixSignalContext> EndRun(RaylibHost host) => context =>
+    static Action<PosixSignalContext> EndRun(SdlHost host) => context =>
     {
         context.Cancel = true;
         host.RequestClose();

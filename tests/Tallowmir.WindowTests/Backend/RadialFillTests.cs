@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tallowmir.Platform;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 
@@ -11,7 +11,7 @@ public static class FallbackFontProbe
 
     public static int Run(string outDir)
     {
-        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false,
+        using var host = new SdlHost(540, 960, uncapped: true,
             fontPath: Path.Combine(outDir, "no-such-font.ttf"));
         var r = host.Renderer;
         var report = new ProbeReport();

@@ -1,5 +1,5 @@
 using Tallowmir.Platform;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 
@@ -13,7 +13,7 @@ public static class HostLoopProbe
     {
         int frames = int.Parse(args[0]);
         float? step = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : null;
-        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
+        using var host = new SdlHost(540, 960, uncapped: true);
         var world = new World(new WorldOptions
         {
             Renderer = host.Renderer,

@@ -1,5 +1,5 @@
 using Tallowmir.Platform;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 
@@ -16,7 +16,7 @@ public static class InputProbe
     public static int Run(string outDir, string[] args)
     {
         int w = int.Parse(args[0]), h = int.Parse(args[1]);
-        using var host = new RaylibHost(w, h, uncapped: false, openAudio: false);
+        using var host = new SdlHost(w, h, uncapped: false);
         var world = new World(new WorldOptions { Renderer = host.Renderer, Services = new InMemoryServices(outDir), Seed = 1 });
         world.Scenes.Register("InputProbe", _ => new GameObject("Recorder").AddComponent<InputRecorder>());
         world.Boot("InputProbe");

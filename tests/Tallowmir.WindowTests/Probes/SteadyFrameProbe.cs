@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tallowmir.Platform;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 
 namespace Tallowmir.WindowTests;
 
@@ -15,9 +15,8 @@ public static class SteadyFrameProbe
 
     public static int Run(string outDir)
     {
-        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
+        using var host = new SdlHost(540, 960, uncapped: true);
         var r = host.Renderer;
-        var input = new RaylibInput();
         var state = new InputState();
         var tex = new Texture2D(8, 8);
         Array.Fill(tex.pixels, new Color32(200, 100, 50, 255));
@@ -26,7 +25,7 @@ public static class SteadyFrameProbe
         void Frame()
         {
             r.RefreshViewport();
-            input.Poll(state, r.Viewport);
+            host.TakeEvents(state);
             r.BeginFrame(Color.black);
             for (int i = 0; i < 20; i++)
                 r.DrawTexture(tex, new RectF(0, 0, 8, 8), new Vector2(20 + i * 25, 100), new Vector2(20, 20), i * 10, Color.white);

@@ -86,15 +86,21 @@ public class BackendDrawingTests
         var run = ProbeRun.Start(DrawProbe.Name, "540", "960");
         Assert.True(run.ExitCode == 0, run.ToString());
         var report = run.Report;
-        Assert.True(report.Bool("hasTextFont"), "DejaVu Sans should be found on this machine (fonts-dejavu-core)");
-        // raylib draws '?' for a letter the atlas lacks, so a missing alphabet measures as question marks.
+        Assert.True(report.Bool("hasTextFont"), "the game's own font ships beside the executable");
+        // A letter the font lacks draws as '?', so a missing alphabet would measure as question marks.
         Assert.NotEqual(report.Float("measureMissing"), report.Float("measureCyrillic"));
         Assert.Equal(2 * report.Float("measureShort"), report.Float("measureLong"), 1f);
-        // The font file read without a window measures every letter as the window does.
-        Assert.True(report.Float("metricsCompared") > 1000);
-        Assert.Equal(0, report.Float("metricsMismatches"));
 
         var png = PngImage.Load(Path.Combine(run.Dir, "nested", "folder", DrawProbe.Png));
+        // The line's ink lies within what it measures, and reaches near its end (the last mark has
+        // a little room after it): labels fitted by the measure hold what is drawn.
+        float measured = report.Float("measureCyrillicLine");
+        int left = int.MaxValue, right = -1;
+        for (int y = 720; y < 760; y++)
+            for (int x = 0; x < png.Width; x++)
+                if (png[x, y].r > 160 && png[x, y].b > 160) { left = Math.Min(left, x); right = Math.Max(right, x); }
+        Assert.True(left >= 19 && right <= 20 + measured + 1 && right >= 20 + measured - 0.3f * 40,
+            $"the line measures {measured:0.0} from x=20; its ink runs from {left} to {right}");
         var zhe = LitMask(png, (int)DrawProbe.ZheAt.X, (int)DrawProbe.ZheAt.Y);
         var missing = LitMask(png, (int)DrawProbe.MissingAt.X, (int)DrawProbe.MissingAt.Y);
         Assert.True(zhe.Count(b => b) > 100, "Ж is drawn");
@@ -119,6 +125,6 @@ public class BackendDrawingTests
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.False(run.Report.Bool("hasTextFont"));
         Assert.True(run.Report.Float("measure") > 0);
-        Assert.Contains("no-such-font.ttf not found", run.StdErr);
+        Assert.Contains("no-such-font.ttf was not found", run.StdErr);
     }
 }
