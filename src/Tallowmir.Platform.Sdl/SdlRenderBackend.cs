@@ -124,6 +124,14 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend, IDisposable
             frame.Viewport = new Viewport(0, 0, 0, 0);
         }
         inFrame = false;
+        // A window no one can see (minimised, covered whole) is drawn again once it shows.
+        if (!force && window.Unseen)
+        {
+            mustDraw = true;
+            FramesUnchanged++;
+            LastFrameDrawn = false;
+            return false;
+        }
         if (!force && !mustDraw && frame.SameAs(shown))
         {
             FramesUnchanged++;

@@ -160,6 +160,9 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Shown, but minimised or covered whole, so nothing drawn would be seen.</summary>
+    public bool Unseen => Shown && (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+
     public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
     /// <summary>
