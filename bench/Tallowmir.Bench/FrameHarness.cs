@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tallowmir.Core;
-using Tallowmir.Platform.Raylib;
+using Tallowmir.Platform.Sdl;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 
@@ -43,6 +43,7 @@ static class FrameHarness
         if (window) MeasureWindow(rows, blocks, block);
         else rows.Add(new Row("window figures", "skipped: no display (run under xvfb-run -a)", "", null));
         if (!skipCold) MeasureColdStart(rows, window);
+        if (window) IdleCpu.Measure(rows.Add, (figure, value, goal, met) => new Row(figure, value, goal, met));
 
         Console.WriteLine(string.Create(Inv, $"machine: load {Load()} at the end"));
         PrintTable(rows);
@@ -259,15 +260,15 @@ static class FrameHarness
     static void MeasureWindow(List<Row> rows, int blocks, int block)
     {
         var dir = Directory.CreateTempSubdirectory("tallowmir-bench-");
-        using var host = new RaylibHost(540, 960, uncapped: true, openAudio: false);
+        using var host = new SdlHost(540, 960, uncapped: true);
         try
         {
             var backend = host.Renderer;
             var rec = new RecordingBackend(backend);
             var world = StartBoard(rec, dir.FullName);
             // Into steady play: the splash, the menu and the first deal are behind.
-            for (int i = 0; i < 3000; i++) { world.RunFrame(Step); backend.Present(); }
-            var bare = new BareBoardFrame();
+            for (int i = 0; i < 3000; i++) { world.RunFrame(Step); backend.Present(force: true); }
+            using var bare = new BareSdlFrame(host);
 
             // Every round: a few runtime frames (the last one recorded), that frame replayed as
             // often, the bare frame as often. Each frame is timed on its own and the medians of the
@@ -296,7 +297,7 @@ static class FrameHarness
                                 rec.Recording = i == block - 1;
                                 sw.Restart();
                                 world.RunFrame(Step);
-                                backend.Present();
+                                backend.Present(force: true);
                                 var us = sw.Elapsed.TotalMicroseconds;
                                 runtimeUs.Add(us);
                                 rt += us;
@@ -314,7 +315,7 @@ static class FrameHarness
                             {
                                 sw.Restart();
                                 rec.Replay(backend);
-                                backend.Present();
+                                backend.Present(force: true);
                                 var us = sw.Elapsed.TotalMicroseconds;
                                 replayUs.Add(us);
                                 rp += us;
@@ -327,11 +328,10 @@ static class FrameHarness
                             for (int i = 0; i < block; i++)
                             {
                                 sw.Restart();
-                                bare.Draw(backend);
-                                backend.Present();
+                                bare.Draw();
                                 bareUs.Add(sw.Elapsed.TotalMicroseconds);
                             }
-                            bareDraws = backend.LastFrameDrawCalls;
+                            bareDraws = bare.DrawCalls;
                             break;
                     }
                 }
@@ -341,12 +341,12 @@ static class FrameHarness
             double ratio = runtimeMedian / replayMedian, bareRatio = runtimeMedian / bareMedian;
             double meanDraws = runtimeDraws / (double)(blocks * block);
             Console.WriteLine(string.Create(Inv, $"== board, window 540x960, {blocks} rounds of {block} frames each of the runtime, the replay of its draws and the bare frame"));
-            Console.WriteLine(string.Create(Inv, $"median frame: runtime {runtimeMedian:0.0} us; replay of its draws {replayMedian:0.0} us; bare board-sized frame {bareMedian:0.0} us"));
+            Console.WriteLine(string.Create(Inv, $"renderer: {backend.RendererName}; median frame: runtime {runtimeMedian:0.0} us; replay of its draws {replayMedian:0.0} us; bare board-sized frame straight on SDL {bareMedian:0.0} us"));
             Console.WriteLine(string.Create(Inv, $"runtime/replay: {ratio:0.000} (median of the rounds' own ratios {Median(roundRatios):0.000}, rounds {roundRatios.Min():0.000} to {roundRatios.Max():0.000}); runtime/bare: {bareRatio:0.000}"));
             Console.WriteLine(string.Create(Inv, $"draw calls a frame: runtime {meanDraws:0.0}, replay {replayDraws / (double)Math.Max(1, replayFrames):0.0}, bare frame {bareDraws}; quads and texts in the last recorded frame: {quads}; atlas pages: {backend.AtlasPageCount}, pictures on the GPU: {backend.UploadCount}"));
             rows.Add(new Row("draw calls of a board frame", $"{meanDraws:0.0} ({quads} quads and texts)", "<= 24", meanDraws <= 24));
             rows.Add(new Row("window frame against its draws replayed (alternating blocks)", $"{ratio:0.000}x", "<= 1.05x", ratio <= 1.05));
-            rows.Add(new Row("window frame against a bare board-sized frame (reference)", $"{bareRatio:0.000}x ({runtimeMedian:0} us against {bareMedian:0} us)", "printed beside", null));
+            rows.Add(new Row("window frame against a bare board-sized frame on SDL", $"{bareRatio:0.000}x ({runtimeMedian:0} us against {bareMedian:0} us)", "printed beside", null));
         }
         finally
         {
@@ -392,52 +392,5 @@ static class FrameHarness
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var v) ? v : fallback;
-    }
-
-    /// <summary>
-    /// A board-sized frame drawn straight to the backend with nothing in between: 24 chips and 6
-    /// monsters from pictures of their own sizes, and a line of text.
-    /// </summary>
-    sealed class BareBoardFrame
-    {
-        readonly Texture2D[] chips = new Texture2D[4];
-        readonly Texture2D[] monsters = new Texture2D[4];
-
-        public BareBoardFrame()
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                chips[i] = Disc(96, new Color32((byte)(60 * i), 120, 200, 255));
-                monsters[i] = Disc(220, new Color32(200, (byte)(50 * i), 90, 255));
-            }
-        }
-
-        static Texture2D Disc(int n, Color32 c)
-        {
-            var t = new Texture2D(n, n);
-            for (int y = 0; y < n; y++)
-                for (int x = 0; x < n; x++)
-                {
-                    float dx = x - n / 2f, dy = y - n / 2f;
-                    t.SetPixel(x, y, dx * dx + dy * dy < n * n / 4f ? c : default);
-                }
-            return t;
-        }
-
-        public void Draw(IRenderBackend b)
-        {
-            b.BeginFrame(new Color(0.1f, 0.1f, 0.2f, 1));
-            for (int i = 0; i < 24; i++)
-            {
-                var t = chips[i % 4];
-                b.DrawTexture(t, new RectF(0, 0, t.width, t.height), new Vector2(70 + (i % 4) * 130, 180 + (i / 4) * 95), new Vector2(85, 85), 0, Color.white);
-            }
-            for (int i = 0; i < 6; i++)
-            {
-                var t = monsters[i % 4];
-                b.DrawTexture(t, new RectF(0, 0, t.width, t.height), new Vector2(60 + i * 85, 800), new Vector2(120, 120), 0, Color.white);
-            }
-            b.DrawText("SCORE 123", new Vector2(200, 40), 48, Color.white);
-        }
     }
 }

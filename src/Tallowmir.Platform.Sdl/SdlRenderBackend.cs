@@ -33,6 +33,8 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend, IDisposable
     bool disposed;
 
     public Viewport Viewport { get; private set; }
+    /// <summary>SDL's renderer, for a frame drawn straight on it (the bench's baseline).</summary>
+    internal SDL_Renderer* Handle => renderer;
     public int Width => Viewport.Width;
     public int Height => Viewport.Height;
 
