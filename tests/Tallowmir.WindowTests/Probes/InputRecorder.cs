@@ -3,7 +3,7 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.WindowTests;
 
-/// <summary>Writes down, frame by frame, what the game sees of the pointer and the keys; Escape ends the run.</summary>
+/// <summary>Writes down, frame by frame, what the game sees of the pointer, the keys and typed text; Escape ends the run.</summary>
 public sealed class InputRecorder : Behaviour
 {
     public static readonly List<string> Log = new();
@@ -18,6 +18,12 @@ public sealed class InputRecorder : Behaviour
             Console.Out.Flush();
         }
         var s = World.Current.Input;
+        foreach (var e in s.Events)
+        {
+            // The events keep the order the keys came in; the keys' state is per frame.
+            if (e.Kind == InputEventKind.Text) Log.Add("text " + e.Text);
+            else if (e.Kind == InputEventKind.KeyDown) Log.Add("event+ " + e.Key);
+        }
         var p = s.PointerPosition;
         string At() => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(p.X)} {MathF.Round(p.Y)}");
         if (s.PointerPressed) Log.Add("down " + At());
