@@ -6,6 +6,8 @@ using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Monkey;
 using Tallowmir.Platform.Sdl;
+using Tallowmir.Platform.Sdl.Audio;
+using Tallowmir.Platform.Sdl.Services;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Services;
@@ -132,7 +134,9 @@ public static class GameRunner
         _ = ArtWarmUp.Start();
         var remembered = options.WindowGiven ? null : WindowStateFile.Load(services.DataFolder, Log.Warn);
         using var host = new SdlHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
-            uncapped: step != null, remembered: remembered, keepToScreen: true);
+            uncapped: step != null, audio: () => new SdlAudioBackend(), remembered: remembered, keepToScreen: true);
+        // Links and the clipboard go through SDL once its video is up; the monkey's own services open nothing.
+        if (services is DesktopServices) services = new SdlDesktopServices(services);
         // Sounds are made on workers while the first screen is painted, and only when they can be heard.
         if (host.Audio.IsReady) _ = SoundLibrary.Shared.RenderInBackground();
         var world = CreateWorld(options, services, host.Renderer, host.Audio, real);
