@@ -81,32 +81,7 @@ internal static class GameDataFile
     public static string? KeepAside(string path, DateTime localNow, out string error)
     {
         SaveWriter.Shared.WaitIdle();
-        error = "";
-        string folder = Path.GetDirectoryName(path) ?? ".";
-        string stamp = localNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        for (int n = 1; n < 100; n++)
-        {
-            string name = KeptAsidePrefix + stamp + (n == 1 ? "" : $"-{n}");
-            string kept = Path.Combine(folder, name);
-            if (File.Exists(kept) || Directory.Exists(kept)) continue;
-            try
-            {
-                File.Move(path, kept, overwrite: false);
-                FolderFlush.Flush(folder);
-                return kept;
-            }
-            catch (IOException) when (File.Exists(kept))
-            {
-                // Taken between the look and the move: try the next name.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                error = e.Message.ReplaceLineEndings(" ");
-                return null;
-            }
-        }
-        error = "every dated name is taken";
-        return null;
+        return DatedAside.Move(path, KeptAsidePrefix, localNow, out error);
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ internal static class GameServicesFile
 
     public const string DateFormat = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>A damaged file is kept as "GameServices.json.damaged-DATE".</summary>
+    public const string DamagedInfix = ".damaged-";
+
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
     /// <summary>
@@ -194,36 +197,15 @@ internal static class GameServicesFile
         return false;
     }
 
-    /// <summary>A file that cannot be read as ours is renamed aside (a rename keeps it byte for byte), never over an earlier one.</summary>
+    /// <summary>A file that cannot be read as ours is kept aside, byte for byte, beside any kept before.</summary>
     private static GameServicesRecord Damaged(string path, string why, DateTime now, out string reason, out bool mayReplace)
     {
-        string stamp = $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string failure = "every dated name is taken";
-        for (int n = 1; n < 100; n++)
-        {
-            string aside = n == 1 ? stamp : $"{stamp}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside) || new FileInfo(aside).LinkTarget != null) continue;
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                FolderFlush.Flush(Path.GetDirectoryName(path) ?? ".");
-                mayReplace = true;
-                reason = $"{path} is damaged ({why}); kept as {Path.GetFileName(aside)}, starting empty";
-                return new GameServicesRecord();
-            }
-            catch (IOException) when (File.Exists(aside))
-            {
-                // Taken between the look and the move: the next name.
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                failure = e.Message.ReplaceLineEndings(" ");
-                break;
-            }
-        }
-        // Still at its name: this run must not write over it.
-        mayReplace = false;
-        reason = $"{path} is damaged ({why}) and could not be put aside ({failure}); starting empty, and the file is left as it is";
+        string? aside = DatedAside.Move(path, Path.GetFileName(path) + DamagedInfix, now, out string failure);
+        // Still at its name when it could not be moved: this run must not write over it.
+        mayReplace = aside != null;
+        reason = aside != null
+            ? $"{path} is damaged ({why}); kept as {Path.GetFileName(aside)}, starting empty"
+            : $"{path} is damaged ({why}) and could not be put aside ({failure}); starting empty, and the file is left as it is";
         return new GameServicesRecord();
     }
 }

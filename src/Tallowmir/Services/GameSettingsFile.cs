@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Tallowmir.Core;
 
@@ -33,13 +32,9 @@ internal static class GameSettingsFile
                     }
                 }
                 // Not ours to mend: keep the file aside, then hold the choice in a new one.
-                try
+                if (DatedAside.Move(path, GameSettings.FileName + ".damaged-", now, out string failure) == null)
                 {
-                    File.Move(path, $"{path}.damaged-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}", overwrite: true);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-                {
-                    error = $"could not keep {path} aside: {e.Message.ReplaceLineEndings(" ")}";
+                    error = $"could not keep {path} aside: {failure}";
                     return false;
                 }
                 written = New(key, value);

@@ -76,6 +76,28 @@ public sealed class HandEditedSettingsTests
         Assert.Empty(Directory.GetFiles(w.DataFolder, GameSettings.FileName + ".damaged-*"));
     }
 
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"videoConsent\": ")]
+    [InlineData("null")]
+    public void A_file_that_holds_no_object_is_kept_aside_byte_for_byte_beside_one_kept_before_and_the_choice_is_held(string content)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(GameSettings.FileName);
+        var now = new DateTime(2024, 3, 5, 7, 8, 9);
+        byte[][] files = [Text(content), [.. Text(content), 0xFF]];
+
+        foreach (var file in files)
+        {
+            File.WriteAllBytes(path, file);
+            Assert.True(GameSettingsFile.TrySet(folder.Path, nameof(GameSettings.videoConsent), true, now, out string error), error);
+        }
+
+        var kept = Directory.GetFiles(folder.Path, GameSettings.FileName + ".damaged-*").Order(StringComparer.Ordinal).Select(File.ReadAllBytes);
+        Assert.Equal(files, kept);
+        Assert.True(GameSettings.Load(folder.Path).videoConsent);
+    }
+
     private static (byte[] bytes, string[] stays) Row(string name)
     {
         foreach (var row in Files)
