@@ -35,7 +35,7 @@ internal abstract class ButtonEffect
     public static ButtonEffect Quits { get; } = new Quit();
     /// <summary>A scene is loaded again (a new round starts on a fresh screen), whatever its name.</summary>
     public static ButtonEffect Reloads { get; } = new Reload();
-    public static ButtonEffect Pays(string button, string? stock = null) => new Purchase(button, stock);
+    public static ButtonEffect Pays(string button, string? stock = null, string currency = nameof(GameData.gameCoins)) => new Purchase(button, stock, currency);
     public static ButtonEffect Resumes { get; } = new Change<GameManager>("the round's end", w => w.Session, g => g.isGameOver);
     public static ButtonEffect Forgets { get; } = new SaveGone();
     /// <summary>A window that is never shown on this screen: its buttons must not be reachable.</summary>
@@ -98,29 +98,29 @@ internal abstract class ButtonEffect
     }
 
     /// <summary>
-    /// A purchase that does what its button says: the coins fall by the price on its tag and the
-    /// stock rises by the count in its caption ("×10"; one when there is none), as the save holds them.
+    /// A purchase that does what its button says: the coins (or points) fall by the price on its tag
+    /// and the stock rises by the count in its caption ("×10"; one when there is none), as the save holds them.
     /// </summary>
-    private sealed class Purchase(string button, string? stock) : ButtonEffect
+    private sealed class Purchase(string button, string? stock, string currency) : ButtonEffect
     {
         private int? price;
         private int amount, coins, held;
-        public override string Describe() => $"pays the price on {button}'s tag" + (stock == null ? "" : $" for the {stock} in its caption");
+        public override string Describe() => $"pays the {currency} on {button}'s tag" + (stock == null ? "" : $" for the {stock} in its caption");
 
         public override void Before(ButtonWorld w)
         {
             var texts = w.Find(button)?.GetComponentsInChildren<Text>(true) ?? [];
             // A button that shows no price cannot be seen to charge it.
-            price = Number(texts.FirstOrDefault(t => t.gameObject.activeInHierarchy && (t.gameObject.name == "PriceTag" || t.transform.parent?.gameObject.name == "PriceTag"))?.text);
+            price = Number(texts.FirstOrDefault(t => t.gameObject.activeInHierarchy && t.gameObject.name is "PriceTag" or "Price")?.text);
             amount = texts.FirstOrDefault(t => t.gameObject.activeInHierarchy && t.text.StartsWith('×'))?.text is { } caption ? Number(caption) ?? 1 : 1;
-            coins = w.Session.gameCoins;
-            held = stock == null ? 0 : Stock(w.Session);
+            coins = Field(w.Session, currency);
+            held = stock == null ? 0 : Field(w.Session, stock);
         }
 
         public override bool Holds(ButtonWorld w) =>
-            price != null && w.Saved() is { } d && d.gameCoins == coins - price && (stock == null || Stock(d) == held + amount);
+            price != null && w.Saved() is { } d && Field(d, currency) == coins - price && (stock == null || Field(d, stock) == held + amount);
 
-        private int Stock(object o) => (int)(o.GetType().GetField(stock!)?.GetValue(o) ?? throw new InvalidOperationException(o.GetType().Name + " has no " + stock));
+        private static int Field(object o, string name) => (int)(o.GetType().GetField(name)?.GetValue(o) ?? throw new InvalidOperationException(o.GetType().Name + " has no " + name));
 
         private static int? Number(string? text)
         {

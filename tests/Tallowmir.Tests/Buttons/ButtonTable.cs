@@ -92,8 +92,9 @@ internal static class ButtonTable
         Step[] looks = [Tap("/Canvas/ButtonHolder/ShopBtn")];
         const string l = "/Canvas/ChipLookShop/ShopPanel/PanSize/";
         yield return Row(M + l + "lookRock", "chip looks", Look(0), looks, Also("wears the crystal look", gm => { gm.styleUnlocked[1] = true; gm.styleInd = 1; }));
-        yield return Row(M + l + "lookCrystal", "chip looks", Look(1), looks, Also("owns the crystal look", gm => gm.styleUnlocked[1] = true));
-        yield return Row(M + l + "lookMeteor", "chip looks", Look(2), looks, Also("owns the meteor look", gm => gm.styleUnlocked[2] = true));
+        // A look not yet owned is bought with points and worn.
+        yield return Row(M + l + "lookCrystal", "chip looks", All(Pays(l + "lookCrystal", currency: nameof(GameData.allPoints)), SavedWhere("the crystal look owned", d => d.styleUnlocked[1]), Look(1)), looks);
+        yield return Row(M + l + "lookMeteor", "chip looks", All(Pays(l + "lookMeteor", currency: nameof(GameData.allPoints)), SavedWhere("the meteor look owned", d => d.styleUnlocked[2]), Look(2)), looks);
         yield return Row(M + l + "RewardAdsBtn", "chip looks", Opens("/VideoBreak"), [.. looks, Connected]);
         yield return Row(M + l + "CloseBtn", "chip looks", Closes("/Canvas/ChipLookShop/ShopPanel"), looks);
 
