@@ -62,8 +62,15 @@ internal static class ButtonTable
         foreach (var r in Others()) yield return r;
     }
 
-    private static ButtonRow Row(string key, string window, ButtonEffect effect, Step[]? reach = null, Player? player = null, string? scene = null, string? fault = null, bool drawn = false) =>
-        new(key, window, scene ?? (key.StartsWith(M, StringComparison.Ordinal) ? MainMenuScene.Name : PlayScreenScene.Name), player ?? Veteran, reach ?? [], effect, fault, drawn);
+    private static ButtonRow Row(string key, string window, ButtonEffect effect, Step[]? reach = null, Player? player = null, string? scene = null, string? fault = null, bool drawn = false, bool made = false) =>
+        new(key, window, scene ?? (key.StartsWith(M, StringComparison.Ordinal) ? MainMenuScene.Name : PlayScreenScene.Name), player ?? Veteran, reach ?? [], effect, fault, drawn, made);
+
+    /// <summary>The video break a video button makes: skipped it closes, watched to its end its Close pays the reward.</summary>
+    private static IEnumerable<ButtonRow> VideoBreak(string screen, Step[] video, string reward)
+    {
+        yield return Row(screen + "/VideoBreak/SkipButton", "video break", Closes("/VideoBreak"), video, made: true);
+        yield return Row(screen + "/VideoBreak/CloseButton", "video break", All(Closes("/VideoBreak"), Saves(reward)), [.. video, Wait(LocalVideoAds.RewardedSeconds)], made: true);
+    }
 
     private static IEnumerable<ButtonRow> Menu()
     {
@@ -96,6 +103,7 @@ internal static class ButtonTable
         yield return Row(M + l + "lookCrystal", "chip looks", All(Pays(l + "lookCrystal", currency: nameof(GameData.allPoints)), SavedWhere("the crystal look owned", d => d.styleUnlocked[1]), Look(1)), looks);
         yield return Row(M + l + "lookMeteor", "chip looks", All(Pays(l + "lookMeteor", currency: nameof(GameData.allPoints)), SavedWhere("the meteor look owned", d => d.styleUnlocked[2]), Look(2)), looks);
         yield return Row(M + l + "RewardAdsBtn", "chip looks", Opens("/VideoBreak"), [.. looks, Connected]);
+        foreach (var r in VideoBreak(M, [.. looks, Connected, Tap(l + "RewardAdsBtn")], nameof(GameData.allPoints))) yield return r;
         yield return Row(M + l + "CloseBtn", "chip looks", Closes("/Canvas/ChipLookShop/ShopPanel"), looks);
 
         Step[] settings = [Tap("/Canvas/ButtonHolder/BtnSettings")];
@@ -230,6 +238,8 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         Step[] coins = [.. open, Go("PanelMain", "Button1")];
         yield return R("PanelCoins", "BtnGoBack", Closes(Shop + "/PanelCoins"), coins);
         yield return R("PanelCoins", "Button4", Opens("/VideoBreak"), [.. coins, Connected]);
+        if (screen == P)
+            foreach (var r in VideoBreak(P, [.. coins, Connected, Go("PanelCoins", "Button4")], nameof(GameData.gameCoins))) yield return r;
 
         foreach (var (panel, main, member) in new[] { ("PanelAtom", "Button2", nameof(GameData.atomBuster)), ("PanelBomb", "Button3", nameof(GameData.bombBuster)) })
         {

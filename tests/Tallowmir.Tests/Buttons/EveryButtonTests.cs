@@ -24,7 +24,8 @@ public class EveryButtonTests(ITestOutputHelper output)
         var rows = Table.Value.Select(r => r.Key).ToList();
         Assert.Empty(rows.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
         var missing = found.Keys.Except(rows).Select(k => k + " (in " + found[k] + ")").ToList();
-        var gone = rows.Except(found.Keys).ToList();
+        // A window made only when it opens (a video break) is not in a scene as built: its rows find it themselves.
+        var gone = Table.Value.Where(r => !r.Made).Select(r => r.Key).Except(found.Keys).ToList();
         Assert.True(missing.Count == 0, "buttons without a row:\n" + string.Join("\n", missing));
         Assert.True(gone.Count == 0, "rows whose button is no longer built:\n" + string.Join("\n", gone));
         output.WriteLine($"{rows.Count} buttons in {Table.Value.Select(r => r.Screen + "/" + r.Window).Distinct().Count()} screens and windows of {GameScenes.Names().Count} built scenes");
@@ -50,6 +51,7 @@ public class EveryButtonTests(ITestOutputHelper output)
             Assert.False(w.Press(row.Path, out _), row.Path + " can be pressed where it has no use");
             return;
         }
+        Assert.True(Unlisted(w).Length == 0, "buttons without a row on the way: " + Unlisted(w));
         row.Effect.Before(w);
         if (!w.Press(row.Path, out var why))
         {
@@ -63,6 +65,14 @@ public class EveryButtonTests(ITestOutputHelper output)
             return;
         }
         Assert.True(held, $"{row.Key} in {w.SceneName}: the press did not {row.Effect.Describe()}; shown: {w.ShownWindows()}");
+        Assert.True(Unlisted(w).Length == 0, "buttons without a row after the press: " + Unlisted(w));
+    }
+
+    /// <summary>Buttons in the world now that the table does not know, windows made on opening included.</summary>
+    private static string Unlisted(ButtonWorld w)
+    {
+        var known = Table.Value.Select(r => r.Key).ToHashSet();
+        return string.Join(", ", ButtonSurvey.Keys(w.Host.World).Where(k => !known.Contains(k)).Distinct());
     }
 
     private static bool Take(ButtonWorld w, ButtonRow row, Step step, out string blocked)
