@@ -45,6 +45,12 @@ public sealed class MainMenuManager : Behaviour
 
     /// <summary>Where the shop copy goes: the menu's canvas.</summary>
     public Transform? canvas;
+    /// <summary>
+    /// The copy is drawn just under this child of the canvas (the reward window), so what the
+    /// builder put over the shop (the reward window, the videos' question, the notices) stays over
+    /// it; null: over everything.
+    /// </summary>
+    public Transform? shopCopyUnder;
     /// <summary>The name the shop copy gets, which coin flights look for.</summary>
     public string shopCopyName = ShopWindowBuilder.ObjectName;
     public string bestScoreLabel = "BEST: ";
@@ -129,6 +135,7 @@ public sealed class MainMenuManager : Behaviour
         copy.transform.localPosition = Vector3.Zero;
         // Stretched over the canvas with no margins.
         if (copy.transform is RectTransform rt) rt.Stretch();
+        if (shopCopyUnder != null && shopCopyUnder.parent == canvas) copy.transform.SetSiblingIndex(shopCopyUnder.GetSiblingIndex());
         copy.SetActive(true);
         shopCopy = copy;
     }

@@ -87,6 +87,7 @@ public static class MainMenuScene
         // The daily bonus and the video chain, over the menu and its shop.
         var reward = RewardWindowBuilder.Build(root);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
+        menu.shopCopyUnder = reward.transform;
         // The first-visit question about the videos, over everything the menu opens at start.
         var consent = VideoConsentBuilder.Build(root);
         consent.languagePage = settings.languagePanel;

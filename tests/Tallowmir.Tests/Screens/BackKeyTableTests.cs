@@ -189,6 +189,14 @@ public class BackKeyTableTests
             }, Shop, ShopMainShown),
         ["menu, the daily bonus"] = new(Menu, gm => { Player(gm); gm.hiScore = 80; gm.firstDailyBonus = true; }, _ => { }, Canvas + RewardWindowBuilder.Name + "/" + RewardWindowBuilder.WindowName,
             w => { Assert.False(WinClass_WatchAdResult.instance!.IsShown); Shown(w.Menu.quitPanel, false); }),
+        ["menu, the daily bonus over the shop"] = new(Menu, Player,
+            w =>
+            {
+                w.Menu.BtnShop("");
+                w.Host.RunSeconds(0.5f);
+                WinClass_WatchAdResult.instance!.ShowDailyBonus();
+            }, Canvas + RewardWindowBuilder.Name + "/" + RewardWindowBuilder.WindowName,
+            w => { Assert.False(WinClass_WatchAdResult.instance!.IsShown); ShopMainShown(w); Shown(w.Menu.quitPanel, false); }),
         ["menu, the videos' question"] = new(Menu, null, _ => { }, Canvas + VideoConsentBuilder.Name + "/" + VideoConsentBuilder.PageName,
             w =>
             {
@@ -311,6 +319,14 @@ public class BackKeyTableTests
         ["play, the daily bonus"] = new(Play, gm => { Player(gm); gm.hiScore = 80; gm.firstDailyBonus = true; }, w => w.Host.RunUntil(() => WinClass_WatchAdResult.instance?.IsShown == true, 60 * 10),
             Canvas + RewardWindowBuilder.Name + "/" + RewardWindowBuilder.WindowName,
             w => Assert.False(WinClass_WatchAdResult.instance!.IsShown)),
+        ["play, the daily bonus over the shop"] = new(Play, Player,
+            w =>
+            {
+                Gui.BtnShopFromGame();
+                w.Host.RunSeconds(0.5f);
+                WinClass_WatchAdResult.instance!.ShowDailyBonus();
+            }, Canvas + RewardWindowBuilder.Name + "/" + RewardWindowBuilder.WindowName,
+            w => { Assert.False(WinClass_WatchAdResult.instance!.IsShown); ShopMainShown(w); }),
         ["play, a video break still running: it waits for its own buttons"] = new(Play, Player,
             w => { Gui.BtnPauseGame(); w.Host.RunSeconds(0.6f); AdsManager.instance!.ShowRewardedAd(AdsManager.CoinReward); }, "/" + LocalVideoBreak.ObjectName,
             w => { Assert.NotNull(Break()); Shown(Gui.gamePausePanel); }),
