@@ -126,7 +126,8 @@ public sealed class GlyphCache : ITextMeasurer, IDisposable
     public float MeasureText(string text, float fontSizePx)
     {
         if (string.IsNullOrEmpty(text) || !(fontSizePx > 0)) return 0;
-        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx == fontSizePx) return lastLine.Width;
+        // A line just laid out on the grid has this very sum; off the grid it is scaled, so add again.
+        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx == fontSizePx && lastLine.GridSizePx == fontSizePx) return lastLine.Width;
         float pen = 0, widest = 0;
         foreach (var rune in text.EnumerateRunes())
         {
@@ -150,26 +151,25 @@ public sealed class GlyphCache : ITextMeasurer, IDisposable
         sizePx > 0 ? MathF.Max(SizeStep, MathF.Round(sizePx / SizeStep) * SizeStep) : sizePx;
 
     /// <summary>
-    /// The text laid out at the grid size nearest this one (<see cref="TextLine.SizePx"/>), its
-    /// top-left at the origin; draw it scaled by <see cref="TextLine.ScaleFor"/> the size asked,
-    /// which is exactly 1 for sizes on the grid. The same text and size give the same line back
-    /// without work. The line holds while <see cref="Generation"/> does not move.
+    /// The text laid out at this size, its top-left at the origin, from the glyphs of the grid size
+    /// nearest it: the same text and size give the same line back without work. Its quads hold until
+    /// the same line is laid out at another size, and while <see cref="Generation"/> does not move.
     /// </summary>
     public TextLine Layout(string text, float fontSizePx)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         text ??= "";
-        float size = RasterSize(fontSizePx);
-        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx.Equals(size)) return lastLine;
-        var key = new LineKey(text, size);
+        if (lastLine != null && ReferenceEquals(lastLine.Text, text) && lastLine.SizePx.Equals(fontSizePx)) return lastLine;
+        float grid = RasterSize(fontSizePx);
+        var key = new LineKey(text, grid);
         if (!lines.TryGetValue(key, out var line))
         {
             if (lines.Count >= lineCapacity) lines.Clear();
-            line = Build(text, size);
+            line = Build(text, grid);
             lines[key] = line;
         }
         lastLine = line;
-        return line;
+        return line.At(fontSizePx);
     }
 
     TextLine Build(string text, float sizePx)

@@ -173,18 +173,27 @@ public class GlyphCacheTests
     [InlineData(23.2f, 23.25f)]
     [InlineData(48f, 48f)]
     [InlineData(0.01f, GlyphCache.SizeStep)]
-    public void A_size_off_the_grid_draws_the_nearest_grid_line_scaled_to_what_it_measures(float size, float grid)
+    public void A_size_off_the_grid_draws_the_nearest_grid_glyphs_scaled_to_what_it_measures(float size, float grid)
     {
         using var cache = Open();
         const string text = "Рекорд: 1 234 ção";
         var line = cache.Layout(text, size);
-        Assert.Equal(grid, line.SizePx);
+        Assert.Equal(grid, line.GridSizePx);
         Assert.Equal(grid, GlyphCache.RasterSize(size));
-        float scale = line.ScaleFor(size);
-        Assert.Equal(cache.MeasureText(text, size), line.Width * scale, 3);
+        Assert.Equal(size, line.SizePx);
+        Assert.Equal(cache.MeasureText(text, size), line.Width, 3);
+        foreach (var q in line.Quads) Assert.Equal(q.Source.width * (size / grid), q.Destination.width, 3);
         // The last glyph ends where the measure says the line does, less its side bearing.
-        var last = line.Quads[^1].Placed(new System.Numerics.Vector2(10, 0), scale);
-        Assert.InRange(last.x + last.width - 10, line.Width * scale - size * 0.3f, line.Width * scale + 1f);
+        var last = line.Quads[^1].Destination;
+        Assert.InRange(last.x + last.width, line.Width - size * 0.3f, line.Width + 1f);
+        // Back on the grid, the same line is the glyphs as made, in whole pixels.
+        var onGrid = cache.Layout(text, grid);
+        Assert.Same(line, onGrid);
+        foreach (var q in onGrid.Quads)
+        {
+            Assert.Equal(q.Source.width, q.Destination.width);
+            Assert.Equal(MathF.Round(q.Destination.x), q.Destination.x);
+        }
     }
 
     [Fact]
@@ -199,13 +208,17 @@ public class GlyphCacheTests
         long rasterised = cache.GlyphsRasterised;
         Assert.InRange(lines, 2, (int)(4 / GlyphCache.SizeStep) + 1);
 
+        float sizeMiss = 0, gridMiss = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 200; frame < 400; frame++)
         {
             var line = cache.Layout(text, Size(frame));
-            Assert.True(MathF.Abs(line.SizePx - Size(frame)) <= GlyphCache.SizeStep / 2);
+            sizeMiss = MathF.Max(sizeMiss, MathF.Abs(line.SizePx - Size(frame)));
+            gridMiss = MathF.Max(gridMiss, MathF.Abs(line.GridSizePx - Size(frame)));
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0f, sizeMiss);
+        Assert.InRange(gridMiss, 0f, GlyphCache.SizeStep / 2);
         Assert.Equal(lines, cache.CachedLineCount);
         Assert.Equal(glyphs, cache.CachedGlyphCount);
         Assert.Equal(rasterised, cache.GlyphsRasterised);
