@@ -12,8 +12,8 @@ public class ProcessStateTests
         var board = new BoardWorld(BoardWorld.Experienced, autoplay: true);
         board.Host.RunSeconds(2f);
         var instances = typeof(GameManager).Assembly.GetTypes()
-            .Select(t => t.GetField("instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .OfType<FieldInfo>()
+            .Select(t => t.GetProperty("instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .OfType<PropertyInfo>()
             .ToList();
         Assert.Contains(instances, f => f.GetValue(null) != null); // the game really left some behind
 

@@ -13,6 +13,11 @@ public sealed class World : IFrameLoop
     /// <summary>The world the static facades speak to.</summary>
     public static World Current => s_current ?? throw new InvalidOperationException("no world is running");
     public static bool HasCurrent => s_current != null;
+    /// <summary>The world the host is stepping, or null between worlds.</summary>
+    public static World? CurrentOrNull => s_current;
+
+    /// <summary>What this world's game has registered by type: its class-level instances and the bus's listeners.</summary>
+    public readonly ServiceRegistry Registry = new();
 
     public readonly GameClock Clock = new();
     public readonly RandomSource Random;
@@ -224,6 +229,13 @@ public sealed class World : IFrameLoop
     }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The game is over for this world: what it registered is let go, and it is no longer the running one.</summary>
+    public void End()
+    {
+        Registry.Clear();
+        if (s_current == this) s_current = null;
+    }
 
     /// <summary>Takes back a quit that was asked for; the frame loop goes on.</summary>
     public void CancelQuit() => QuitRequested = false;

@@ -11,7 +11,7 @@ namespace Tallowmir.Board;
 /// </summary>
 public sealed class ClickPanel : Behaviour
 {
-    public static ClickPanel? instance;
+    public static ClickPanel? instance { get => ServiceRegistry.Current<ClickPanel>(); set => ServiceRegistry.SetCurrent(value); }
 
     public int moveDirection;
     public bool flagMoveNow;

@@ -12,7 +12,7 @@ namespace Tallowmir.Board;
 /// </summary>
 public sealed class ObjectPooling : Behaviour
 {
-    public static ObjectPooling? instance;
+    public static ObjectPooling? instance { get => ServiceRegistry.Current<ObjectPooling>(); set => ServiceRegistry.SetCurrent(value); }
 
     public GameObject? blueDot;
     public GameObject? greenDot;

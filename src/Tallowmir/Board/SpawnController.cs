@@ -16,7 +16,7 @@ public sealed partial class SpawnController : Behaviour
     /// <summary>The marker of "no chip below has been handled yet".</summary>
     private const int NoPosition = -5;
 
-    public static SpawnController? instance;
+    public static SpawnController? instance { get => ServiceRegistry.Current<SpawnController>(); set => ServiceRegistry.SetCurrent(value); }
 
     public PointList ListOfPointLists = new();
     public short columnGameCount = 4;

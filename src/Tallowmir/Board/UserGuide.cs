@@ -23,7 +23,7 @@ public sealed class UserGuide : Behaviour
         GuideOverlayBuilder.IceGuideName,
     ];
 
-    public static UserGuide? instance;
+    public static UserGuide? instance { get => ServiceRegistry.Current<UserGuide>(); set => ServiceRegistry.SetCurrent(value); }
 
     public Dictionary<string, GameObject> mainDictionary = new();
 

@@ -13,7 +13,7 @@ namespace Tallowmir.Core;
 /// </summary>
 public sealed class CoinBurst : Behaviour
 {
-    public static CoinBurst? instance;
+    public static CoinBurst? instance { get => ServiceRegistry.Current<CoinBurst>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>World position the next burst starts from; set by the button that earned the coins.</summary>
     public Vector3 getCoinsPosition;

@@ -10,7 +10,7 @@ namespace Tallowmir.Core;
 /// </summary>
 public sealed class CoinsCounter : Behaviour
 {
-    public static CoinsCounter? instance;
+    public static CoinsCounter? instance { get => ServiceRegistry.Current<CoinsCounter>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The text on the counter's own object.</summary>
     public Text? countText;

@@ -18,7 +18,7 @@ namespace Tallowmir.Core;
 public sealed class EventManager : Behaviour
 {
     /// <summary>The bus components reach when they hold no reference of their own.</summary>
-    public static EventManager? instance;
+    public static EventManager? instance { get => ServiceRegistry.Current<EventManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     protected override void OnEnable()
     {

@@ -11,7 +11,7 @@ namespace Tallowmir.Core;
 public sealed partial class GameManager : Behaviour
 {
     /// <summary>The one live session.</summary>
-    public static GameManager? instance;
+    public static GameManager? instance { get => ServiceRegistry.Current<GameManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     public static short hatCount = 16;
 

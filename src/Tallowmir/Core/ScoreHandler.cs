@@ -10,7 +10,7 @@ namespace Tallowmir.Core;
 /// </summary>
 public sealed class ScoreHandler : Behaviour
 {
-    public static ScoreHandler? instance;
+    public static ScoreHandler? instance { get => ServiceRegistry.Current<ScoreHandler>(); set => ServiceRegistry.SetCurrent(value); }
 
     private int score;
 

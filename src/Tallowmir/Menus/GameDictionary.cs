@@ -12,7 +12,7 @@ namespace Tallowmir.Menus;
 public sealed class GameDictionary : Behaviour
 {
     /// <summary>The one live dictionary.</summary>
-    public static GameDictionary? instance;
+    public static GameDictionary? instance { get => ServiceRegistry.Current<GameDictionary>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>How many numbered variants random texts have; set in the scene.</summary>
     public int randomNum = TextDictionary.DefaultRandomNum;

@@ -24,7 +24,7 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>Seconds the play button's press shows before the loading screen comes.</summary>
     public const float PlayButtonWait = 0.5f;
 
-    public static MainMenuManager? instance;
+    public static MainMenuManager? instance { get => ServiceRegistry.Current<MainMenuManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The scene the play button loads.</summary>
     public string loadScene = LoadingScreenScene.LoadScreenName;

@@ -21,7 +21,7 @@ public sealed class AdsManager : Behaviour
     public const string Result4Coin = "Result4Coin";
     public const string DoubleRewardResult = "DoubleReward";
 
-    public static AdsManager? instance;
+    public static AdsManager? instance { get => ServiceRegistry.Current<AdsManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The game's identifier at the video service, taken from the settings when the controller starts.</summary>
     public string adsGameId = "";

@@ -16,7 +16,7 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
 {
-    public static InGameGuiManager? instance;
+    public static InGameGuiManager? instance { get => ServiceRegistry.Current<InGameGuiManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     // Tuning values; a screen may override them.
     public float buttonSoundPause = 0.7f;

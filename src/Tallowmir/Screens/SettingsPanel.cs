@@ -15,7 +15,7 @@ public sealed class SettingsPanel : Behaviour
     public const string FromStartGame = "startGame";
     public const string FromMainMenu = "mainMenu";
 
-    public static SettingsPanel? instance;
+    public static SettingsPanel? instance { get => ServiceRegistry.Current<SettingsPanel>(); set => ServiceRegistry.SetCurrent(value); }
 
     // The pages and the menu's buttons are handed over by the builder.
     public GameObject? languagePanel;

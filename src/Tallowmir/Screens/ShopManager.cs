@@ -15,7 +15,7 @@ public sealed class ShopManager : Behaviour
     /// <summary>Points a locked look costs.</summary>
     public const int LookPrice = 100;
 
-    public static ShopManager? instance;
+    public static ShopManager? instance { get => ServiceRegistry.Current<ShopManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     public Button? shopBtn;
     public Button? shopCloseBtn;

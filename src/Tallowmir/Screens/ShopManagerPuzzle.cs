@@ -34,7 +34,7 @@ public sealed partial class ShopManagerPuzzle : Behaviour
     /// <summary>The coin reward's button in every panel that has one.</summary>
     public const int RewardButton = 4;
 
-    public static ShopManagerPuzzle? instance;
+    public static ShopManagerPuzzle? instance { get => ServiceRegistry.Current<ShopManagerPuzzle>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>Rows: purchase buttons 1 to 3; columns: boosters given, price in coins.</summary>
     public short[,] priceAtomArray = new short[3, 2];

@@ -7,7 +7,7 @@ namespace Tallowmir.Screens;
 /// <summary>One more sound icon that shows the saved sound state; it never changes the volume.</summary>
 public sealed class SoundButtonManager : Behaviour
 {
-    public static SoundButtonManager? instance;
+    public static SoundButtonManager? instance { get => ServiceRegistry.Current<SoundButtonManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     public Image? musicIcon;
     public Sprite?[] musicIconSprite = new Sprite?[3];

@@ -20,7 +20,7 @@ public sealed class SoundManager : Behaviour
     /// <summary>Icon sprites: 0 all off, 1 all on, 2 music off with effects on.</summary>
     public const int IconAllOff = 0, IconAllOn = 1, IconMusicOff = 2;
 
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => ServiceRegistry.Current<SoundManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     public AudioClip? soundButton;
     public AudioClip? soundGameOver;

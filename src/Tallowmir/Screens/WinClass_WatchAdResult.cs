@@ -25,7 +25,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     public const string CooldownDayTimer = "";
 
     /// <summary>The window of the screen that is loaded now.</summary>
-    public static WinClass_WatchAdResult? instance;
+    public static WinClass_WatchAdResult? instance { get => ServiceRegistry.Current<WinClass_WatchAdResult>(); set => ServiceRegistry.SetCurrent(value); }
 
     public int dailyBonusMaxMinutes = 86400;
     public short checkDailyTimerStep = 300;

@@ -15,7 +15,7 @@ public sealed class AnalyticsManager : Behaviour
     public const string FileName = "analytics.jsonl";
 
     /// <summary>The first manager created while none is live. Its methods need no live scene.</summary>
-    public static AnalyticsManager? instance;
+    public static AnalyticsManager? instance { get => ServiceRegistry.Current<AnalyticsManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The session, dictionary and connectivity values the events carry; null sends nothing.</summary>
     public static IAnalyticsSource? source = new SessionAnalyticsSource();

@@ -17,7 +17,7 @@ public sealed class GameServicesScreen : Behaviour
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm";
 
-    public static GameServicesScreen? instance;
+    public static GameServicesScreen? instance { get => ServiceRegistry.Current<GameServicesScreen>(); set => ServiceRegistry.SetCurrent(value); }
 
     public GameObject? leaderboardPanel;
     public GameObject? achievementsPanel;

@@ -21,7 +21,7 @@ public sealed class GooglePlayInGame : Behaviour
     public const string achievement_500_scores_king = GPGSIds.achievement_500_scores_king;
 
     /// <summary>The one live link.</summary>
-    public static GooglePlayInGame? instance;
+    public static GooglePlayInGame? instance { get => ServiceRegistry.Current<GooglePlayInGame>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The services client; the world's local services unless a scene or a test sets one.</summary>
     public IGameServices? services;

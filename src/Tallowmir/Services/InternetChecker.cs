@@ -34,7 +34,7 @@ public sealed class InternetChecker : Behaviour
     public const float MinPingTime = 1f;
 
     /// <summary>The first checker created while none is live.</summary>
-    public static InternetChecker? instance;
+    public static InternetChecker? instance { get => ServiceRegistry.Current<InternetChecker>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>Whether the last completed probe got an answer. False until one has.</summary>
     public bool flagInternetAvailable;

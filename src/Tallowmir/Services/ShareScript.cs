@@ -17,7 +17,7 @@ public sealed class ShareScript : Behaviour
     public const float NoticeShowSeconds = 4f;
 
     /// <summary>The first share component created while none is live.</summary>
-    public static ShareScript? instance;
+    public static ShareScript? instance { get => ServiceRegistry.Current<ShareScript>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>True while a share is being prepared.</summary>
     public bool isProcessing;
