@@ -15,7 +15,6 @@ internal static class ProcessState
 {
     internal static void ResetForTests()
     {
-        EventManager.ResetForTests();
         GameManager.ResetForTests();
         GameDictionary.ResetForTests();
         AnalyticsManager.instance = null;

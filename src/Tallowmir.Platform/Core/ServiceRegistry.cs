@@ -10,6 +10,7 @@ namespace Tallowmir.Platform;
 public sealed class ServiceRegistry
 {
     object?[] slots = new object?[ServiceSlots.Count + 8];
+    readonly object writing = new();
 
     /// <summary>What is registered for this type, or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -25,8 +26,7 @@ public sealed class ServiceRegistry
     public void Set<T>(T? value) where T : class
     {
         int i = ServiceSlots.Of<T>.Index;
-        if (i >= slots.Length) Array.Resize(ref slots, Math.Max(i + 1, slots.Length * 2));
-        slots[i] = value;
+        lock (writing) SlotFor(i) = value;
     }
 
     /// <summary>The object registered for the type, made and registered first if there is none.</summary>
@@ -34,9 +34,23 @@ public sealed class ServiceRegistry
     {
         var found = Get<T>();
         if (found != null) return found;
-        var made = make();
-        Set(made);
-        return made;
+        // Listeners may subscribe from several threads at once: one object is made for all of them.
+        lock (writing)
+        {
+            ref object? slot = ref SlotFor(ServiceSlots.Of<T>.Index);
+            return slot is T there ? there : (T)(slot = make());
+        }
+    }
+
+    ref object? SlotFor(int i)
+    {
+        if (i >= slots.Length)
+        {
+            var grown = new object?[Math.Max(i + 1, slots.Length * 2)];
+            slots.CopyTo(grown, 0);
+            slots = grown;
+        }
+        return ref slots[i];
     }
 
     /// <summary>How many types have something registered.</summary>
@@ -51,7 +65,10 @@ public sealed class ServiceRegistry
     }
 
     /// <summary>Forgets everything registered: the world has ended.</summary>
-    public void Clear() => Array.Clear(slots);
+    public void Clear()
+    {
+        lock (writing) Array.Clear(slots);
+    }
 
     // ---- the running world's services, for the game's class-level façades ----------------------
 

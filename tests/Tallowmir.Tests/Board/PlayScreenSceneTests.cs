@@ -109,7 +109,6 @@ public class PlayScreenSceneTests
 
         // The session is the core's own class-level object; the board's instances are left as they are.
         GameManager.ResetForTests();
-        EventManager.ResetForTests();
         var dir = Directory.CreateTempSubdirectory("tallowmir-second-");
         try
         {

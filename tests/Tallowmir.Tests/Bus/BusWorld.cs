@@ -3,7 +3,7 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Bus;
 
-/// <summary>A headless world for bus tests; the static lists start and end empty.</summary>
+/// <summary>A headless world for bus tests; its listener lists start empty.</summary>
 internal sealed class BusWorld : IDisposable
 {
     public const string SceneName = "BusScene";

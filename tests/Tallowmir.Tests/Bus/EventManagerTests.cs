@@ -79,6 +79,33 @@ public sealed class EventManagerTests : IDisposable
         Assert.Equal([arg], heard);
     }
 
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void Every_event_reaches_the_listeners_of_its_own_world_only(string name, Type argType, object arg)
+    {
+        EventInfo ev = typeof(EventManager).GetEvent("event" + name, BindingFlags.Public | BindingFlags.Static)!;
+        MethodInfo trigger = typeof(EventManager).GetMethod("EventTrigger" + name, [argType])!;
+        MethodInfo record = typeof(Recorder).GetMethod(nameof(Recorder.Record))!.MakeGenericMethod(argType);
+        var heardA = new List<object?>();
+        var heardB = new List<object?>();
+
+        using var a = new BusWorld();
+        var busA = BusWorld.SceneBus();
+        ev.AddEventHandler(null, Delegate.CreateDelegate(ev.EventHandlerType!, new Recorder(heardA), record));
+        using var b = new BusWorld();
+        var busB = BusWorld.SceneBus();
+        ev.AddEventHandler(null, Delegate.CreateDelegate(ev.EventHandlerType!, new Recorder(heardB), record));
+
+        a.Host.RunFrame(); // the world being stepped is the one the bus speaks to
+        trigger.Invoke(busA, [arg]);
+        b.Host.RunFrame();
+        trigger.Invoke(busB, [arg]);
+        trigger.Invoke(busB, [arg]);
+
+        Assert.Equal([arg], heardA);
+        Assert.Equal([arg, arg], heardB);
+    }
+
     [Fact]
     public void Every_event_of_the_bus_is_in_the_table()
     {

@@ -40,7 +40,6 @@ public sealed class ContinuePreviewTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-cover-");
         try
         {
-            EventManager.ResetForTests();
             GameManager.ResetForTests();
             GameDictionary.ResetForTests();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
