@@ -1,4 +1,3 @@
-#pragma warning disable RS0030 // a host: it writes its own lines about the display and the window to standard error
 using System.Runtime.InteropServices;
 using System.Text;
 

@@ -21,7 +21,6 @@ public static class ProbeProgram
             DrawProbe.Name => DrawProbe.Run(outDir, rest),
             FallbackFontProbe.Name => FallbackFontProbe.Run(outDir),
             HostLoopProbe.Name => HostLoopProbe.Run(outDir, rest),
-            AudioProbe.Name => AudioProbe.Run(outDir),
             SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
             InputProbe.Name => InputProbe.Run(outDir, rest),
             _ => Fail($"unknown probe {args[1]}"),
