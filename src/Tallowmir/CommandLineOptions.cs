@@ -36,7 +36,8 @@ public sealed class CommandLineOptions
         Tallowmir: turn the ring of monsters so every chip falls into the monster of its colour.
 
         usage: Tallowmir [options]
-          --data-dir DIR        the data folder for this run (default: the platform's own)
+          --data-dir DIR        the data folder for this run (default: the platform's own for a player's
+                                window; a fresh one for --headless, --autoplay and --monkey runs)
           --device-lang NAME    the device language the game sees, as an English name (Russian, Spanish ...)
           --seed N              seed of the game's random numbers
           --headless            no window: a fixed 1/60 s step, as fast as the machine goes
