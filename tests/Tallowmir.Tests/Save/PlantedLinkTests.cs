@@ -82,6 +82,22 @@ public sealed class PlantedLinkTests : IDisposable
         Assert.True(written.Exists && written.LinkTarget == null, $"{final} is no file of the folder's own");
     }
 
+    [Theory]
+    [MemberData(nameof(WritersAndLinks))]
+    public void A_link_at_the_final_name_is_replaced_by_the_file_never_written_through(string writer, string link)
+    {
+        var (_, final, write) = Writer(writer);
+        PlantLink(data.File(final), link);
+
+        Assert.True(write());
+
+        AssertNothingOutsideTouched();
+        // A picture never replaces what holds its name: it takes the next one of that second.
+        string written = writer == "screenshot" ? ScreenshotFile.FileName(Now, 2) : final;
+        var info = new FileInfo(data.File(written));
+        Assert.True(info.Exists && info.LinkTarget == null, $"{written} is no file of the folder's own");
+    }
+
     public static TheoryData<string, string> TakenNames => new()
     {
         { "save", "to a file outside" },
