@@ -11,7 +11,10 @@ namespace Tallowmir.Art.Ui;
 public static class UiGalleryScene
 {
     public const string Name = "UiGallery";
-    public const string PressedName = "Pressed";
+    public const string BubbleName = "GuideBubble";
+
+    /// <summary>The bubble's line, which names the last button pressed.</summary>
+    public const string AnswerPath = "/Canvas/" + BubbleName + "/" + UiKit.TextChild;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -27,17 +30,16 @@ public static class UiGalleryScene
         Hud(root);
         Window(root);
         UiKit.Notice(root, "EventWindowsBg", "NEW RECORD!", out _, new Vector2(640, 160), UiIcon.Crown).At(-190, -180);
-        UiKit.Bubble(root, "GuideBubble", "Tap it!", out _, new Vector2(300, 170)).At(310, -160);
+        UiKit.Bubble(root, BubbleName, "Tap it!", out var bubble, new Vector2(300, 170)).At(310, -160);
         UiKit.Icon(root, "GuideHand", UiIcon.Hand, 120).At(440, -240);
         Icons(root);
         Bottom(root);
-        AnswerPresses(root);
+        AnswerPresses(root, bubble);
     }
 
-    /// <summary>The kit's buttons are live: a press names the button in a line at the top, so each can be tried.</summary>
-    static void AnswerPresses(Transform root)
+    /// <summary>The kit's buttons are live: the guide's bubble names the one pressed, so each can be tried.</summary>
+    static void AnswerPresses(Transform root, Text line)
     {
-        var line = UiKit.Label(root, PressedName, "", UiKit.SmallSize, UiPalette.Text).At(0, 660);
         foreach (var button in root.GetComponentsInChildren<Button>(true))
         {
             var name = button.gameObject.name;
