@@ -278,10 +278,8 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend, IDisposable
         var quads = line.Quads;
         if (quads.IsEmpty) return;
         var tint = ToColor(color);
-        // Whole pixels: glyphs are rasterised for the pixel grid. A line laid out at a size near the
-        // one asked for is drawn scaled to it, so it covers what it measures.
-        var origin = new Vector2(MathF.Round(topLeft.X) + Viewport.X, MathF.Round(topLeft.Y) + Viewport.Y);
-        float scale = line.ScaleFor(fontSizePx);
+        // Whole pixels: glyphs are rasterised for the pixel grid (a line between grid sizes comes scaled to the size asked).
+        float ox = MathF.Round(topLeft.X) + Viewport.X, oy = MathF.Round(topLeft.Y) + Viewport.Y;
         var pages = glyphs.Pages;
         for (int i = 0; i < quads.Length; i++)
         {
@@ -289,8 +287,8 @@ public sealed unsafe class SdlRenderBackend : IRenderBackend, IDisposable
             var texture = GlyphTexture(pages, q.Page);
             float size = pages[q.Page].Size;
             var s = q.Source;
-            var d = q.Placed(origin, scale);
-            float x0 = d.x, y0 = d.y, x1 = x0 + d.width, y1 = y0 + d.height;
+            var d = q.Destination;
+            float x0 = ox + d.x, y0 = oy + d.y, x1 = x0 + d.width, y1 = y0 + d.height;
             Quad(texture, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
                 s.x / size, s.y / size, (s.x + s.width) / size, (s.y + s.height) / size, tint);
         }
