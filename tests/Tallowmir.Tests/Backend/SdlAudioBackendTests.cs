@@ -238,3 +238,46 @@ public class SdlAudioMessageTests
         }
     }
 }
+
+/// <summary>The sound backend on a real sound system: ALSA with its null card, which takes samples as a card would.</summary>
+public class SdlAudioDeviceTests
+{
+    static readonly (string key, string expected)[] Expected =
+    [
+        ("ready", "True"),
+        ("driver", "alsa"),
+        ("master", "0.25"),
+        ("deviceGain", "0.25"),
+        ("distinctVoices", "3"),
+        ("loopPlaying", "True"),
+        ("pausedLoopPlays", "False"),
+        ("pausedLoopFed", "False"),
+        ("resumedLoopPlays", "True"),
+        ("loopRefilled", "True"),
+        ("singlesFinished", "True"),
+        ("activeAfterSingles", "1"),
+        ("idleStreams", "2"),
+        ("streamReused", "True"),
+        ("stoppedLoopPlays", "False"),
+        ("activeAtEnd", "0"),
+    ];
+
+    [Fact]
+    public void Voices_loop_pause_resume_finish_and_stop_on_ALSAs_null_card()
+    {
+        if (!OperatingSystem.IsLinux()) return; // ALSA is Linux's
+        using var home = new TempFolder();
+        File.WriteAllText(home.File(".asoundrc"), "pcm.!default {\n  type null\n}\n");
+        var psi = ChildProbe.Start(AudioProbe.Lives, "alsa");
+        psi.Environment["HOME"] = home.Path;
+        // Off any sound server of the session, so the default device is the null card.
+        psi.Environment["PULSE_SERVER"] = "unix:/nonexistent";
+        psi.Environment["PIPEWIRE_REMOTE"] = "/nonexistent";
+        psi.Environment["XDG_RUNTIME_DIR"] = home.Path;
+        var said = ChildProbe.Run(psi);
+        Assert.True(said["exit"] == "0", said["stderr"]);
+        var wrong = Expected.Where(e => said.GetValueOrDefault(e.key) != e.expected)
+            .Select(e => $"{e.key}: expected {e.expected}, got {said.GetValueOrDefault(e.key)}").ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong) + "\n" + said["stderr"]);
+    }
+}
