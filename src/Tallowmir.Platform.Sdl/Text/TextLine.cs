@@ -32,6 +32,9 @@ public sealed class TextLine
     public float SizePx { get; private set; }
     /// <summary>The advance of the line at <see cref="SizePx"/>: what <see cref="GlyphCache.MeasureText"/> answers.</summary>
     public float Width { get; private set; }
+
+    /// <summary>How much to scale the quads by to draw at a size: 1 for the size the line was laid out at.</summary>
+    public float ScaleFor(float fontSizePx) => SizePx > 0 ? fontSizePx / SizePx : 0f;
     /// <summary>The glyphs with pixels (spaces have none), in reading order, at <see cref="SizePx"/>.</summary>
     public ReadOnlySpan<GlyphQuad> Quads => current;
     /// <summary>The cache's <see cref="GlyphCache.Generation"/> this line was laid out in; its pages hold it while that lasts.</summary>

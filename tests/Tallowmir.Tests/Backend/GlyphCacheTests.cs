@@ -183,6 +183,13 @@ public class GlyphCacheTests
         Assert.Equal(size, line.SizePx);
         Assert.Equal(cache.MeasureText(text, size), line.Width, 3);
         foreach (var q in line.Quads) Assert.Equal(q.Source.width * (size / grid), q.Destination.width, 3);
+        // Its quads are at the size asked already: a renderer that scales by ScaleFor scales by one.
+        Assert.Equal(1f, line.ScaleFor(size));
+        var at = new System.Numerics.Vector2(10, 20);
+        var placed = line.Quads[0].Placed(at, line.ScaleFor(size));
+        Assert.Equal(line.Quads[0].Destination.x + 10, placed.x);
+        Assert.Equal(line.Quads[0].Destination.y + 20, placed.y);
+        Assert.Equal(line.Quads[0].Destination.width, placed.width);
         // The last glyph ends where the measure says the line does, less its side bearing.
         var last = line.Quads[^1].Destination;
         Assert.InRange(last.x + last.width, line.Width - size * 0.3f, line.Width + 1f);
