@@ -78,8 +78,10 @@ internal static class ButtonTable
         yield return Row(M + h + "BtnPlay", "menu", Loads(PlayScreenScene.Name));
         yield return Row(M + h + "BtnShop", "menu", Opens(Shop + "/PanelMain"));
         yield return Row(M + h + "BtnShopHat", "menu", Opens(Shop + "/PanelHat"));
-        yield return Row(M + h + "BtnLeaderboard", "menu", Opens("/Canvas/GooglePlayServisesPanel"));
-        yield return Row(M + h + "BtnAchievement", "menu", Opens("/Canvas/GooglePlayServisesPanel"));
+        // The services are local: once the player has agreed they open, online or not.
+        Step[] agreed = [Tap(h + "BtnLeaderboard"), Tap("/Canvas/GooglePlayServisesPanel/BtnConnect")];
+        yield return Row(M + h + "BtnLeaderboard", "menu", Opens("/GooglePlayInGame/GameServicesScreen/LeaderboardPanel"), agreed);
+        yield return Row(M + h + "BtnAchievement", "menu", Opens("/GooglePlayInGame/GameServicesScreen/AchievementsPanel"), agreed);
         yield return Row(M + h + "BtnRate", "menu", LinkTo("rating", gm => gm.gameLink));
         yield return Row(M + h + "BtnMoreGames", "menu", LinkTo("more games", gm => gm.moreGames));
         yield return Row(M + h + "BtnFacebook", "menu", LinkTo("social", gm => gm.facebookprofile));
@@ -102,8 +104,8 @@ internal static class ButtonTable
         // A look not yet owned is bought with points and worn.
         yield return Row(M + l + "lookCrystal", "chip looks", All(Pays(l + "lookCrystal", currency: nameof(GameData.allPoints)), SavedWhere("the crystal look owned", d => d.styleUnlocked[1]), Look(1)), looks);
         yield return Row(M + l + "lookMeteor", "chip looks", All(Pays(l + "lookMeteor", currency: nameof(GameData.allPoints)), SavedWhere("the meteor look owned", d => d.styleUnlocked[2]), Look(2)), looks);
-        yield return Row(M + l + "RewardAdsBtn", "chip looks", Opens("/VideoBreak"), [.. looks, Connected]);
-        foreach (var r in VideoBreak(M, [.. looks, Connected, Tap(l + "RewardAdsBtn")], nameof(GameData.allPoints))) yield return r;
+        yield return Row(M + l + "RewardAdsBtn", "chip looks", Opens("/VideoBreak"), [.. looks]);
+        foreach (var r in VideoBreak(M, [.. looks, Tap(l + "RewardAdsBtn")], nameof(GameData.allPoints))) yield return r;
         yield return Row(M + l + "CloseBtn", "chip looks", Closes("/Canvas/ChipLookShop/ShopPanel"), looks);
 
         Step[] settings = [Tap("/Canvas/ButtonHolder/BtnSettings")];
@@ -146,15 +148,15 @@ internal static class ButtonTable
     {
         var due = Also("due a daily bonus", gm => gm.firstDailyBonus = true);
         yield return Row(screen + Reward + "/DailyPanel/BtnClaimDailyReward", "daily bonus", Saves(nameof(GameData.gameCoins)), player: due, scene: scene);
-        Step[] claimed = [Tap(Reward + "/DailyPanel/BtnClaimDailyReward"), Wait(2f), Connected];
+        Step[] claimed = [Tap(Reward + "/DailyPanel/BtnClaimDailyReward"), Wait(2f)];
         yield return Row(screen + Reward + "/DailyPanel/BtnWatchBonusAdsDaily/ButtonMoreReward", "daily bonus", Opens("/VideoBreak"), claimed, due, scene);
         yield return Row(screen + Reward + "/DailyPanel/BtnCloseDailyBonus", "daily bonus", Closes(Reward + "/DailyPanel"), claimed, due, scene);
         // A video watched to its end shows the chain's face.
-        Step[] watched = [.. claimed, Tap(Reward + "/DailyPanel/BtnWatchBonusAdsDaily/ButtonMoreReward"), Wait(LocalVideoAds.RewardedSeconds), Tap("/VideoBreak/CloseButton"), Wait(2f), Connected];
+        Step[] watched = [.. claimed, Tap(Reward + "/DailyPanel/BtnWatchBonusAdsDaily/ButtonMoreReward"), Wait(LocalVideoAds.RewardedSeconds), Tap("/VideoBreak/CloseButton"), Wait(2f)];
         yield return Row(screen + Reward + "/BonusPanel/BtnWatchBonusAds/ButtonMoreReward", "video chain", Opens("/VideoBreak"), watched, due, scene);
         yield return Row(screen + Reward + "/BonusPanel/BtnSkipBonus", "video chain", Closes(Reward + "/BonusPanel"), watched, due, scene);
         // The chain's last video shows OK in place of the next one.
-        Step[] next = [Tap(Reward + "/BonusPanel/BtnWatchBonusAds/ButtonMoreReward"), Wait(LocalVideoAds.RewardedSeconds), Tap("/VideoBreak/CloseButton"), Wait(2f), Connected];
+        Step[] next = [Tap(Reward + "/BonusPanel/BtnWatchBonusAds/ButtonMoreReward"), Wait(LocalVideoAds.RewardedSeconds), Tap("/VideoBreak/CloseButton"), Wait(2f)];
         yield return Row(screen + Reward + "/BonusPanel/BtnOkBonus", "video chain", Closes(Reward + "/BonusPanel"), [.. watched, .. next, .. next, .. next], due, scene);
     }
 
@@ -171,7 +173,7 @@ internal static class ButtonTable
 
         Step[] pause = [.. settle, Tap("/Canvas/BottomPanel/PauseButton"), Wait(1f)];
         yield return Row(P + "/Canvas/GamePausePanel/BtnContinue", "pause", Closes("/Canvas/GamePausePanel"), pause);
-        yield return Row(P + "/Canvas/GamePausePanel/BtnContinueAds", "pause", Opens("/VideoBreak"), [.. pause, Connected]);
+        yield return Row(P + "/Canvas/GamePausePanel/BtnContinueAds", "pause", Opens("/VideoBreak"), [.. pause]);
 
         Step[] gear = [.. settle, Tap("/Canvas/GameUiPanel/SettingsButton")];
         yield return Row(P + Pause + "/Title", "play settings", All(Forgets, Quits), [.. gear, .. Repeat(Tap(Pause + "/Title"), new GameSettings().resetPressLimit)]);
@@ -194,7 +196,7 @@ internal static class ButtonTable
 
         const string over = "/Canvas/GameOverPanel/";
         var lost = PlayWindowPreview.Prefix + "GameOver";
-        yield return Row(P + over + "BtnDoubleReward", "game over", Opens("/VideoBreak"), [Wait(1f), Connected], scene: lost);
+        yield return Row(P + over + "BtnDoubleReward", "game over", Opens("/VideoBreak"), [Wait(1f)], scene: lost);
         yield return Row(P + over + "BtnRetry", "game over", Reloads, scene: lost);
         yield return Row(P + over + "BtnHome", "game over", Loads(MainMenuScene.Name), scene: lost);
         yield return Row(P + over + "BtnShare", "game over", Clipboard, scene: lost, drawn: true);
@@ -237,16 +239,16 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
 
         Step[] coins = [.. open, Go("PanelMain", "Button1")];
         yield return R("PanelCoins", "BtnGoBack", Closes(Shop + "/PanelCoins"), coins);
-        yield return R("PanelCoins", "Button4", Opens("/VideoBreak"), [.. coins, Connected]);
+        yield return R("PanelCoins", "Button4", Opens("/VideoBreak"), [.. coins]);
         if (screen == P)
-            foreach (var r in VideoBreak(P, [.. coins, Connected, Go("PanelCoins", "Button4")], nameof(GameData.gameCoins))) yield return r;
+            foreach (var r in VideoBreak(P, [.. coins, Go("PanelCoins", "Button4")], nameof(GameData.gameCoins))) yield return r;
 
         foreach (var (panel, main, member) in new[] { ("PanelAtom", "Button2", nameof(GameData.atomBuster)), ("PanelBomb", "Button3", nameof(GameData.bombBuster)) })
         {
             Step[] reach = [.. open, Go("PanelMain", main)];
             yield return R(panel, "BtnGoBack", Closes(Shop + "/" + panel), reach);
             for (int n = 1; n < ShopManagerPuzzle.RewardButton; n++) yield return R(panel, "Button" + N(n), Pays(Shop + "/" + panel + "/PanSize/Button" + N(n), member), reach);
-            yield return R(panel, "Button" + N(ShopManagerPuzzle.RewardButton), Opens("/VideoBreak"), [.. reach, Connected]);
+            yield return R(panel, "Button" + N(ShopManagerPuzzle.RewardButton), Opens("/VideoBreak"), [.. reach]);
         }
 
         Step[] hats = [.. open, Go("PanelMain", "Button5")];
@@ -274,7 +276,7 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         {
             var offer = PlayWindowPreview.Prefix + "Continue";
             yield return Row(P + Shop + "/PanelGameOver/PanSize/Button3", "continue offer", Resumes, scene: offer);
-            yield return Row(P + Shop + "/PanelGameOver/PanSize/Button4", "continue offer", Opens("/VideoBreak"), [Connected], scene: offer);
+            yield return Row(P + Shop + "/PanelGameOver/PanSize/Button4", "continue offer", Opens("/VideoBreak"), [], scene: offer);
             yield return Row(P + Shop + "/PanelGameOver/PanSize/BtnGoBack", "continue offer", Opens("/Canvas/GameOverPanel"), scene: offer);
         }
         else

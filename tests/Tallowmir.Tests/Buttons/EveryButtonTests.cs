@@ -1,5 +1,4 @@
 using Tallowmir.Scenes;
-using Tallowmir.Services;
 using Xunit.Abstractions;
 
 namespace Tallowmir.Tests.Buttons;
@@ -93,7 +92,6 @@ public class EveryButtonTests(ITestOutputHelper output)
             w.Host.Key(key);
             w.Host.RunSeconds(0.6f);
         }
-        else if (step.Online) InternetChecker.instance!.flagInternetAvailable = true;
         else if (step.High) w.Session.apruveAtom = w.Session.apruveBomb = true;
         else w.Host.RunSeconds(step.Seconds);
         return true;
