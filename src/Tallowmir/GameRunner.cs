@@ -221,6 +221,7 @@ public static class GameRunner
     {
         foreach (string name in new[] { GameDataFile.FileName, GameSettings.FileName, GameServicesFile.FileName, WindowStateFile.FileName })
             DurableFile.RemoveLeftovers(folder, name);
+        ScreenshotFile.RemoveLeftovers(folder);
     }
 
     static void TryDelete(string folder)

@@ -73,6 +73,26 @@ internal static class ScreenshotFile
         return null;
     }
 
+    /// <summary>Deletes the part files a kill left while a picture was written (only while the game holds the folder).</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        List<string> found;
+        try
+        {
+            found = Directory.EnumerateFileSystemEntries(folder, "*" + Extension + ".*" + PartSuffix).ToList();
+        }
+        catch (Exception e) when (IsFileError(e))
+        {
+            return;
+        }
+        foreach (string path in found)
+        {
+            string name = Path.GetFileName(path);
+            int stem = name.LastIndexOf(Extension + ".", StringComparison.Ordinal) + Extension.Length;
+            if (stem >= Extension.Length && FreshFile.IsLeftoverOf(name, name[..stem], PartSuffix)) TryDelete(path);
+        }
+    }
+
     private static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or System.Security.SecurityException;
 

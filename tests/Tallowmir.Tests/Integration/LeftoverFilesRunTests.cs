@@ -18,11 +18,16 @@ public sealed class LeftoverFilesRunTests
             folder.TempOf(GameSettings.FileName, '1'),
             folder.TempOf(GameServicesFile.FileName, '2'),
             folder.TempOf(WindowStateFile.FileName, '3'),
+            folder.File(FreshFile.NameFor(ScreenshotFile.FileName(new DateTime(2024, 3, 5, 7, 8, 9)), new string('4', 32), ScreenshotFile.PartSuffix)),
             folder.File(GameDataFile.FileName + ".tmp"),
         ];
         foreach (string path in leftovers[..^1]) File.WriteAllBytes(path, [1, 2]);
         File.CreateSymbolicLink(leftovers[^1], outside.File("victim"));
-        string[] kept = [folder.File("GameData.dat.notes.tmp"), folder.File("mine.tmp"), folder.File(GameDataFile.FileName + ".unreadable-20240305-070809")];
+        string[] kept =
+        [
+            folder.File("GameData.dat.notes.tmp"), folder.File("mine.tmp"), folder.File(GameDataFile.FileName + ".unreadable-20240305-070809"),
+            folder.File(ScreenshotFile.FileName(new DateTime(2024, 3, 5, 7, 8, 9))), folder.File("holiday.png.part"),
+        ];
         foreach (string path in kept) File.WriteAllBytes(path, [3]);
 
         var run = GameExecutable.Run("--headless", "--frames", "30", "--data-dir", folder.Path);
