@@ -3,11 +3,12 @@ using Tallowmir.Platform;
 namespace Tallowmir.Core;
 
 /// <summary>
-/// Writes saves on a thread of its own, so a frame never waits for the disk. The frame hands over
-/// the record's bytes; of the records waiting for one folder only the newest is kept (an older one
-/// would be replaced at once anyway), and each is written with the save's usual safety by
-/// <see cref="GameDataFile.TryWrite"/>. A write that fails is logged, as a save on the frame was.
-/// Whoever reads, deletes or moves the file, and the game at its end, first waits for the writes
+/// Writes the data folder's files on a thread of its own, so a frame never waits for the disk: the
+/// save, the services file and the analytics lines. The frame hands over what is to be written
+/// and goes on; of the work waiting for one file only the newest is kept (an older record would be
+/// replaced at once anyway, appended lines go out together), and each file is written with its
+/// usual safety. A write that fails is logged, as a write on the frame was, and counted.
+/// Whoever reads, deletes or moves a file, and the game at its end, first waits for the writes
 /// asked for before.
 /// </summary>
 internal sealed class SaveWriter
@@ -16,96 +17,168 @@ internal sealed class SaveWriter
     public static readonly SaveWriter Shared = new();
 
     /// <summary>
-    /// True when the game's saves go to the writer; the executable turns it on. Off, a save is
+    /// True when the game's files go to the writer; the executable turns it on. Off, a file is
     /// written on the frame that asks for it (tests that read the file at once rely on that).
     /// </summary>
     public static bool OffTheFrame { get; set; }
 
     readonly object gate = new();
-    // Folder → the newest record waiting for it, in the order the folders were first asked for.
-    readonly Dictionary<string, byte[]> waiting = new(StringComparer.Ordinal);
-    readonly Queue<string> order = new();
-    string? writingFolder;
+    // The save's work for each folder, made once and handed the newest record each time.
+    readonly Dictionary<string, SaveJob> saves = new(StringComparer.Ordinal);
+    readonly Queue<DiskJob> order = new();
+    DiskJob? writing;
     Thread? thread;
 
     /// <summary>Writes done and failed since the program started; for tests and the bench.</summary>
     public int Written { get; private set; }
     public int Failed { get; private set; }
-    /// <summary>Records that a newer one for the same folder replaced before they were written.</summary>
+    /// <summary>Hand-overs that joined work already waiting for the same file instead of a write of their own.</summary>
     public int Replaced { get; private set; }
     /// <summary>The reason of the last failed write, or "".</summary>
     public string LastError { get; private set; } = "";
 
+    /// <summary>The save's record for <paramref name="folder"/>, checked and written by <see cref="GameDataFile.TryWrite"/>.</summary>
     public void Submit(string folder, byte[] bytes)
+    {
+        SaveJob? job;
+        lock (gate)
+        {
+            if (!saves.TryGetValue(folder, out job)) saves[folder] = job = new SaveJob(folder);
+        }
+        lock (job) job.pending = bytes;
+        Submit(job);
+    }
+
+    /// <summary>
+    /// Asks for <paramref name="job"/> to be written. Whatever it was handed before this call is
+    /// written after it; a job already waiting is not queued twice.
+    /// </summary>
+    public void Submit(DiskJob job)
     {
         lock (gate)
         {
-            if (waiting.ContainsKey(folder)) Replaced++;
-            else order.Enqueue(folder);
-            waiting[folder] = bytes;
+            if (job.queued) Replaced++;
+            else
+            {
+                job.queued = true;
+                order.Enqueue(job);
+            }
             if (thread == null)
             {
-                thread = new Thread(Run) { IsBackground = true, Name = "Tallowmir save writer" };
+                thread = new Thread(Run) { IsBackground = true, Name = "Tallowmir file writer" };
                 thread.Start();
             }
             Monitor.PulseAll(gate);
         }
     }
 
-    /// <summary>Waits until every record asked for before (for the folder, or for all when null) is on the disk or has failed.</summary>
+    /// <summary>Waits until every write asked for before (in the folder, or in all when null) is on the disk or has failed.</summary>
     public void WaitIdle(string? folder = null)
     {
         lock (gate)
         {
-            while (folder == null ? order.Count > 0 || writingFolder != null : waiting.ContainsKey(folder) || writingFolder == folder)
-                Monitor.Wait(gate);
+            while (Pending(folder)) Monitor.Wait(gate);
         }
     }
 
-    /// <summary>True while a record is waiting or being written.</summary>
+    bool Pending(string? folder)
+    {
+        if (folder == null) return order.Count > 0 || writing != null;
+        if (writing != null && Same(writing.Folder, folder)) return true;
+        foreach (var job in order)
+            if (Same(job.Folder, folder)) return true;
+        return false;
+    }
+
+    static bool Same(string a, string b) => string.Equals(Path.TrimEndingDirectorySeparator(a), Path.TrimEndingDirectorySeparator(b), StringComparison.Ordinal);
+
+    /// <summary>True while a write is waiting or under way.</summary>
     public bool Busy
     {
-        get { lock (gate) return order.Count > 0 || writingFolder != null; }
+        get { lock (gate) return order.Count > 0 || writing != null; }
     }
 
     void Run()
     {
         while (true)
         {
-            string folder;
-            byte[] bytes;
+            DiskJob job;
             lock (gate)
             {
                 while (order.Count == 0) Monitor.Wait(gate);
-                folder = order.Dequeue();
-                bytes = waiting[folder];
-                waiting.Remove(folder);
-                writingFolder = folder;
+                job = order.Dequeue();
+                job.queued = false;
+                writing = job;
             }
-            bool ok;
-            string error;
+            bool ok, any = true;
+            string error = "";
             try
             {
-                ok = GameDataFile.TryWrite(folder, bytes, out error);
+                // What was handed over until now is written; what comes after queues the job again.
+                lock (job) any = job.Take();
+                ok = !any || job.Write(out error);
             }
             catch (Exception e)
             {
-                // The writer must outlive anything one record does to it.
+                // The writer must outlive anything one job does to it.
                 ok = false;
-                error = $"could not save in {folder}: {e.Message.ReplaceLineEndings(" ")}";
+                error = $"could not write in {job.Folder}: {e.Message.ReplaceLineEndings(" ")}";
             }
-            if (!ok) Log.Error(error);
+            if (!ok) job.Report(error);
             lock (gate)
             {
-                if (ok) Written++;
-                else
+                if (!ok)
                 {
                     Failed++;
                     LastError = error;
                 }
-                writingFolder = null;
+                else if (any) Written++;
+                writing = null;
                 Monitor.PulseAll(gate);
             }
         }
     }
+
+    sealed class SaveJob(string folder) : DiskJob(folder)
+    {
+        public byte[]? pending;
+        byte[]? taken;
+
+        protected internal override bool Take()
+        {
+            taken = pending;
+            pending = null;
+            return taken != null;
+        }
+
+        protected internal override bool Write(out string error) => GameDataFile.TryWrite(Folder, taken!, out error);
+
+        protected internal override void Report(string error) => Log.Error(error);
+    }
+}
+
+/// <summary>
+/// One file's work for <see cref="SaveWriter"/>. The frame hands it what is to be written while
+/// holding the job's lock; the writer takes that under the same lock and writes it outside it, so
+/// a hand-over never waits for the disk.
+/// </summary>
+internal abstract class DiskJob(string folder)
+{
+    /// <summary>The folder the file is in; readers of the folder wait for it.</summary>
+    public string Folder { get; } = folder;
+
+    // Owned by the writer's lock.
+    internal bool queued;
+
+    /// <summary>
+    /// Under the job's lock, on the writer's thread: what was handed over becomes what is written.
+    /// False when nothing was (it went out with the write before).
+    /// </summary>
+    protected internal abstract bool Take();
+
+    /// <summary>On the writer's thread: writes what was taken; false with the reason when it could not.</summary>
+    protected internal abstract bool Write(out string error);
+
+    /// <summary>Tells a failed write; on the writer's thread.</summary>
+    protected internal virtual void Report(string error) => Log.Warn(error);
 }

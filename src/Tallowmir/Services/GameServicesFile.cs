@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Tallowmir.Core;
@@ -36,6 +37,8 @@ internal static class GameServicesFile
     {
         string path = PathIn(folder);
         mayReplace = true;
+        // A write asked for before (an earlier world of this process) comes first.
+        SaveWriter.Shared.WaitIdle(folder);
         // Only a regular file of our size is read: a FIFO or a link to a device must never hold the start.
         switch (RegularFile.TryRead(path, MaxBytes, out byte[] bytes, out string problem))
         {
@@ -60,38 +63,44 @@ internal static class GameServicesFile
 
     public static byte[] ToBytes(GameServicesRecord r)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        var buffer = new ArrayBufferWriter<byte>(4096);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions)) Write(w, r);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    /// <summary>The file's JSON for <paramref name="r"/>, flushed to the writer's buffer.</summary>
+    public static void Write(Utf8JsonWriter w, GameServicesRecord r)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("version", Version);
+        w.WriteStartObject("leaderboards");
+        foreach (var (id, board) in r.leaderboards)
         {
-            w.WriteStartObject();
-            w.WriteNumber("version", Version);
-            w.WriteStartObject("leaderboards");
-            foreach (var (id, board) in r.leaderboards)
+            w.WriteStartObject(id);
+            if (board.best is { } best)
             {
-                w.WriteStartObject(id);
-                if (board.best is { } best)
-                {
-                    w.WritePropertyName("best");
-                    Entry(w, best);
-                }
-                w.WriteStartArray("posts");
-                foreach (var e in board.posts) Entry(w, e);
-                w.WriteEndArray();
-                w.WriteEndObject();
+                w.WritePropertyName("best");
+                Entry(w, best);
             }
-            w.WriteEndObject();
-            w.WriteStartArray("recentRounds");
-            foreach (var e in r.recentRounds) Entry(w, e);
+            w.WriteStartArray("posts");
+            foreach (var e in board.posts) Entry(w, e);
             w.WriteEndArray();
-            w.WriteStartArray("bestRounds");
-            foreach (var e in r.bestRounds) Entry(w, e);
-            w.WriteEndArray();
-            w.WriteStartObject("achievements");
-            foreach (var (id, date) in r.achievements) w.WriteString(id, Date(date));
-            w.WriteEndObject();
             w.WriteEndObject();
         }
-        return stream.ToArray();
+        w.WriteEndObject();
+        w.WriteStartArray("recentRounds");
+        foreach (var e in r.recentRounds) Entry(w, e);
+        w.WriteEndArray();
+        w.WriteStartArray("bestRounds");
+        foreach (var e in r.bestRounds) Entry(w, e);
+        w.WriteEndArray();
+        w.WriteStartObject("achievements");
+        foreach (var (id, date) in r.achievements) WriteDate(w, id, date);
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
     }
 
     /// <summary>
@@ -171,8 +180,16 @@ internal static class GameServicesFile
     {
         w.WriteStartObject();
         w.WriteNumber("score", e.score);
-        w.WriteString("date", Date(e.date));
+        WriteDate(w, "date", e.date);
         w.WriteEndObject();
+    }
+
+    /// <summary>A date in <see cref="DateFormat"/>, formatted on the stack: a file of thousands of posts makes no strings.</summary>
+    private static void WriteDate(Utf8JsonWriter w, string name, DateTime d)
+    {
+        Span<byte> text = stackalloc byte[32];
+        d.TryFormat(text, out int length, DateFormat, CultureInfo.InvariantCulture);
+        w.WriteString(name, text[..length]);
     }
 
     private static bool TryEntry(JsonElement p, out ScoreEntry entry)

@@ -35,4 +35,18 @@ public sealed class GameServicesRecord
 
     /// <summary>True when the achievement was unlocked now, false when it already was.</summary>
     public bool Unlock(string id, DateTime at) => achievements.TryAdd(id, at);
+
+    /// <summary>Makes this record the same as <paramref name="from"/>, in the room its lists already have.</summary>
+    public void CopyFrom(GameServicesRecord from)
+    {
+        foreach (var (id, board) in from.leaderboards) Board(id).CopyFrom(board);
+        if (leaderboards.Count != from.leaderboards.Count)
+            foreach (var id in leaderboards.Keys.Where(id => !from.leaderboards.ContainsKey(id)).ToList()) leaderboards.Remove(id);
+        recentRounds.Clear();
+        recentRounds.AddRange(from.recentRounds);
+        bestRounds.Clear();
+        bestRounds.AddRange(from.bestRounds);
+        achievements.Clear();
+        foreach (var (id, date) in from.achievements) achievements[id] = date;
+    }
 }

@@ -17,6 +17,8 @@ namespace Tallowmir.Services;
 /// A file that grows past <see cref="DefaultMaxBytes"/> is moved to "*.1" (replacing the older one)
 /// and a new file begins. A failed write is logged once and the event is dropped; so is an event
 /// when a link, a folder or a FIFO sits at the file's name: the file is never written through a link.
+/// When the game's files are written off the frame, the lines are gathered for the file writer,
+/// which appends all those waiting in one go.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
@@ -34,6 +36,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     private readonly ArrayBufferWriter<byte> buffer = new(512);
     private readonly Utf8JsonWriter writer;
     private bool failing;
+    private LinesWrite? lines;
 
     /// <param name="path">The file; its folder must exist.</param>
     /// <param name="now">The local clock the time stamps come from.</param>
@@ -58,7 +61,8 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         WriteEvent(writer, eventName, now(), parameters);
         writer.Flush();
         buffer.Write("\n"u8);
-        Append(buffer.WrittenSpan);
+        if (SaveWriter.OffTheFrame) (lines ??= new LinesWrite(this)).HandOver(buffer.WrittenSpan);
+        else Append(buffer.WrittenSpan);
     }
 
     /// <summary>The JSON object of one event, without the line break.</summary>
@@ -137,5 +141,34 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         if (failing) return;
         failing = true;
         Log.Warn($"analytics: events are not written to {Path}: {why}");
+    }
+
+    /// <summary>The lines waiting for the file writer; it swaps them for an empty buffer and appends them.</summary>
+    private sealed class LinesWrite(JsonLinesAnalyticsSink sink) : DiskJob(System.IO.Path.GetDirectoryName(sink.Path) ?? ".")
+    {
+        ArrayBufferWriter<byte> pending = new(1024);
+        ArrayBufferWriter<byte> taken = new(1024);
+
+        public void HandOver(ReadOnlySpan<byte> line)
+        {
+            lock (this) pending.Write(line);
+            SaveWriter.Shared.Submit(this);
+        }
+
+        protected internal override bool Take()
+        {
+            if (pending.WrittenCount == 0) return false;
+            taken.ResetWrittenCount();
+            (pending, taken) = (taken, pending);
+            return true;
+        }
+
+        protected internal override bool Write(out string error)
+        {
+            // The sink tells its own failures, once until the lines go through again.
+            sink.Append(taken.WrittenSpan);
+            error = "";
+            return true;
+        }
     }
 }

@@ -16,4 +16,11 @@ public sealed class LeaderboardRecord
         posts.Add(entry);
         if (posts.Count > MaxPosts) posts.RemoveRange(0, posts.Count - MaxPosts);
     }
+
+    public void CopyFrom(LeaderboardRecord from)
+    {
+        best = from.best;
+        posts.Clear();
+        posts.AddRange(from.posts);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Services;
@@ -17,6 +18,7 @@ public sealed class LocalGameServices : IGameServices
     private bool dirty;
     // A file that could not be read this run is never replaced by what this run alone holds.
     private bool mayReplaceFile = true;
+    private GameServicesWrite? write;
 
     public LocalGameServices(string folder) => this.folder = folder;
 
@@ -90,7 +92,10 @@ public sealed class LocalGameServices : IGameServices
         return null;
     }
 
-    /// <summary>One write of the file for everything reported since the last one.</summary>
+    /// <summary>
+    /// One write of the file for everything reported since the last one; handed to the file writer
+    /// when the game's files are written off the frame.
+    /// </summary>
     public void Flush()
     {
         if (!dirty) return;
@@ -98,6 +103,11 @@ public sealed class LocalGameServices : IGameServices
         if (!mayReplaceFile)
         {
             Log.Once($"game services: {GameServicesFile.PathIn(folder)} is not written this run: it was there and could not be read");
+            return;
+        }
+        if (SaveWriter.OffTheFrame)
+        {
+            (write ??= new GameServicesWrite(folder)).HandOver(Record);
             return;
         }
         if (!GameServicesFile.TrySave(folder, Record, out string error)) Log.Warn($"game services: {error}");

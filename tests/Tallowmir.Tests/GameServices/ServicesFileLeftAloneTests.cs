@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tallowmir.Core;
 using Tallowmir.Services;
 using Tallowmir.Tests.Core;
 
@@ -19,11 +20,33 @@ public sealed class ServicesFileLeftAloneTests
         return GameServicesFile.ToBytes(record);
     }
 
-    public static TheoryData<string> Causes => new() { "no right to read it", "a read error" };
+    // Each as the tests write (on the frame) and as the game writes (handed to the file writer).
+    public static TheoryData<string, bool> Causes => new()
+    {
+        { "no right to read it", false },
+        { "a read error", false },
+        { "no right to read it", true },
+        { "a read error", true },
+    };
 
     [Theory]
     [MemberData(nameof(Causes))]
-    public void The_rounds_of_a_run_that_could_not_read_the_file_are_never_written_over_it(string cause)
+    public void The_rounds_of_a_run_that_could_not_read_the_file_are_never_written_over_it(string cause, bool offTheFrame)
+    {
+        bool was = SaveWriter.OffTheFrame;
+        try
+        {
+            SaveWriter.OffTheFrame = offTheFrame;
+            RoundsOverAnUnreadableFile(cause);
+        }
+        finally
+        {
+            SaveWriter.Shared.WaitIdle();
+            SaveWriter.OffTheFrame = was;
+        }
+    }
+
+    private static void RoundsOverAnUnreadableFile(string cause)
     {
         using var game = new SessionWorld();
         string path = Path.Combine(game.DataFolder, GameServicesFile.FileName);
@@ -41,6 +64,7 @@ public sealed class ServicesFileLeftAloneTests
             game.Bus.EventTriggerGameOverFinal(true);
         }
 
+        SaveWriter.Shared.WaitIdle();
         var record = ((LocalGameServices)LocalGameServices.Current).Record;
         Assert.Equal([30, 75], record.recentRounds.Select(r => r.score)); // this run's rounds are still shown
         if (cause == "a read error") Assert.Equal("/proc/self/mem", new FileInfo(path).LinkTarget);

@@ -143,17 +143,29 @@ public sealed class PlantedLinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("to a file outside")]
-    [InlineData("dangling")]
-    public void The_analytics_file_is_never_appended_through_a_link(string link)
+    [InlineData("to a file outside", false)]
+    [InlineData("dangling", false)]
+    [InlineData("to a file outside", true)] // appended by the file writer, as the game does
+    [InlineData("dangling", true)]
+    public void The_analytics_file_is_never_appended_through_a_link(string link, bool offTheFrame)
     {
         string path = data.File(AnalyticsManager.FileName);
         PlantLink(path, link);
         using var log = new LogCapture();
         var sink = new JsonLinesAnalyticsSink(path, () => Now);
 
-        sink.Record("_gameOver", []);
-        sink.Record("_gameOver", []);
+        bool was = SaveWriter.OffTheFrame;
+        SaveWriter.OffTheFrame = offTheFrame;
+        try
+        {
+            sink.Record("_gameOver", []);
+            sink.Record("_gameOver", []);
+            SaveWriter.Shared.WaitIdle();
+        }
+        finally
+        {
+            SaveWriter.OffTheFrame = was;
+        }
 
         AssertNothingOutsideTouched();
         Assert.NotNull(new FileInfo(path).LinkTarget);
