@@ -17,6 +17,11 @@ public abstract class Behaviour : Component
     internal int runtimeSlot = -1;
     /// <summary>Bumped each time a pooled copy is made new again.</summary>
     internal int life;
+    // Its place among the behaviours waiting to start: the first enable of this life gave it, and it
+    // keeps it while switched off, out of the list the frame walks (startListed false).
+    internal long startSeq;
+    internal int startLife = -1;
+    internal bool startListed;
 
     public bool enabled
     {

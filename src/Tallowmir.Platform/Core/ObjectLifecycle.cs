@@ -19,7 +19,14 @@ internal sealed class ObjectLifecycle
     internal readonly List<HookEntry> updateList = new();
     internal readonly List<HookEntry> lateUpdateList = new();
     internal readonly List<HookEntry> fixedUpdateList = new();
-    internal readonly List<HookEntry> pendingStart = new();
+    // Behaviours enabled and not started yet, in the order of their first enable. One switched off
+    // before its start leaves it and comes back at the same place when switched on, so what never
+    // starts (a pooled copy on its shelf, a hidden panel) is not walked every frame.
+    internal readonly record struct StartEntry(Behaviour b, int life, long seq);
+    internal readonly List<StartEntry> pendingStart = new();
+    long nextStartSeq;
+    // The entry the starts have reached, or -1 outside them.
+    int startsAt = -1;
     // Switched-off entries leave a hole that the frame's end closes, so a removal costs nothing and the order holds.
     internal readonly List<IRuntimeUpdate?> runtimeUpdates = new();
     // A pooled copy given back waits here like a destroy and then goes to its shelf, unless it was given back or taken again meanwhile.
@@ -90,9 +97,76 @@ internal sealed class ObjectLifecycle
     {
         if (b.onEnableCalled || b.destroyed) return;
         b.onEnableCalled = true;
-        if (!b.started) pendingStart.Add(new HookEntry(b, b.life));
+        if (!b.started) ListForStart(b);
         try { b.OnEnable(); }
         catch (Exception e) { reportException(e, b); }
+    }
+
+    void ListForStart(Behaviour b)
+    {
+        long seq = nextStartSeq++;
+        if (b.startLife != b.life)
+        {
+            b.startLife = b.life;
+            b.startSeq = seq;
+            b.startListed = true;
+        }
+        else
+        {
+            Relist(b);
+            // Outside the starts the first place stands for this enable; during them that place may
+            // be behind, and this enable starts it later in the same walk.
+            if (startsAt < 0) return;
+        }
+        pendingStart.Add(new StartEntry(b, b.life, seq));
+    }
+
+    /// <summary>A behaviour that left the start list switched off goes back at its place when it is on again.</summary>
+    void Relist(Behaviour b)
+    {
+        if (b.startListed || b.started || b.destroyed || b.startLife != b.life || !b.isActiveAndEnabled) return;
+        int lo = 0, hi = pendingStart.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (pendingStart[mid].seq < b.startSeq) lo = mid + 1;
+            else hi = mid;
+        }
+        pendingStart.Insert(lo, new StartEntry(b, b.life, b.startSeq));
+        b.startListed = true;
+        if (startsAt >= 0 && lo <= startsAt) startsAt++;
+    }
+
+    /// <summary>
+    /// <c>Start</c> for every behaviour waiting that is on, in the order of first enables (one enabled
+    /// by a start this frame starts in the same walk); then the list keeps only those still waiting
+    /// and on.
+    /// </summary>
+    internal void RunStarts()
+    {
+        for (startsAt = 0; startsAt < pendingStart.Count; startsAt++)
+        {
+            var (b, life, _) = pendingStart[startsAt];
+            if (b.started || b.destroyed || b.life != life) continue;
+            if (!b.isActiveAndEnabled) continue;
+            b.started = true;
+            try { b.Start(); }
+            catch (Exception e) { reportException(e, b); }
+        }
+        startsAt = -1;
+        int kept = 0;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var e = pendingStart[i];
+            var b = e.b;
+            if (b.life == e.life && !b.started && !b.destroyed && b.isActiveAndEnabled)
+            {
+                pendingStart[kept++] = e;
+                continue;
+            }
+            if (b.life == e.life && e.seq == b.startSeq) b.startListed = false;
+        }
+        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
     }
 
     void CallDisable(Behaviour b)
@@ -105,9 +179,14 @@ internal sealed class ObjectLifecycle
 
     internal void EnableBehaviour(Behaviour b)
     {
-        if (LifecycleSuspended || !b.gameObject.activeInHierarchy) return;
+        if (LifecycleSuspended || !b.gameObject.activeInHierarchy)
+        {
+            Relist(b);
+            return;
+        }
         if (!b.awoken) Awaken(b);
         else CallEnable(b);
+        Relist(b);
     }
 
     internal void DisableBehaviour(Behaviour b)
@@ -120,7 +199,14 @@ internal sealed class ObjectLifecycle
     {
         if (go.activeInHierarchyFlag == active || go.destroyed) return;
         go.activeInHierarchyFlag = active;
-        if (!LifecycleSuspended)
+        if (LifecycleSuspended)
+        {
+            // Switched on while the lifecycle waits: a behaviour that waits to start is walked again.
+            if (active)
+                for (int i = 0; i < go.components.Count; i++)
+                    if (go.components[i] is Behaviour b) Relist(b);
+        }
+        else
         {
             if (active)
             {
@@ -130,6 +216,7 @@ internal sealed class ObjectLifecycle
                     if (!go.activeInHierarchyFlag) break;
                     if (!b.awoken) Awaken(b);
                     else if (b.enabled) CallEnable(b);
+                    Relist(b);
                 }
             }
             else
@@ -157,6 +244,7 @@ internal sealed class ObjectLifecycle
             if (!go.activeInHierarchyFlag) return;
             if (!b.awoken) Awaken(b);
             else if (b.enabled) CallEnable(b);
+            Relist(b);
         }
         var children = go.transform.children;
         for (int i = 0; i < children.Count; i++) ActivateTree(children[i].gameObject);

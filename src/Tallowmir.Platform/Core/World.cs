@@ -38,7 +38,8 @@ public sealed class World : IFrameLoop
     internal readonly ObjectLifecycle Lifecycle;
     internal readonly ObjectLookups Lookups;
     // The lifecycle's lists, held here too so that the frame reads them as directly as its own.
-    readonly List<ObjectLifecycle.HookEntry> updateList, lateUpdateList, fixedUpdateList, pendingStart;
+    readonly List<ObjectLifecycle.HookEntry> updateList, lateUpdateList, fixedUpdateList;
+    readonly List<ObjectLifecycle.StartEntry> pendingStart;
     readonly List<IRuntimeUpdate?> runtimeUpdates;
     readonly Func<double>? realTime;
     readonly int headlessWidth, headlessHeight;
@@ -206,16 +207,7 @@ public sealed class World : IFrameLoop
 
     void RunStarts()
     {
-        for (int i = 0; i < pendingStart.Count; i++)
-        {
-            var (b, life) = pendingStart[i];
-            if (b.started || b.destroyed || b.life != life) continue;
-            if (!b.isActiveAndEnabled) continue;
-            b.started = true;
-            try { b.Start(); }
-            catch (Exception e) { ReportException(e, b); }
-        }
-        pendingStart.RemoveAll(static e => e.b.started || e.Stale);
+        if (pendingStart.Count > 0) Lifecycle.RunStarts();
     }
 
     public void ReportException(Exception e, EngineObject? where)
