@@ -105,6 +105,113 @@ public class CachedPathTests
         Assert.Equal(4f, hand.transform.localPosition.X);
     }
 
+    [Theory]
+    [InlineData("hand renamed away and another named so")]
+    [InlineData("hand moved out from under the arm")]
+    [InlineData("a new hand put before the old one")]
+    [InlineData("hand replaced while another state played")]
+    [InlineData("arm replaced with its hand")]
+    [InlineData("a change outside the animated tree")]
+    public void A_track_two_levels_down_follows_changes_under_its_animator_and_only_those_matter(string change)
+    {
+        GameObject? root = null, arm = null, hand = null, spare = null, outside = null;
+        Animator? anim = null;
+        var host = TestWorld.Start(_ =>
+        {
+            root = new GameObject("Root");
+            arm = new GameObject("Arm", root.transform);
+            hand = new GameObject("Hand", arm.transform);
+            spare = new GameObject("Spare", arm.transform);
+            outside = new GameObject("Outside");
+            new GameObject("Hand", outside.transform);
+            anim = root.AddComponent<Animator>();
+            anim.AddState(new AnimationClip("Wave", 1f, loop: true)
+                .Track("Arm/Hand", AnimProperty.PositionX, false, new Keyframe(0, 4), new Keyframe(1, 4)));
+            anim.AddState(new AnimationClip("Still", 1f, loop: true)
+                .Track("Arm", AnimProperty.PositionY, false, new Keyframe(0, 0), new Keyframe(1, 0)));
+            anim.defaultState = "Wave";
+        });
+        host.RunFrames(2);
+        Assert.Equal(4f, hand!.transform.localPosition.X);
+        GameObject? expected = hand, left = null;
+        switch (change)
+        {
+            case "hand renamed away and another named so":
+                hand.name = "Glove";
+                spare!.name = "Hand";
+                (expected, left) = (spare, hand);
+                break;
+            case "hand moved out from under the arm":
+                hand.transform.SetParent(root!.transform, false);
+                (expected, left) = (null, hand);
+                break;
+            case "a new hand put before the old one":
+                var first = new GameObject("Hand", arm!.transform);
+                host.RunFrame(); // found after the old one: the old one is still the target
+                first.transform.SetAsFirstSibling();
+                (expected, left) = (first, hand);
+                break;
+            case "hand replaced while another state played":
+                anim!.Play("Still");
+                host.RunFrame();
+                EngineObject.DestroyImmediate(hand);
+                expected = new GameObject("Hand", arm!.transform);
+                host.RunFrame();
+                anim.Play("Wave");
+                break;
+            case "arm replaced with its hand":
+                arm!.name = "OldArm";
+                var newArm = new GameObject("Arm", root!.transform);
+                hand.transform.SetParent(newArm.transform, false);
+                spare!.name = "Hand";
+                left = spare;
+                break;
+            case "a change outside the animated tree":
+                outside!.transform.GetChild(0).SetParent(null, false);
+                new GameObject("Arm", outside.transform);
+                break;
+        }
+        if (left != null) left.transform.localPosition = new Vector3(-1, 0, 0);
+        host.RunFrames(2);
+        if (expected != null) Assert.Equal(4f, expected.transform.localPosition.X);
+        if (left != null) Assert.Equal(-1f, left.transform.localPosition.X);
+    }
+
+    [Theory]
+    [InlineData("child added", "Mid Top")]
+    [InlineData("child renamed", "Mid Top")]
+    [InlineData("child destroyed", "Mid Top")]
+    [InlineData("children reordered", "Mid Top")]
+    [InlineData("leaf moved to the other tree", "Mid Top Other")]
+    [InlineData("leaf's own child added", "Leaf Mid Top")]
+    [InlineData("a new root", "")]
+    public void A_change_of_shape_reaches_the_parent_and_everything_above_it_only(string change, string changed)
+    {
+        GameObject? top = null, mid = null, leaf = null, other = null;
+        TestWorld.Start(_ =>
+        {
+            top = new GameObject("Top");
+            mid = new GameObject("Mid", top.transform);
+            leaf = new GameObject("Leaf", mid.transform);
+            new GameObject("Sibling", mid.transform);
+            other = new GameObject("Other");
+        });
+        var all = new[] { top!, mid!, leaf!, other! };
+        var before = all.Select(g => g.transform.shapeVersion).ToArray();
+        switch (change)
+        {
+            case "child added": new GameObject("New", mid!.transform); break;
+            case "child renamed": leaf!.name = "Renamed"; break;
+            case "child destroyed": EngineObject.DestroyImmediate(leaf); break;
+            case "children reordered": leaf!.transform.SetAsLastSibling(); break;
+            case "leaf moved to the other tree": leaf!.transform.SetParent(other!.transform, false); break;
+            case "leaf's own child added": new GameObject("Under", leaf!.transform); break;
+            case "a new root": new GameObject("Root"); break;
+        }
+        var bumped = all.Where((g, i) => g.transform.shapeVersion != before[i]).Select(g => g.name);
+        Assert.Equal(changed, string.Join(" ", bumped.OrderBy(n => Array.IndexOf(["Leaf", "Mid", "Top", "Other"], n))));
+    }
+
     [Fact]
     public void Contacts_found_from_either_body_are_announced_in_the_order_the_colliders_came()
     {

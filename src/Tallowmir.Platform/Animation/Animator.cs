@@ -15,10 +15,16 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     [NonSerialized] string current = "";
     [NonSerialized] AnimationClip? clip;
     [NonSerialized] float timeInState;
-    // Each track's target, found by path once and again only when some tree has changed shape.
-    [NonSerialized] Transform?[] bound = [];
-    [NonSerialized] AnimationClip? boundClip;
-    [NonSerialized] int boundVersion;
+    // Each clip's targets, found by path once and again only when the tree under this object has
+    // changed shape; playing another state and coming back finds them where they were.
+    [NonSerialized] readonly Dictionary<AnimationClip, ClipTargets> bindings = new();
+
+    sealed class ClipTargets(int tracks)
+    {
+        public Transform?[] targets = new Transform?[tracks];
+        // The shape of the tree they were found in; -1 for never.
+        public int shape = -1;
+    }
 
     public AnimationClip AddState(AnimationClip c)
     {
@@ -43,9 +49,13 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     void MakeRoom()
     {
-        int most = 0;
-        foreach (var c in states.Values) most = Math.Max(most, c.tracks.Count);
-        if (bound.Length < most) bound = new Transform?[most];
+        foreach (var c in states.Values) Targets(c);
+    }
+
+    ClipTargets Targets(AnimationClip c)
+    {
+        if (!bindings.TryGetValue(c, out var found)) bindings[c] = found = new ClipTargets(c.tracks.Count);
+        return found;
     }
 
     protected internal override void OnDisable() => World.Current.RemoveRuntimeUpdate(this);
@@ -82,33 +92,32 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     {
         var c = clip!;
         var t = c.loop ? timeInState % c.length : MathF.Min(timeInState, c.length);
-        var targets = Bind(c);
+        var bound = Bind(c);
         var tracks = c.tracks;
-        for (int i = 0; i < tracks.Count && i < targets.Length; i++)
+        for (int i = 0; i < tracks.Count && i < bound.targets.Length; i++)
         {
-            var target = targets[i];
+            var target = bound.targets[i];
             if (target == null || target.destroyed) continue;
             var track = tracks[i];
             Apply(target, track.property, track.Sample(t));
             // A track that switches an object on can start code that reshapes the tree.
-            if (boundVersion != Volatile.Read(ref Transform.s_hierarchyVersion)) targets = Bind(c);
+            if (bound.shape != transform.shapeVersion) Bind(c);
         }
     }
 
-    Transform?[] Bind(AnimationClip c)
+    ClipTargets Bind(AnimationClip c)
     {
-        var version = Volatile.Read(ref Transform.s_hierarchyVersion);
+        var bound = Targets(c);
+        var root = transform;
         int n = c.tracks.Count;
-        if (boundClip == c && boundVersion == version && bound.Length >= n) return bound;
-        // The array only grows: switching between clips of different track counts makes nothing new.
-        if (bound.Length < n) bound = new Transform?[n];
+        if (bound.shape == root.shapeVersion && bound.targets.Length >= n) return bound;
+        if (bound.targets.Length < n) bound.targets = new Transform?[n];
         for (int i = 0; i < n; i++)
         {
             var path = c.tracks[i].path;
-            bound[i] = path.Length == 0 ? transform : transform.FindQuiet(path);
+            bound.targets[i] = path.Length == 0 ? root : root.FindQuiet(path);
         }
-        boundClip = c;
-        boundVersion = version;
+        bound.shape = root.shapeVersion;
         return bound;
     }
 

@@ -366,6 +366,6 @@ internal static class Cloner
         go.destroyed = value;
         foreach (var c in go.components) c.destroyed = value;
         foreach (var child in go.transform.children) SetDestroyed(child.gameObject, value);
-        Transform.HierarchyChanged();
+        Transform.HierarchyChanged(go.transform.parent);
     }
 }

@@ -19,7 +19,7 @@ public sealed class GameObject : EngineObject
         set
         {
             objName = value ?? "";
-            Transform.HierarchyChanged();
+            Transform.HierarchyChanged(transform.parent);
         }
     }
     public string tag { get; set; } = "Untagged";

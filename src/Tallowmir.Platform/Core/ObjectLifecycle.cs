@@ -342,7 +342,7 @@ internal sealed class ObjectLifecycle
     void DestroyTree(GameObject go)
     {
         go.destroyed = true;
-        Transform.HierarchyChanged();
+        Transform.HierarchyChanged(go.transform.parent);
         go.activeInHierarchyFlag = false;
         for (int i = 0; i < go.components.Count; i++)
         {

@@ -41,7 +41,17 @@ public class Transform : Component
 
     public Transform() => underRect = this is RectTransform;
 
+    /// <summary>Bumped whenever the tree below this transform changes shape, so a lookup from here knows to look again.</summary>
+    internal int shapeVersion;
+
     internal static void HierarchyChanged() => Interlocked.Increment(ref s_hierarchyVersion);
+
+    /// <summary>A change of the children under <paramref name="parent"/> (an attach, a removal, an order, a rename, a destroy): it and all above it change shape.</summary>
+    internal static void HierarchyChanged(Transform? parent)
+    {
+        Interlocked.Increment(ref s_hierarchyVersion);
+        for (var t = parent; t != null; t = t.parentT) t.shapeVersion++;
+    }
 
     /// <summary>Drops the cached world matrix of this transform and of everything below it.</summary>
     internal void InvalidateWorld()
@@ -225,7 +235,11 @@ public class Transform : Component
             keepRot = rotation;
             keepScale = lossyScale;
         }
-        if (parentT != null) parentT.children.Remove(this);
+        if (parentT != null)
+        {
+            parentT.children.Remove(this);
+            HierarchyChanged(parentT);
+        }
         else world.RemoveRoot(gameObject);
         if (newParent != null) AttachToParent(newParent, false);
         else
@@ -252,7 +266,7 @@ public class Transform : Component
         parentT = p;
         p.children.Add(this);
         RefreshUnderRect();
-        HierarchyChanged();
+        HierarchyChanged(p);
         gameObject.scene = p.gameObject.scene;
         if (notify) World.Current.OnParentChanged(gameObject);
     }
@@ -260,9 +274,9 @@ public class Transform : Component
     internal void DetachSilently()
     {
         parentT?.children.Remove(this);
+        HierarchyChanged(parentT);
         parentT = null;
         RefreshUnderRect();
-        HierarchyChanged();
     }
 
     /// <summary>Finds a descendant by a path of child names ("A/B/C"); inactive children too.</summary>
@@ -297,7 +311,7 @@ public class Transform : Component
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        HierarchyChanged();
+        HierarchyChanged(parentT);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
