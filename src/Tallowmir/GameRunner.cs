@@ -90,6 +90,7 @@ public static class GameRunner
             Services = services,
             LocalClock = clock,
             RealTime = () => real.Elapsed.TotalSeconds,
+            FrameTimes = new FrameTimes(Stopwatch.GetTimestamp, Stopwatch.Frequency),
             Seed = options.SeedGiven ? options.Seed : Environment.TickCount,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
@@ -198,6 +199,11 @@ public static class GameRunner
         s.Rounds = GameLaunch.RoundsFinished;
         s.Best = GameLaunch.BestScore;
         s.MeanScore = GameLaunch.MeanScore;
+        if (world.FrameTimes is { Frames: > 0 } times)
+        {
+            s.MaxFrameMs = times.MaxMs;
+            s.P99FrameMs = times.PercentileMs(0.99);
+        }
     }
 
     static Action<PosixSignalContext> EndRun(SdlHost host) => context =>

@@ -20,9 +20,12 @@ public sealed class RunSummary
     public int Gc0;
     /// <summary>Megabytes allocated during the run.</summary>
     public double AllocMb;
+    /// <summary>The game's own time of its longest frame and of the 99th percentile, in milliseconds (waits and the display's swap left out).</summary>
+    public double MaxFrameMs;
+    public double P99FrameMs;
     /// <summary>Mean draw calls a frame; null without a window.</summary>
     public double? Draws;
 
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions} violations={Violations} gc0={Gc0} alloc_mb={AllocMb:0.0}{(Draws is { } d ? $" draws={d:0.0}" : "")}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
+        $"frames={Frames} sim_seconds={SimSeconds:0.###} wall_ms={WallMs} rounds={Rounds} best={Best} mean_score={MeanScore:0.##} exceptions={Exceptions} violations={Violations} gc0={Gc0} alloc_mb={AllocMb:0.0} max_frame_ms={MaxFrameMs:0.000} p99_frame_ms={P99FrameMs:0.000}{(Draws is { } d ? $" draws={d:0.0}" : "")}{(FirstFrameMs is { } f ? $" first_frame_ms={f}" : "")}");
 }

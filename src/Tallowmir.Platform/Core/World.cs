@@ -78,6 +78,7 @@ public sealed class World : IFrameLoop
         Services = options.Services ?? new InMemoryServices();
         LocalClock = options.LocalClock ?? new ManualLocalClock(new DateTime(2024, 3, 5, 7, 8, 9));
         realTime = options.RealTime;
+        FrameTimes = options.FrameTimes;
         headlessWidth = options.ScreenWidth;
         headlessHeight = options.ScreenHeight;
         Random = new RandomSource(options.Seed);
@@ -111,8 +112,23 @@ public sealed class World : IFrameLoop
         Scenes.LoadNow(Scenes.Get(sceneName) ?? throw new ArgumentException($"no scene named \"{sceneName}\""));
     }
 
+    /// <summary>The game's own time per frame, when the host counts it.</summary>
+    public FrameTimes? FrameTimes { get; }
+
     /// <summary>One frame of the loop, in the runtime's fixed order.</summary>
     public void RunFrame(float dt)
+    {
+        if (FrameTimes == null)
+        {
+            Frame(dt);
+            return;
+        }
+        FrameTimes.Begin();
+        Frame(dt);
+        FrameTimes.End();
+    }
+
+    void Frame(float dt)
     {
         s_current = this;
         Input.BeginFrame();

@@ -13,6 +13,8 @@ public sealed class WorldOptions
     public ILocalClock? LocalClock { get; init; }
     /// <summary>Real seconds since start, from the host; defaults to game time.</summary>
     public Func<double>? RealTime { get; init; }
+    /// <summary>Where the game's own time per frame is counted; null for none.</summary>
+    public FrameTimes? FrameTimes { get; init; }
     public int Seed { get; init; }
     /// <summary>The viewport size a headless world pretends to have.</summary>
     public int ScreenWidth { get; init; } = 540;

@@ -43,7 +43,7 @@ public class BoardWindowTests
             Assert.True(game.WaitForExit(120_000), "the game did not finish");
             Assert.True(game.ExitCode == 0, stderr.Result);
             var summary = stdout.Result.Trim().Split('\n')[^1];
-            Assert.Matches(@"frames=600 .*exceptions=0 violations=0 gc0=\d+ alloc_mb=\d+\.\d draws=\d+\.\d( first_frame_ms=\d+)?$", summary);
+            Assert.Matches(@"frames=600 .*exceptions=0 violations=0 gc0=\d+ alloc_mb=\d+\.\d max_frame_ms=\d+\.\d{3} p99_frame_ms=\d+\.\d{3} draws=\d+\.\d( first_frame_ms=\d+)?$", summary);
             // The board's pictures share atlas pages: a frame of it is a handful of draw calls.
             var draws = double.Parse(System.Text.RegularExpressions.Regex.Match(summary, @"draws=(\S+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
             Assert.InRange(draws, 1, 24);
