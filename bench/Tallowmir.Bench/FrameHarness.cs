@@ -15,7 +15,8 @@ namespace Tallowmir.Bench;
 /// time a save takes on the frame, and, in a window, draw calls and the window frame against the
 /// same draws replayed straight to the backend and against a bare board-sized frame, the three
 /// measured in alternating blocks so that the machine's load falls on all alike; last, cold start.
-/// <code>xvfb-run -a dotnet run -c Release --project bench/Tallowmir.Bench -- frames [--frames N] [--warmup N] [--blocks N] [--block N]</code>
+/// Whole rounds of a connected player, every frame counted, are <see cref="WholeRounds"/>.
+/// <code>xvfb-run -a dotnet run -c Release --project bench/Tallowmir.Bench -- frames [--frames N] [--warmup N] [--blocks N] [--block N] [--rounds N] [--long N]</code>
 /// </summary>
 static class FrameHarness
 {
@@ -38,6 +39,7 @@ static class FrameHarness
         Console.WriteLine(string.Create(Inv, $"machine: {Environment.ProcessorCount} cores, load {Load()} at the start"));
 
         MeasureHeadless(rows, warmup, steady);
+        WholeRounds.Measure(rows.Add, (figure, value, goal, met) => new Row(figure, value, goal, met), ArgInt(args, "--rounds", 100), ArgInt(args, "--long", 1_000_000));
         MeasureDrawingWork(rows);
         MeasureSample(rows);
         if (window) MeasureWindow(rows, blocks, block);
@@ -156,10 +158,11 @@ static class FrameHarness
             Console.WriteLine(string.Create(Inv, $"rounds finished: {GameLaunch.RoundsFinished}, best {GameLaunch.BestScore}, exceptions {world.ExceptionCount}; {100.0 * onBoard / frames:0.0}% of the frames on the play screen (the demo also walks the menus)"));
 
             rows.Add(new Row("headless autoplay, first 100k frames", $"{firstFps:0} frames/s", ">= 50,000 frames/s", firstFps >= 50_000));
-            rows.Add(new Row($"headless autoplay, steady (after {warmup / 1000}k)", $"{steadyFps:0} frames/s ({medianUs:0.00} us)", ">= 100,000 frames/s", steadyFps >= 100_000));
-            rows.Add(new Row("allocation in steady play, between rounds' starts", $"{playB:0.000} B a frame ({playBytes} B in {playAllocating} of {playFrames} frames)", "0 B a frame", playB == 0));
+            rows.Add(new Row($"headless autoplay, steady (after {warmup / 1000}k)", $"{steadyFps:0} frames/s ({medianUs:0.00} us)", ">= 250,000 frames/s", steadyFps >= 250_000));
+            // Filtered: each round's first two seconds and everything from its end to the next start left out.
+            rows.Add(new Row("allocation in play only, between rounds' starts (filtered)", $"{playB:0.000} B a frame ({playBytes} B in {playAllocating} of {playFrames} frames)", "(beside the whole rounds)", null));
             rows.Add(new Row("allocation in steady play, every frame", $"mean {meanB:0} B, median {sorted[frames / 2]} B, p99 {sorted[(int)(frames * 0.99)]} B", "(spread)", null));
-            rows.Add(new Row("gen0 collections per 100k frames of play", $"{playGcPer100k:0.00} ({gcPer100k:0.00} counting round changes and menus)", "0 in a 100k-frame stretch of play", playGcPer100k < 1));
+            rows.Add(new Row("gen0 collections per 100k frames of play (filtered)", $"{playGcPer100k:0.00} ({gcPer100k:0.00} counting round changes and menus)", "(beside the million frames)", null));
 
             MeasureSave(rows, world);
         }
