@@ -22,6 +22,7 @@ public static class ProbeProgram
             FallbackFontProbe.Name => FallbackFontProbe.Run(outDir),
             HostLoopProbe.Name => HostLoopProbe.Run(outDir, rest),
             SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
+            StillFrameProbe.Name => StillFrameProbe.Run(outDir),
             InputProbe.Name => InputProbe.Run(outDir, rest),
             _ => Fail($"unknown probe {args[1]}"),
         };

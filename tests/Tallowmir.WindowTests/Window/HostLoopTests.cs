@@ -52,3 +52,24 @@ public class HostLoopTests
         Assert.Equal(0, run.Report.Int("bytes"));
     }
 }
+
+/// <summary>A paced window draws a frame only when its picture changed: a still screen is not drawn again, what moves is.</summary>
+public class StillFrameTests
+{
+    [WindowFact]
+    public void A_still_picture_is_drawn_once_a_moving_one_every_frame_and_a_countdown_at_each_of_its_steps()
+    {
+        var run = ProbeRun.Start(StillFrameProbe.Name);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var r = run.Report;
+        int n = StillFrameProbe.Stretch;
+        // The first frame shows the window; after it the still picture is not drawn again.
+        Assert.True(r.Int("drawn0") <= 3, $"a still picture was drawn {r.Int("drawn0")} times in {n} frames");
+        // The frames still went by at the display's pace, on the timer, not as fast as they could.
+        Assert.True(r.Float("seconds0") >= 0.8 * n * r.Float("frameSeconds"), $"{n} still frames took {r.Float("seconds0"):0.00} s");
+        Assert.True(r.Int("drawn1") >= n - 2, $"a disc moving every frame was drawn {r.Int("drawn1")} times in {n} frames");
+        // Four steps a second: each step is one frame drawn, the frames between them are not.
+        int steps = (int)(r.Float("seconds2") * 4);
+        Assert.True(r.Int("drawn2") >= steps - 1 && r.Int("drawn2") <= steps + 1, $"a countdown of {steps} steps was drawn {r.Int("drawn2")} times in {n} frames ({r.Float("seconds2"):0.00} s)");
+    }
+}
