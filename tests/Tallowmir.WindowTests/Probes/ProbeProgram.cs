@@ -23,6 +23,7 @@ public static class ProbeProgram
             HostLoopProbe.Name => HostLoopProbe.Run(outDir, rest),
             SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
             StillFrameProbe.Name => StillFrameProbe.Run(outDir),
+            GamepadProbe.Name => GamepadProbe.Run(outDir),
             InputProbe.Name => InputProbe.Run(outDir, rest),
             _ => Fail($"unknown probe {args[1]}"),
         };
