@@ -7,8 +7,9 @@ namespace Tallowmir.Core;
 internal static class GameDataFirstStart
 {
     /// <summary>Hats whose pictures stay in place: the first three and the last four.</summary>
-    private const int FixedHatsBelow = 3;
-    private const int FixedHatsFrom = GameDataMembers.HatCount - 4;
+    /// <summary>Hats below this one, and from <see cref="FixedHatsFrom"/> on, keep their own picture; those between are shuffled among themselves.</summary>
+    internal const int FixedHatsBelow = 3;
+    internal const int FixedHatsFrom = GameDataMembers.HatCount - 4;
 
     /// <param name="localNow">The device's local date and time.</param>
     /// <param name="localeNum">The language index chosen from the device language.</param>

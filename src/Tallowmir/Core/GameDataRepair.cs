@@ -59,18 +59,30 @@ internal static class GameDataRepair
         return changes;
     }
 
-    /// <summary>The hat pictures must be the numbers 0 to 15, each once: a number out of the table or met twice takes the first unused one.</summary>
+    /// <summary>
+    /// The hat pictures must be an order a first start makes: hats 0 to 2 and 12 to 15 show their
+    /// own picture (hat 0 is no hat at all, so its picture is the bare head), and hats 3 to 11 show
+    /// the pictures 3 to 11, each once. A fixed hat with another picture gets its own back; a
+    /// shuffled one with a picture out of 3 to 11, or met twice, takes the first one unused.
+    /// </summary>
     private static void RepairHatPictures(short[] pictures, List<string> changes)
     {
+        const int from = GameDataFirstStart.FixedHatsBelow, to = GameDataFirstStart.FixedHatsFrom;
         var used = new bool[pictures.Length];
         var broken = new List<int>();
         for (int i = 0; i < pictures.Length; i++)
         {
             short p = pictures[i];
-            if (p >= 0 && p < pictures.Length && !used[p]) used[p] = true;
+            if (i < from || i >= to)
+            {
+                if (p == i) continue;
+                changes.Add($"{nameof(GameData.hatNumbers)}[{i}] {p} -> {i}");
+                pictures[i] = (short)i;
+            }
+            else if (p >= from && p < to && !used[p]) used[p] = true;
             else broken.Add(i);
         }
-        short next = 0;
+        short next = from;
         foreach (int i in broken)
         {
             while (used[next]) next++;

@@ -119,6 +119,11 @@ public sealed class SaveRecoveryTests
         { "no-hat not owned", d => d.hatUnlocked[0] = false, "hatUnlocked=true,true,true,true,true,false,true,false,false,false,false,false,false,false,false,true", "hatUnlocked[0] false -> true" },
         { "hat picture past the table", d => d.hatNumbers[3] = 99, "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatNumbers[3] 99 -> 11" },
         { "hat picture twice", d => d.hatNumbers[4] = 11, "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatNumbers[4] 11 -> 10" },
+        // Each hat's own picture swapped with a shuffled one: the numbers are all there once, but the
+        // bare head would wear picture 8, or a last hat a picture of the shuffle.
+        { "no-hat showing a hat", d => (d.hatNumbers[0], d.hatNumbers[6]) = (8, 0), "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatNumbers[0] 8 -> 0, hatNumbers[6] 0 -> 8" },
+        { "a first hat showing a shuffled picture", d => (d.hatNumbers[2], d.hatNumbers[3]) = (11, 2), "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatNumbers[2] 11 -> 2, hatNumbers[3] 2 -> 11" },
+        { "a last hat's picture in the shuffle", d => (d.hatNumbers[11], d.hatNumbers[15]) = (15, 3), "hatNumbers=0,1,2,11,10,9,8,7,6,5,4,3,12,13,14,15", "hatNumbers[15] 3 -> 15, hatNumbers[11] 15 -> 3" },
         { "daily streak day 0", d => d.countDailyBonus = 0, "countDailyBonus=1", "countDailyBonus 0 -> 1" },
         { "daily streak past its end", d => d.countDailyBonus = 7, "countDailyBonus=1", "countDailyBonus 7 -> 1" },
         { "video chain past its end", d => d.countBonusWatchLoop = 6, "countBonusWatchLoop=1", "countBonusWatchLoop 6 -> 1" },
