@@ -36,12 +36,12 @@ public sealed partial class GameManager
         if (save.Unreadable)
         {
             Log.Error(found.Loaded ? $"{save.Reason}; going on from the last good copy {found.Path}" : save.Reason);
-            KeepAside(save.Path);
+            if (writesSave) KeepAside(save.Path);
         }
         if (!found.Loaded && lastGood is { Unreadable: true } copy)
         {
             Log.Error(copy.Reason);
-            KeepAside(copy.Path);
+            if (writesSave) KeepAside(copy.Path);
         }
         if (found.Data is not { } loaded) return;
         if (!save.Loaded && !save.Unreadable)
@@ -55,6 +55,12 @@ public sealed partial class GameManager
 
     /// <summary>The last load changed values that were out of their range.</summary>
     private bool repairedOnLoad;
+
+    /// <summary>
+    /// False for a session that shows the player's save without keeping anything it does (a
+    /// preview scene): it reads the file as usual and never writes, renames or moves one.
+    /// </summary>
+    public bool writesSave = true;
 
     private static void KeepAside(string path)
     {
@@ -70,7 +76,7 @@ public sealed partial class GameManager
     /// </summary>
     public void Save()
     {
-        if (data is null) return;
+        if (data is null || !writesSave) return;
         SetupDataParams();
         if (!GameDataFile.TrySave(Application.persistentDataPath, data, out string error))
             Log.Error(error);
@@ -143,6 +149,7 @@ public sealed partial class GameManager
     {
         data = new GameData();
         SetupDataParams();
+        if (!writesSave) return;
         Save();
         Load();
     }

@@ -26,6 +26,7 @@ public sealed class GameServicesPreview : Behaviour
             world.Scenes.Register(Prefix + which, scene =>
             {
                 PlayScreenScene.Build(scene);
+                PreviewSession.KeepNothing();
                 new GameObject(nameof(GameServicesPreview)).AddComponent<GameServicesPreview>().screen = which;
             });
         }

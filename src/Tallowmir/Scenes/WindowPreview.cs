@@ -26,6 +26,7 @@ public abstract class WindowPreview : Behaviour
             world.Scenes.Register(prefix + which, scene =>
             {
                 PlayScreenScene.Build(scene);
+                PreviewSession.KeepNothing();
                 var preview = new GameObject(typeof(T).Name).AddComponent<T>();
                 preview.window = which;
             });

@@ -23,8 +23,14 @@ public static class AdsDemoScene
 
     public static void Register(World world)
     {
-        world.Scenes.Register(Name, _ => Build(coinsOnly: false));
-        world.Scenes.Register(CoinsName, _ => Build(coinsOnly: true));
+        world.Scenes.Register(Name, _ => Demo(coinsOnly: false));
+        world.Scenes.Register(CoinsName, _ => Demo(coinsOnly: true));
+    }
+
+    static void Demo(bool coinsOnly)
+    {
+        Build(coinsOnly);
+        PreviewSession.KeepNothing();
     }
 
     static void Build(bool coinsOnly)
