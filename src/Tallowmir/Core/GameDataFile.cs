@@ -86,19 +86,23 @@ internal static class GameDataFile
 
     /// <summary>
     /// Replaces the file with <paramref name="data"/>. On failure (no room, no right, a bad path)
-    /// the old file stays as it was and the answer is false with the reason.
+    /// the old file stays as it was and the answer is false with the reason. <paramref name="written"/>
+    /// hears whether the record reached the disk, once it is known: at once, or from the save
+    /// writer's thread when saves go off the frame (then not at all for a record a newer one replaced).
     /// </summary>
-    public static bool TrySave(string folder, GameData data, out string error)
+    public static bool TrySave(string folder, GameData data, out string error, Action<bool>? written = null)
     {
         byte[] bytes = GameDataWriter.ToBytes(data);
         if (SaveWriter.OffTheFrame)
         {
             // The writer checks and writes it; a failure is logged from there.
-            SaveWriter.Shared.Submit(folder, bytes);
+            SaveWriter.Shared.Submit(folder, bytes, written);
             error = "";
             return true;
         }
-        return TryWrite(folder, bytes, out error);
+        bool ok = TryWrite(folder, bytes, out error);
+        written?.Invoke(ok);
+        return ok;
     }
 
     /// <summary>Checks a record's bytes and writes them with the save's safety; the writer's part of a save.</summary>

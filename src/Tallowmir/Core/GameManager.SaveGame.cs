@@ -62,6 +62,9 @@ public sealed partial class GameManager
     /// </summary>
     public bool writesSave = true;
 
+    /// <summary>Whether a failed save is to be told on screen now.</summary>
+    public readonly SaveFailureNotice saveFailures = new();
+
     private static void KeepAside(string path)
     {
         string? kept = GameDataFile.KeepAside(path, LocalTime.Now, out string error);
@@ -78,7 +81,7 @@ public sealed partial class GameManager
     {
         if (data is null || !writesSave) return;
         SetupDataParams();
-        if (!GameDataFile.TrySave(Application.persistentDataPath, data, out string error))
+        if (!GameDataFile.TrySave(Application.persistentDataPath, data, out string error, saveFailures.Saved))
             Log.Error(error);
     }
 

@@ -37,15 +37,23 @@ internal sealed class SaveWriter
     /// <summary>The reason of the last failed write, or "".</summary>
     public string LastError { get; private set; } = "";
 
-    /// <summary>The save's record for <paramref name="folder"/>, checked and written by <see cref="GameDataFile.TryWrite"/>.</summary>
-    public void Submit(string folder, byte[] bytes)
+    /// <summary>
+    /// The save's record for <paramref name="folder"/>, checked and written by <see cref="GameDataFile.TryWrite"/>;
+    /// <paramref name="written"/> hears on the writer's thread whether it reached the disk (not at
+    /// all when a newer record joined it before it was written).
+    /// </summary>
+    public void Submit(string folder, byte[] bytes, Action<bool>? written = null)
     {
         SaveJob? job;
         lock (gate)
         {
             if (!saves.TryGetValue(folder, out job)) saves[folder] = job = new SaveJob(folder);
         }
-        lock (job) job.pending = bytes;
+        lock (job)
+        {
+            job.pending = bytes;
+            job.pendingWritten = written;
+        }
         Submit(job);
     }
 
@@ -125,6 +133,17 @@ internal sealed class SaveWriter
                 error = $"could not write in {job.Folder}: {e.Message.ReplaceLineEndings(" ")}";
             }
             if (!ok) job.Report(error);
+            if (any)
+            {
+                try
+                {
+                    job.Finished(ok);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"after a write in {job.Folder}: {e.Message.ReplaceLineEndings(" ")}");
+                }
+            }
             lock (gate)
             {
                 if (!ok)
@@ -142,14 +161,20 @@ internal sealed class SaveWriter
     sealed class SaveJob(string folder) : DiskJob(folder)
     {
         public byte[]? pending;
+        public Action<bool>? pendingWritten;
         byte[]? taken;
+        Action<bool>? takenWritten;
 
         protected internal override bool Take()
         {
             taken = pending;
+            takenWritten = pendingWritten;
             pending = null;
+            pendingWritten = null;
             return taken != null;
         }
+
+        protected internal override void Finished(bool ok) => takenWritten?.Invoke(ok);
 
         protected internal override bool Write(out string error) => GameDataFile.TryWrite(Folder, taken!, out error);
 
@@ -181,4 +206,7 @@ internal abstract class DiskJob(string folder)
 
     /// <summary>Tells a failed write; on the writer's thread.</summary>
     protected internal virtual void Report(string error) => Log.Warn(error);
+
+    /// <summary>On the writer's thread, after what was taken was written or failed; before readers stop waiting.</summary>
+    protected internal virtual void Finished(bool ok) { }
 }

@@ -11,7 +11,10 @@ namespace Tallowmir.Menus;
 public static class DictionaryTable
 {
     /// <summary>Number of entries <see cref="Fill"/> adds.</summary>
-    public const int Count = 100 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount;
+    public const int Count = 100 + PlayScreenCount + ShopWindowCount + MainMenuCount + ServicesCount + ShareCount + SavingCount;
+
+    /// <summary>Entries of what a failed save tells.</summary>
+    public const int SavingCount = 1;
 
     /// <summary>Entries of the share notices.</summary>
     public const int ShareCount = 4;
@@ -154,6 +157,7 @@ public static class DictionaryTable
         FillMainMenu(table);
         FillServices(table);
         FillShare(table);
+        FillSaving(table);
     }
 
     /// <summary>What the share button tells the player; "{0}" is the picture's path.</summary>
@@ -163,6 +167,12 @@ public static class DictionaryTable
         table.Add(TextKeys.ShareFailed, ["The screenshot could not be saved.", "Не удалось сохранить снимок экрана.", "Não foi possível salvar a captura de tela.", "No se pudo guardar la captura de pantalla."]);
         table.Add(TextKeys.ShareSaved, ["Screenshot saved to {0} (the path is on the clipboard).", "Снимок сохранён: {0} (путь скопирован в буфер обмена).", "Captura salva em {0} (o caminho está na área de transferência).", "Captura guardada en {0} (la ruta está en el portapapeles)."]);
         table.Add(TextKeys.ShareSavedNoClipboard, ["Screenshot saved to {0}.", "Снимок сохранён: {0}.", "Captura salva em {0}.", "Captura guardada en {0}."]);
+    }
+
+    /// <summary>What a save that could not be written tells the player.</summary>
+    static void FillSaving(Dictionary<string, string[]> table)
+    {
+        table.Add(TextKeys.SaveFailed, ["The game could not be saved. Check the free space and the permissions of its folder.", "Не удалось сохранить игру. Проверьте свободное место и права доступа к её папке.", "Não foi possível salvar o jogo. Verifique o espaço livre e as permissões da pasta dele.", "No se pudo guardar la partida. Comprueba el espacio libre y los permisos de su carpeta."]);
     }
 
     /// <summary>The main menu's buttons and windows and the loading screens.</summary>

@@ -130,6 +130,9 @@ public static class TextKeys
     public const string ShareSaved = "shareSaved";
     public const string ShareSavedNoClipboard = "shareSavedNoClipboard";
 
+    // What a save that could not be written tells the player
+    public const string SaveFailed = "saveFailed";
+
     // The main menu's buttons and windows and the loading screens
     public const string MenuHats = "menuHats";
     public const string Loading = "loading";

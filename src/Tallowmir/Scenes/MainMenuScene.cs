@@ -93,6 +93,7 @@ public static class MainMenuScene
         consent.languagePage = settings.languagePanel;
 
         PlayScreenPanels.Connectivity(root);
+        PlayScreenPanels.SaveNotice(root);
         PlayScreenPanels.Sound(managers.transform, menu.musicIcon);
         new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
         MainMenuPanels.AddSoundIcons(menu);

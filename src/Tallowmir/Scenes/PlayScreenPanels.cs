@@ -112,6 +112,7 @@ internal static class PlayScreenPanels
         gui.blackBG = black;
 
         var checker = Connectivity(canvas);
+        SaveNotice(canvas);
         Share(canvas);
         Sound(managers, soundIcon);
         new GameObject("AdsManager", managers).AddComponent<AdsManager>();
@@ -339,6 +340,21 @@ internal static class PlayScreenPanels
     // rows, so a notice there hides nothing the player is reading or about to press.
     public const float NoticeY = -887;
     public static readonly Vector2 NoticeSize = new(1000, 130);
+
+    public const string SaveFailedNoticeName = "SaveFailedNotice";
+    public const string SaveFailedPanelName = "Panel";
+
+    /// <summary>The notice of a save that failed, where the connectivity notices come up.</summary>
+    internal static SaveFailedNotice SaveNotice(Transform canvas)
+    {
+        var go = GameObject.CreateUI(SaveFailedNoticeName, canvas);
+        go.rectTransform!.Stretch();
+        var panel = Notice(go.transform, SaveFailedPanelName, TextKeys.SaveFailed, UiIcon.Warning);
+        var notice = go.AddComponent<SaveFailedNotice>();
+        notice.panel = panel;
+        panel.SetActive(false);
+        return notice;
+    }
 
     static GameObject Notice(Transform parent, string name, string key, UiIcon icon)
     {

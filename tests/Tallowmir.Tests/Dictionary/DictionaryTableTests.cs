@@ -32,6 +32,7 @@ public class DictionaryTableTests
         "achScore", "achLocked", "consentTitle", "consentText", "consentYes", "consentNo", "optVideoData",
         "optAnalytics", "optOn", "optOff",
         "shareNoPicture", "shareFailed", "shareSaved", "shareSavedNoClipboard",
+        "saveFailed",
         "targetsAllHats",
     ];
 

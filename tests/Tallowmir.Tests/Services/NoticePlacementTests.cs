@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 using Tallowmir.Services;
 using Tallowmir.Tests.Menus;
 
@@ -7,7 +8,7 @@ namespace Tallowmir.Tests.Services;
 
 public sealed class NoticePlacementTests
 {
-    /// <summary>The screens a connectivity notice comes up over: those whose buttons ask for the network or a video.</summary>
+    /// <summary>The screens the notices come up over: those whose buttons ask for the network, a link or a video; a failed save may come anywhere.</summary>
     public static TheoryData<string> Screens => new()
     {
         "MenuPreviewBest",
@@ -24,13 +25,13 @@ public sealed class NoticePlacementTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_connectivity_notice_covers_no_button_and_no_text_of_the_screen_under_it(string screen)
+    public void A_notice_covers_no_button_and_no_text_of_the_screen_under_it(string screen)
     {
         using var w = new MenuWorld(scene: screen);
         w.Host.RunSeconds(2.5f);
         var checker = InternetChecker.instance!;
         var faults = new List<string>();
-        foreach (var notice in new[] { checker.noConnectionPanel!, checker.adsNotReady!, checker.internetConnect!, checker.linkFailed! })
+        foreach (var notice in new[] { checker.noConnectionPanel!, checker.adsNotReady!, checker.internetConnect!, checker.linkFailed!, EngineObject.FindObjectOfType<SaveFailedNotice>()!.panel! })
         {
             notice.SetActive(true);
             w.Host.RunSeconds(0.5f);
