@@ -294,7 +294,8 @@ yield return Row(P + "/Canvas/GuideShopPanel_BuyHatInfo2/BtnOk", "shop guide", C
         yield return Row("AdsDemo:/Canvas/WatchButton", "video demo", Opens("/VideoBreak"), [Tap("/VideoBreak/SkipButton")], scene: "AdsDemo");
         yield return Row("AdsDemo:/VideoBreak/SkipButton", "video demo", Closes("/VideoBreak"), scene: "AdsDemo");
         yield return Row("AdsDemo:/VideoBreak/CloseButton", "video demo", Closes("/VideoBreak"), [Wait(LocalVideoAds.RewardedSeconds)], scene: "AdsDemo");
-        yield return Row("CoinsDemo:/Canvas/WatchButton", "coins demo", Saves(nameof(GameData.gameCoins)), scene: "CoinsDemo");
+        // A demo keeps nothing in the save: its coins land on its own counter.
+        yield return Row("CoinsDemo:/Canvas/WatchButton", "coins demo", Shows("/Canvas/ShopPanelManagerCopy/ShopPanel/CountCoinsText"), [Wait(4f)], scene: "CoinsDemo");
         foreach (var b in new[] { "/Canvas/PauseButton", "/Canvas/GamePausSettingsPanel/IconButton0", "/Canvas/GamePausSettingsPanel/IconButton1", "/Canvas/GamePausSettingsPanel/IconButton2", "/Canvas/GamePausSettingsPanel/IconButton3", "/Canvas/GamePausSettingsPanel/BtnPlay", "/Canvas/GamePausSettingsPanel/BtnShop", "/Canvas/GamePausSettingsPanel/BtnQuit", "/Canvas/BtnReward", "/Canvas/BtnLocked" })
             yield return Row("UiGallery:" + b, "interface kit", Shows(UiGalleryScene.AnswerPath), scene: "UiGallery");
     }
