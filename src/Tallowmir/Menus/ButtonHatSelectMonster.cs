@@ -73,11 +73,13 @@ public sealed class ButtonHatSelectMonster : Behaviour
         MakeFigure();
         if (narrow.IsAlive()) narrow.SetActive(false);
         CheckPlace();
+        CheckMenuTap();
     }
 
     protected override void OnEnable()
     {
         if (figure.IsAlive()) CheckPlace();
+        CheckMenuTap();
         EventManager.eventSetHat += HandleEMSetHat;
         EventManager.eventSelectHatMonster += HandleEMSelectHatMonster;
     }
@@ -119,16 +121,28 @@ public sealed class ButtonHatSelectMonster : Behaviour
         }
     }
 
+    /// <summary>
+    /// On the menu a monster is pressable only once its tap opens the hat shop; before that it is a
+    /// passive figure, not a button that does nothing.
+    /// </summary>
+    private void CheckMenuTap()
+    {
+        if (placeMainMenu && GetComponent<Button>() is { } button) button.interactable = MenuTapOpensShop;
+    }
+
+    private static bool MenuTapOpensShop => Gm is { } gm && gm.CheckSkipMiniGuide();
+
     /// <summary>The monster's click in the hat panel (and on the menu).</summary>
     public void BtnSelectMonster()
     {
+        if (placeMainMenu && !MenuTapOpensShop) return;
         if (SoundManager.instance.IsAlive()) SoundManager.instance.SoundButton();
         selected = true;
         if (!placeMainMenu && narrow.IsAlive()) narrow.SetActive(true);
         EventManager.instance?.EventTriggerSelectHatMonster(colorNum);
         // A monster chosen in the panel is the player's choice from now on, not the menu's.
         if (!placeMainMenu && Navigation is { } nav) nav.monsterAsked = -1;
-        if (placeMainMenu && Gm is { } gm && gm.CheckSkipMiniGuide()) openHatShop?.Invoke(colorNum);
+        if (placeMainMenu) openHatShop?.Invoke(colorNum);
     }
 
     /// <summary>

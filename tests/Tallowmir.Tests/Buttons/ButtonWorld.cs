@@ -75,6 +75,35 @@ internal sealed class ButtonWorld : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>
+    /// What a player could tell of the game now: the scene, every shown object and its text, the
+    /// files of the data folder (but the analytics log), links, clipboard and quitting. Two runs of
+    /// the same frames print the same; a press that changes none of it did nothing.
+    /// </summary>
+    public string Fingerprint()
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.Append(SceneName).Append('|').Append(Host.World.QuitRequested).Append('|').Append(Services.OpenedUrls.Count).Append('|').Append(Services.Clipboard).Append('\n');
+        foreach (var scene in new[] { Host.World.ActiveScene, Host.World.PersistentScene })
+            foreach (var root in scene.GetRootGameObjects())
+                foreach (var t in root.GetComponentsInChildren<Transform>(false))
+                {
+                    sb.Append(ButtonSurvey.PathOf(t));
+                    if (t.gameObject.GetComponent<Text>() is { } text) sb.Append('=').Append(text.text);
+                    sb.Append('\n');
+                }
+        foreach (var file in Directory.GetFiles(DataFolder).Order(StringComparer.Ordinal))
+            if (!file.EndsWith(".jsonl", StringComparison.Ordinal)) sb.Append(System.IO.Path.GetFileName(file)).Append(Convert.ToBase64String(File.ReadAllBytes(file)));
+        return sb.ToString();
+    }
+
+    /// <summary>The buttons a finger can press now, by path.</summary>
+    public List<string> Pressable()
+    {
+        ScreenControls.Find(Host.World, controls);
+        return controls.Select(c => ButtonSurvey.PathOf(c.Button.transform)).ToList();
+    }
+
     /// <summary>What is shown now, for a failure's message: the canvas's windows, the shop's panels, the kept screens.</summary>
     public string ShownWindows()
     {

@@ -67,6 +67,64 @@ public class EveryButtonTests(ITestOutputHelper output)
         Assert.True(Unlisted(w).Length == 0, "buttons without a row after the press: " + Unlisted(w));
     }
 
+    public static IEnumerable<object[]> Stages() =>
+        from player in new[] { "new", "guided", "past the guides", "veteran" }
+        from scene in new[] { MainMenuScene.Name, PlayScreenScene.Name }
+        select new object[] { player, scene };
+
+    /// <summary>
+    /// A player at each stage, on the menu and on the board: every button a finger can reach on the
+    /// first screen changes something the player can tell within a few seconds of its press
+    /// (compared frame by frame with the same frames run without it), or it is not pressable.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void No_pressable_button_does_nothing_at_any_stage_of_a_player(string stage, string scene)
+    {
+        var player = stage switch
+        {
+            "new" => new Player(stage, _ => { }),
+            "guided" => new Player(stage, gm => gm.hiScore = gm.totalScore = 10),
+            "past the guides" => new Player(stage, gm => gm.hiScore = gm.totalScore = 40),
+            _ => ButtonTable.Veteran,
+        };
+        var row = new ButtonRow(scene + ":" + stage, "first screen", scene, player, [], ButtonEffect.Quits);
+        List<string> pressable;
+        var baseline = new List<string>();
+        using (var w = new ButtonWorld(row))
+        {
+            pressable = w.Pressable();
+            for (int f = 0; f < QuietFrames; f++)
+            {
+                w.Host.RunFrame();
+                baseline.Add(w.Fingerprint());
+            }
+        }
+        Assert.NotEmpty(pressable);
+        var idle = new List<string>();
+        foreach (var path in pressable)
+        {
+            using var w = new ButtonWorld(row);
+            // A tap takes two frames, as the baseline's first two.
+            Assert.True(w.Press(path, out var why), why);
+            bool changed = false;
+            for (int f = 2; f < QuietFrames && !changed; f++)
+            {
+                w.Host.RunFrame();
+                // The button's own look (its press, a face it pulls) is no effect.
+                changed = Beside(w.Fingerprint(), path) != Beside(baseline[f], path);
+            }
+            if (!changed) idle.Add(path);
+        }
+        Assert.True(idle.Count == 0, $"for a {stage} player on {scene} these buttons can be pressed and do nothing: {string.Join(", ", idle)}");
+    }
+
+    private static string Beside(string fingerprint, string button) =>
+        string.Join('\n', fingerprint.Split('\n').Where(line => !(line.StartsWith(button, StringComparison.Ordinal) && (line.Length == button.Length || line[button.Length] is '/' or '='))));
+
+    /// <summary>Frames a press is watched for a change (a note that shows and goes again counts).</summary>
+    private const int QuietFrames = 240;
+
     /// <summary>Buttons in the world now that the table does not know, windows made on opening included.</summary>
     private static string Unlisted(ButtonWorld w)
     {
