@@ -97,8 +97,8 @@ public static class ShopWindowBuilder
 
         var (atoms, bombs) = BuildMain(window.transform, shop);
         shop.panelCoins = BuildCoins(window.transform);
-        shop.panelAtom = BuildBooster(window.transform, PanelAtomName, TextKeys.ShopAtoms, TextKeys.ShopAtomsInfo, UiIcon.Atom, UiColor.Purple, new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } });
-        shop.panelBomb = BuildBooster(window.transform, PanelBombName, TextKeys.ShopBombs, TextKeys.ShopBombsInfo, UiIcon.Bomb, UiColor.Red, new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } });
+        shop.panelAtom = BuildBooster(window.transform, PanelAtomName, TextKeys.ShopAtoms, TextKeys.ShopAtomsInfo, UiIcon.Atom, UiColor.Purple, BoosterPrices.Atoms());
+        shop.panelBomb = BuildBooster(window.transform, PanelBombName, TextKeys.ShopBombs, TextKeys.ShopBombsInfo, UiIcon.Bomb, UiColor.Red, BoosterPrices.Bombs());
         var hat = HatPanelBuilder.BuildHat(window.transform, out var hatParts);
         shop.panelHat = hatParts.gameObject;
         shop.startInfoPanel = hatParts.startInfo;

@@ -41,19 +41,18 @@ public sealed partial class ShopManagerPuzzle
             if (btnNum == 3) BuyContinue();
             return;
         }
-        if (btnNum < 1 || btnNum > 3) return;
         var table = currencyPanel switch
         {
             PanelAtomName => priceAtomArray,
             PanelBombName => priceBombArray,
             _ => null,
         };
-        if (table == null) return;
+        if (table == null || !new BoosterPrices(table).TryOffer(btnNum, out var offer)) return;
         PlayButtonSound();
-        if (!CheckCountCoins(table[btnNum - 1, 1])) return;
+        if (!CheckCountCoins(offer.Price)) return;
         var gm = Gm!;
-        if (currencyPanel == PanelAtomName) gm.IncAtomBuster(table[btnNum - 1, 0]);
-        else gm.IncBombBuster(table[btnNum - 1, 0]);
+        if (currencyPanel == PanelAtomName) gm.IncAtomBuster(offer.Count);
+        else gm.IncBombBuster(offer.Count);
         UpdateAllTextCounts(currencyPanel);
         Hide(panelInfo);
     }
@@ -70,25 +69,19 @@ public sealed partial class ShopManagerPuzzle
         UpdateAllTextCounts(Nav.currentPanelName);
         Hide(panelInfo);
 
-        priceContinue = NextPriceContinue(paid, gm?.currentScore ?? 0);
+        var next = Pricing(gm).AfterPayment(paid, numPriceContinue, gm?.currentScore ?? 0);
+        priceContinue = next.Price;
+        numPriceContinue = next.Step;
         if (panelGameOver != null) UpdatePriceContinue(panelGameOver);
         CloseShopWindow();
         Nav.currentPanelName = "";
         StartCoroutine(ContinueAfterBuy());
     }
 
-    /// <summary>The price after one just paid: the table's next step, or free while the score stays low.</summary>
-    public short NextPriceContinue(short paid, int currentScore)
-    {
-        if (paid != 0)
-        {
-            if (numPriceContinue < priceContinueArray.Length - 1) numPriceContinue++;
-            return priceContinueArray[numPriceContinue];
-        }
-        var gm = Gm;
-        int freeBelow = gm?.scoreFreeContinue ?? 90;
-        return currentScore < freeBelow ? (short)0 : priceContinueArray[1];
-    }
+    /// <summary>The continue prices by the session's score thresholds.</summary>
+    private ContinuePricing Pricing(GameManager? gm) => gm == null
+        ? new(priceContinueArray, 90, 100, 150)
+        : new(priceContinueArray, gm.scoreFreeContinue, gm.scoreBuyContinue, gm.scoreFreezeContinue);
 
     public IEnumerator ContinueAfterBuy()
     {
@@ -96,18 +89,14 @@ public sealed partial class ShopManagerPuzzle
         Gui?.ContinueBuster();
     }
 
-    /// <summary>
-    /// What the offer asks now. A score of 100 or more ends the free continues for good; below
-    /// 150 the offer asks at most the table's third price, but only the offer is capped: the
-    /// table's step is kept, so the price is the right one again once the score passes 150.
-    /// </summary>
+    /// <summary>What the offer asks now; an offer at a score past the free continues ends them for good.</summary>
     public short OfferPriceContinue()
     {
         var gm = Gm;
         if (gm == null) return priceContinue;
-        if (gm.currentScore >= gm.scoreBuyContinue && priceContinue == 0) priceContinue = priceContinueArray[1];
-        if (gm.currentScore < gm.scoreFreezeContinue && priceContinue > priceContinueArray[2]) return priceContinueArray[2];
-        return priceContinue;
+        var offer = Pricing(gm).Offer(priceContinue, gm.currentScore);
+        priceContinue = offer.Price;
+        return offer.Asked;
     }
 
     /// <summary>Shows the offer's price, or the free caption, on the offer.</summary>

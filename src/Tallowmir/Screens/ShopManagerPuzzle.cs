@@ -109,9 +109,9 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         if (!SceneInstance.IsLive(instance)) instance = this;
         numPriceContinue = 1;
         tmpPanName = ShopWindowBuilder.SizeName + "/";
-        priceAtomArray = new short[,] { { 1, 5 }, { 10, 22 }, { 100, 200 } };
-        priceBombArray = new short[,] { { 1, 1 }, { 10, 9 }, { 100, 80 } };
-        priceContinueArray = [0, 1, 2, 5, 10, 20, 30, 40, 50, 60, 70, 80, 90, 100];
+        priceAtomArray = BoosterPrices.Atoms();
+        priceBombArray = BoosterPrices.Bombs();
+        priceContinueArray = ContinuePricing.StandardPrices();
         priceContinue = 0;
         // The window, its panels and counters are handed over by the builder.
         HideOtherWindows();
