@@ -11,12 +11,12 @@ public sealed partial class GameManager
     public bool HatCoinForChip(short colorId)
     {
         if (colorId < 0 || colorId >= hatInd.Length || colorId >= arrCollectColors.Length) return false;
-        if (hatInd[colorId] == 0) return false;
-        arrCollectColors[colorId] += 1;
-        if (arrCollectColors[colorId] % coinForScore != 0 || currentScore == 0) return false;
-        arrCollectColors[colorId] = 0;
-        if (colorId < styleIndArr.Length)
-            styleIndArr[colorId] = (short)((styleIndArr[colorId] + 1) % styleIndCount);
+        bool hasStyle = colorId < styleIndArr.Length;
+        var step = new HatCoin(coinForScore, styleIndCount)
+            .Eaten(arrCollectColors[colorId], hasStyle ? styleIndArr[colorId] : (short)0, hatInd[colorId] != 0, currentScore);
+        arrCollectColors[colorId] = step.Counted;
+        if (!step.CoinDue) return false;
+        if (hasStyle) styleIndArr[colorId] = step.Style;
         Bus()?.EventTriggerNewDotStyleEvnt(colorId);
         return true;
     }

@@ -35,17 +35,7 @@ public sealed partial class GameManager
     /// The price of the hat for sale next. False when every hat is owned: there is no next hat,
     /// so no price to show, compare or afford.
     /// </summary>
-    public bool TryGetNextHatPrice(out short price)
-    {
-        int next = hatBuyNumber + 1;
-        if (next < 0 || next >= hatCount || next >= priceHatArr.Length)
-        {
-            price = 0;
-            return false;
-        }
-        price = priceHatArr[next];
-        return true;
-    }
+    public bool TryGetNextHatPrice(out short price) => new HatPrices(priceHatArr, hatCount).TryNext(hatBuyNumber, out price);
 
     /// <summary>
     /// Puts an owned hat on the monster of a colour and saves. A real hat worn by another monster

@@ -206,7 +206,7 @@ public sealed partial class GameManager : Behaviour
         countDaysForBonus = 5;
         nextBonusTimerArr = [0, 1, 1, 5, 10, 30, 60, 120, 240, 480];
         numNextBonusTimer = 0;
-        priceHatArr = [0, 10, 15, 15, 20, 30, 40, 55, 55, 70, 70, 80, 80, 90, 90, 100];
+        priceHatArr = HatPrices.StandardPrices();
         rewardedAdsCoin = 1;
         hatCount = 16;
     }

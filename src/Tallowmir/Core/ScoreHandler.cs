@@ -59,8 +59,7 @@ public sealed class ScoreHandler : Behaviour
         if (InGameGuiManager.instance.IsAlive()) InGameGuiManager.instance.CheckAndUpdateScore();
 
         bool experienced = gm.hiScore >= gm.scoreForSkipGuide || gm.currentScore >= gm.scoreForSkipGuide;
-        if (gm.newGameSpeed < 1.7f && experienced) gm.newGameSpeed = score / 100f + 1.3f;
-        else if (gm.newGameSpeed < 1.3f && !experienced) gm.newGameSpeed = score / 100f * 0.5f + 1.1f;
+        gm.newGameSpeed = BoardSpeed.AfterPoint(gm.newGameSpeed, score, experienced);
     }
 
     public void WriteScore2GM() => Gm.currentScore = score;

@@ -116,26 +116,25 @@ public sealed class HatShopManager : Behaviour
         if (btnComp != null) btnComp.interactable = true;
         readyToBuy = false;
 
-        if (numShop == 0)
+        var prices = new HatPrices(gm.priceHatArr, GameManager.hatCount);
+        switch (prices.Slot(numShop, gm.hatBuyNumber))
         {
-            DeFrozeButton();
-            return;
-        }
-        if (numShop <= gm.hatBuyNumber)
-        {
-            SetShown(hatObj2, true);
-            if (slotImage != null) slotImage.color = OwnedColor;
-            DeFrozeButton();
-            return;
-        }
-        if (numShop == gm.hatBuyNumber + 1 && numShop < gm.priceHatArr.Length)
-        {
-            SetShown(priceHat, true);
-            if (priceLabel != null) priceLabel.text = gm.priceHatArr[numShop].ToString(CultureInfo.InvariantCulture);
-            readyToBuy = true;
-            if (slotImage != null) slotImage.color = ForSaleColor;
-            DeFrozeButton();
-            return;
+            case HatSlot.NoHat:
+                DeFrozeButton();
+                return;
+            case HatSlot.Owned:
+                SetShown(hatObj2, true);
+                if (slotImage != null) slotImage.color = OwnedColor;
+                DeFrozeButton();
+                return;
+            case HatSlot.ForSale:
+                SetShown(priceHat, true);
+                prices.TryPrice(numShop, out short price);
+                if (priceLabel != null) priceLabel.text = price.ToString(CultureInfo.InvariantCulture);
+                readyToBuy = true;
+                if (slotImage != null) slotImage.color = ForSaleColor;
+                DeFrozeButton();
+                return;
         }
         SetShown(lockImg, true);
         var lockPicture = lockImg != null ? lockImg.GetComponent<Image>() : null;
@@ -179,10 +178,10 @@ public sealed class HatShopManager : Behaviour
             }
             return;
         }
-        if (numShop < 1 || numShop >= gm.priceHatArr.Length) return;
+        if (!new HatPrices(gm.priceHatArr, GameManager.hatCount).TryPrice(numShop, out short price)) return;
         var shop = ShopManagerPuzzle.instance;
         if (!shop.IsAlive()) return;
-        if (shop.CheckCountCoins(gm.priceHatArr[numShop])) BuyHat();
+        if (shop.CheckCountCoins(price)) BuyHat();
     }
 
     /// <summary>The hat is the player's: saved, announced, worn by the selected monster.</summary>
