@@ -46,6 +46,51 @@ public class CloneReferenceTests
         public UiEvent<float> onSlide = new();
     }
 
+    /// <summary>Makes a copy of another tree while it is itself being copied.</summary>
+    sealed class CopiesWhileCopied : Behaviour
+    {
+        public Door? door;
+        public GameObject? other;
+        public GameObject? madeInside;
+
+        protected internal override void OnCloned()
+        {
+            if (other != null) madeInside = Instantiate(other);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)] // the copies one after another reuse what the first used
+    public void Copies_made_one_after_another_and_one_inside_another_each_point_into_their_own_tree(int copies)
+    {
+        GameObject? outer = null, inner = null;
+        TestWorld.Start(_ =>
+        {
+            inner = new GameObject("Inner");
+            var innerDoor = new GameObject("Door", inner.transform).AddComponent<Door>();
+            inner.AddComponent<Holder>().door = innerDoor;
+            outer = new GameObject("Outer");
+            var c = outer.AddComponent<CopiesWhileCopied>();
+            c.door = new GameObject("Door", outer.transform).AddComponent<Door>();
+            c.other = inner;
+        });
+        for (int i = 0; i < copies; i++)
+        {
+            var copy = EngineObject.Instantiate(outer!);
+            var c = copy.GetComponent<CopiesWhileCopied>()!;
+            Assert.Same(copy.transform.Find("Door")!.gameObject, c.door!.gameObject);
+            Assert.Same(inner, c.other); // outside the tree: stays
+            var made = c.madeInside!;
+            Assert.NotSame(inner, made);
+            Assert.Same(made.transform.Find("Door")!.gameObject, made.GetComponent<Holder>()!.door!.gameObject);
+
+            // A plain copy of the inner tree after it knows nothing of the copies before.
+            var plain = EngineObject.Instantiate(inner!);
+            Assert.Same(plain.transform.Find("Door")!.gameObject, plain.GetComponent<Holder>()!.door!.gameObject);
+        }
+    }
+
     [Fact]
     public void A_copied_button_whose_listener_targets_a_sibling_acts_on_the_copy()
     {

@@ -17,11 +17,14 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     [NonSerialized] float timeInState;
     // Each clip's targets, found by path once and again only when the tree under this object has
     // changed shape; playing another state and coming back finds them where they were.
-    [NonSerialized] readonly Dictionary<AnimationClip, ClipTargets> bindings = new();
+    [NonSerialized] ClipTargets? bindings;
 
-    sealed class ClipTargets(int tracks)
+    // One clip's targets, in a short chain: an animator has a handful of states.
+    sealed class ClipTargets(AnimationClip clip, ClipTargets? next)
     {
-        public Transform?[] targets = new Transform?[tracks];
+        public readonly AnimationClip clip = clip;
+        public readonly ClipTargets? next = next;
+        public Transform?[] targets = new Transform?[clip.tracks.Count];
         // The shape of the tree they were found in; -1 for never.
         public int shape = -1;
     }
@@ -54,8 +57,9 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     ClipTargets Targets(AnimationClip c)
     {
-        if (!bindings.TryGetValue(c, out var found)) bindings[c] = found = new ClipTargets(c.tracks.Count);
-        return found;
+        for (var b = bindings; b != null; b = b.next)
+            if (b.clip == c) return b;
+        return bindings = new ClipTargets(c, bindings);
     }
 
     protected internal override void OnDisable() => World.Current.RemoveRuntimeUpdate(this);

@@ -20,11 +20,15 @@ internal static class Cloner
         if (!original.IsAlive()) throw new ArgumentException("cannot copy a destroyed object");
         var world = World.Current;
         var sourceGo = original as GameObject ?? ((Component)(object)original).gameObject;
-        var remap = new TreeCopyMap();
+        // The maps of a copy are kept for the next one: a scene's copies otherwise make them anew
+        // each time. A copy made while another is being made (from its components' code) takes its own.
+        var spare = t_copyMaps ??= new Stack<TreeCopyMap>();
+        var remap = spare.Count > 0 ? spare.Pop() : new TreeCopyMap();
         var map = remap.Tree;
 
         world.SuspendLifecycle();
         GameObject copy;
+        T made;
         try
         {
             copy = CopyTree(sourceGo, map);
@@ -35,14 +39,19 @@ internal static class Cloner
             if (parent != null) copy.transform.AttachToParent(parent, false);
             else world.AddRoot(copy, world.SceneForNewObjects);
             SetActiveFlags(copy, parent == null || parent.gameObject.activeInHierarchy);
+            made = (T)map[original];
         }
         finally
         {
             world.ResumeLifecycle();
+            remap.Clear();
+            spare.Push(remap);
         }
         if (!world.LifecycleSuspended) world.ActivateTree(copy);
-        return (T)map[original];
+        return made;
     }
+
+    [ThreadStatic] static Stack<TreeCopyMap>? t_copyMaps;
 
     static void SetActiveFlags(GameObject go, bool parentActive)
     {
