@@ -50,9 +50,10 @@ static class WholeRounds
                 warm++;
             }
 
-            var play = new FrameTimes(Stopwatch.GetTimestamp, Stopwatch.Frequency);
-            var roundEnds = new FrameTimes(Stopwatch.GetTimestamp, Stopwatch.Frequency);
-            var screenChanges = new FrameTimes(Stopwatch.GetTimestamp, Stopwatch.Frequency);
+            // Every frame's time kept, for exact percentiles of the few frames that end a round or change the screen.
+            var play = new Times(300_000);
+            var roundEnds = new Times(1_000);
+            var screenChanges = new Times(1_000);
             double usPerTick = 1e6 / Stopwatch.Frequency;
             long frameBytes = 0, maxFrameBytes = 0, frames = 0;
             int start = GameLaunch.RoundsFinished;
@@ -113,6 +114,33 @@ static class WholeRounds
         {
             SaveWriter.Shared.WaitIdle();
             dir.Delete(true);
+        }
+    }
+
+    sealed class Times(int room)
+    {
+        readonly List<double> us = new(room);
+        double[]? sorted;
+
+        public int Frames => us.Count;
+        public void Add(double microseconds) => us.Add(microseconds);
+        public double MaxMs => Frames == 0 ? 0 : Sorted[^1] / 1000;
+
+        /// <summary>The nearest-rank percentile, in milliseconds.</summary>
+        public double PercentileMs(double share) =>
+            Frames == 0 ? 0 : Sorted[Math.Clamp((int)Math.Ceiling(share * Frames) - 1, 0, Frames - 1)] / 1000;
+
+        double[] Sorted
+        {
+            get
+            {
+                if (sorted == null || sorted.Length != us.Count)
+                {
+                    sorted = us.ToArray();
+                    Array.Sort(sorted);
+                }
+                return sorted;
+            }
         }
     }
 
