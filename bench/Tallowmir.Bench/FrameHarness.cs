@@ -55,9 +55,8 @@ static class FrameHarness
     /// <summary>A world whose board starts through the boot scene and plays itself.</summary>
     static World StartBoard(IRenderBackend? renderer, string dataDir)
     {
-        GameLaunch.Reset();
-        GameLaunch.Autoplay = true;
         var world = new World(new WorldOptions { Renderer = renderer, Seed = 1, Services = new InMemoryServices(dataDir) });
+        LaunchRecord.Of(world).Autoplay = true;
         GameScenes.Register(world);
         world.Boot(GameScenes.FirstScene);
         return world;

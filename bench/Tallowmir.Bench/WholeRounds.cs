@@ -150,9 +150,8 @@ static class WholeRounds
         var record = GameDataFirstStart.Create(new DateTime(2024, 3, 5, 7, 8, 9), 0, (lo, _) => lo);
         record.confirmConnectGoogleServices = true;
         if (!GameDataFile.TryWrite(dataDir, GameDataWriter.ToBytes(record), out string error)) throw new IOException(error);
-        GameLaunch.Reset();
-        GameLaunch.Autoplay = true;
         var world = new World(new WorldOptions { Seed = 1, Services = new InMemoryServices(dataDir) });
+        LaunchRecord.Of(world).Autoplay = true;
         GameScenes.Register(world);
         world.Boot(GameScenes.FirstScene);
         return world;

@@ -23,9 +23,6 @@ public static class GameRunner
         var summary = new RunSummary();
         int gc0Before = GC.CollectionCount(0);
         long allocBefore = GC.GetTotalAllocatedBytes(precise: false);
-        GameLaunch.Reset();
-        GameLaunch.Autoplay = options.Autoplay;
-        GameLaunch.RoundLimit = options.Autoplay || options.Monkey ? options.Rounds : null;
         // Only a player's window plays on the player's data folder. A demo, monkey or headless run
         // without a folder of its own plays on a fresh one: the player's save is left alone, and
         // the same seed gives the same rounds every time.
@@ -36,7 +33,7 @@ public static class GameRunner
             services = new DesktopServices(demoFolder, options.DeviceLanguage);
         }
         if (options.Monkey) services = new MonkeyServices(services);
-        var monkey = options.Monkey ? new MonkeyRun(options.SeedGiven ? options.Seed : Environment.TickCount) : null;
+        var monkey = MonkeyFor(options);
         int exitCode;
         using var folderLock = DataFolderLock.TryTake(services.DataFolder, out string refused, out string lockWarning);
         if (folderLock == null)
@@ -75,7 +72,7 @@ public static class GameRunner
         return exitCode;
     }
 
-    static World CreateWorld(CommandLineOptions options, IPlatformServices services, IRenderBackend? renderer, IAudioBackend? audio, Stopwatch real)
+    internal static World CreateWorld(CommandLineOptions options, IPlatformServices services, IRenderBackend? renderer, IAudioBackend? audio, Stopwatch real)
     {
         World? made = null;
         // With --clock the local time starts where asked and runs on with the frames (headless)
@@ -95,33 +92,31 @@ public static class GameRunner
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
+        var launch = LaunchRecord.Of(world);
+        launch.Autoplay = options.Autoplay;
+        launch.RoundLimit = options.Autoplay || options.Monkey ? options.Rounds : null;
         GameScenes.Register(world);
         return world;
     }
+
+    internal static MonkeyRun? MonkeyFor(CommandLineOptions options) =>
+        options.Monkey ? new MonkeyRun(options.SeedGiven ? options.Seed : Environment.TickCount) : null;
 
     // The command line has checked the name.
     static string StartScene(CommandLineOptions options, World world) => options.Scene ?? GameScenes.FirstScene;
 
     static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey)
     {
-        var real = Stopwatch.StartNew();
-        var world = CreateWorld(options, services, null, null, real);
-        // No request ever leaves a headless run: its answer is fixed, so a seed plays the same game
-        // on every machine, online or not.
-        NetworkAccess.Use(world, options.Online ? FixedConnectivityProbe.Online : FixedConnectivityProbe.Offline);
-        var host = new HeadlessHost(world);
-        world.Boot(StartScene(options, world));
-        var maxFrames = options.Frames ?? (options.Rounds != null ? long.MaxValue : 600);
-        while (host.FramesRun < maxFrames && !world.QuitRequested)
+        var game = new HeadlessGame(options, services, monkey);
+        while (!game.Done)
         {
-            monkey?.BeforeFrame(world);
-            host.RunFrame();
-            monkey?.AfterFrame(world);
-            if (host.FramesRun == 1) summary.FirstFrameMs = SinceProcessStart();
+            game.Step();
+            if (game.FramesRun == 1) summary.FirstFrameMs = SinceProcessStart();
         }
         if (options.ScreenshotPath != null) Console.Error.WriteLine("Tallowmir: --screenshot needs a window; nothing is drawn with --headless");
-        Fill(summary, world, host.FramesRun, monkey);
-        return world.ExceptionCount > 0 ? 1 : 0;
+        game.Fill(summary);
+        game.World.End();
+        return summary.Exceptions > 0 ? 1 : 0;
     }
 
     static int RunWindow(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey, string? demoFolder)
@@ -179,9 +174,10 @@ public static class GameRunner
         if (remember && !WindowStateFile.Save(services.DataFolder, host.Window.Placement, out var error))
             Log.Warn(error);
         Fill(summary, world, frames, monkey);
+        world.End();
         var r = host.Renderer;
         if (r.FramesPresented > 0) summary.Draws = r.TotalDrawCalls / (double)r.FramesPresented;
-        return world.ExceptionCount > 0 ? 1 : 0;
+        return summary.Exceptions > 0 ? 1 : 0;
     }
 
     static void SaveOnClose()
@@ -190,15 +186,16 @@ public static class GameRunner
         if (session.IsAlive() && session.data != null) session.Save();
     }
 
-    static void Fill(RunSummary s, World world, long frames, MonkeyRun? monkey)
+    internal static void Fill(RunSummary s, World world, long frames, MonkeyRun? monkey)
     {
+        var record = LaunchRecord.Of(world);
         s.Violations = monkey?.Violations ?? 0;
         s.Frames = frames;
         s.SimSeconds = world.Clock.time;
         s.Exceptions = world.ExceptionCount;
-        s.Rounds = GameLaunch.RoundsFinished;
-        s.Best = GameLaunch.BestScore;
-        s.MeanScore = GameLaunch.MeanScore;
+        s.Rounds = record.RoundsFinished;
+        s.Best = record.BestScore;
+        s.MeanScore = record.MeanScore;
         if (world.FrameTimes is { Frames: > 0 } times)
         {
             s.MaxFrameMs = times.MaxMs;

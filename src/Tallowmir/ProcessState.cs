@@ -39,6 +39,5 @@ internal static class ProcessState
         GooglePlayInGame.ResetForTests();
         GameServicesScreen.ResetForTests();
         ShareScript.ResetForTests();
-        GameLaunch.Reset();
     }
 }

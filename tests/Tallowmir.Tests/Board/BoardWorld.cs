@@ -27,10 +27,10 @@ internal sealed class BoardWorld : IDisposable
     /// <param name="scene">Sets the session's fields in its scene, before the session wakes.</param>
     public BoardWorld(Action<GameManager>? setup = null, int seed = 1, bool autoplay = false, int? roundLimit = null, Action<GameManager>? scene = null)
     {
-        GameLaunch.Autoplay = autoplay;
-        GameLaunch.RoundLimit = roundLimit;
         Log.SetSink(Logged.Add);
         Host = new HeadlessHost(new WorldOptions { Seed = seed, Services = new InMemoryServices(folder.Path) });
+        GameLaunch.Autoplay = autoplay;
+        GameLaunch.RoundLimit = roundLimit;
         GameScenes.Register(Host.World);
         Host.World.Scenes.Register(SessionScene, _ =>
         {

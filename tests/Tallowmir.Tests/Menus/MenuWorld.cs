@@ -34,12 +34,12 @@ internal sealed class MenuWorld : IDisposable
         string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false, IRenderBackend? renderer = null,
         byte[]? settingsBytes = null, int seed = 1)
     {
-        GameLaunch.Autoplay = autoplay;
         Log.SetSink(Logged.Add);
         if (settingsJson != null) File.WriteAllText(folder.File(GameSettings.FileName), settingsJson);
         if (settingsBytes != null) File.WriteAllBytes(folder.File(GameSettings.FileName), settingsBytes);
         Services = new InMemoryServices(folder.Path, device);
         Host = new HeadlessHost(new WorldOptions { Seed = seed, Services = Services, Renderer = renderer });
+        GameLaunch.Autoplay = autoplay;
         GameScenes.Register(Host.World);
         Host.World.Scenes.Register(SessionScene, _ =>
         {

@@ -275,21 +275,14 @@ public sealed class DemoRewardTests
             gm.gameCoins = 0;
         });
         GameLaunch.Autoplay = true;
-        try
-        {
-            w.LastOfferHoursAgo(30);
-            w.Window.CheckAndShowDailyBonus();
-            w.Host.RunSeconds(0.5f);
-            Assert.True(w.Shown);
-            Assert.Equal(0, w.Gm.gameCoins);
-            w.Host.RunSeconds(3f);
-            Assert.False(w.Shown);
-            Assert.Equal(3, w.Gm.gameCoins);
-        }
-        finally
-        {
-            GameLaunch.Reset();
-        }
+        w.LastOfferHoursAgo(30);
+        w.Window.CheckAndShowDailyBonus();
+        w.Host.RunSeconds(0.5f);
+        Assert.True(w.Shown);
+        Assert.Equal(0, w.Gm.gameCoins);
+        w.Host.RunSeconds(3f);
+        Assert.False(w.Shown);
+        Assert.Equal(3, w.Gm.gameCoins);
     }
 }
 
