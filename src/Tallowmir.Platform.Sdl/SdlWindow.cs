@@ -163,7 +163,11 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Shown, but minimised or covered whole, so nothing drawn would be seen.</summary>
     public bool Unseen => Shown && (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
-    public bool IsFullScreen => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    public bool IsFullScreen => coveringByHand || (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    // Full screen made by hand, as a borderless window over the display: where no window manager
+    // answers the request for full screen (a bare X server), nothing else would make it.
+    bool coveringByHand;
 
     /// <summary>
     /// Full screen as a borderless window over the whole display (the desktop's own mode): an
@@ -172,8 +176,28 @@ public sealed unsafe class SdlWindow : IDisposable
     public void ToggleFullScreen()
     {
         bool full = IsFullScreen;
+        if (full && coveringByHand)
+        {
+            coveringByHand = false;
+            SDL_SetWindowBordered(Handle, true);
+            if (lastWindowed is { } w)
+            {
+                SDL_SetWindowSize(Handle, w.Width, w.Height);
+                SDL_SetWindowPosition(Handle, w.X, w.Y);
+            }
+            return;
+        }
         if (!full) RememberWindowed();
         SDL_SetWindowFullscreen(Handle, !full);
+        if (full || SDL_SyncWindow(Handle) || IsFullScreen) return;
+        // No one made it full screen: the window covers the display itself.
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &bounds)) return;
+        coveringByHand = true;
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, bounds.x, bounds.y);
+        SDL_SetWindowSize(Handle, bounds.w, bounds.h);
     }
 
     /// <summary>The picture in the title bar and the task switcher: RGBA, top row first.</summary>
