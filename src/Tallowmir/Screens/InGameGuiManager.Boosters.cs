@@ -95,20 +95,20 @@ public sealed partial class InGameGuiManager
     {
         showTargetsGuide = true;
         Analytics?.Analytics_GuideStepTargets();
-        StartCoroutine(PauseAtRestThen(() => { if (targetsGuide.IsAlive()) targetsGuide.Open(); }));
+        StartCoroutine(PauseAtRestThen(PlayWindows.TargetsGuide, () => { if (targetsGuide.IsAlive()) targetsGuide.Open(); }));
     }
 
     public void ShowShopGuide()
     {
         Hide(startInfoPanel);
         showShopGuide = true;
-        StartCoroutine(PauseAtRestThen(() => { if (shopGuide.IsAlive()) shopGuide.Open(); }));
+        StartCoroutine(PauseAtRestThen(PlayWindows.ShopGuide, () => { if (shopGuide.IsAlive()) shopGuide.Open(); }));
     }
 
     public void ShowFrozenGuide()
     {
         showFrozenGuide = true;
-        StartCoroutine(PauseAtRestThen(() =>
+        StartCoroutine(PauseAtRestThen(PlayWindows.IceGuide, () =>
         {
             if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(true);
         }));
@@ -118,7 +118,7 @@ public sealed partial class InGameGuiManager
     public void ShowBubbleGuide()
     {
         showBubbleGuide = true;
-        StartCoroutine(PauseAtRestThen(() =>
+        StartCoroutine(PauseAtRestThen(PlayWindows.BubbleGuide, () =>
         {
             if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(true);
         }));
@@ -134,12 +134,21 @@ public sealed partial class InGameGuiManager
         return !ring.IsAlive() || !ring.flagMoveNow;
     }
 
-    private IEnumerator PauseAtRestThen(Action show)
+    private IEnumerator PauseAtRestThen(string window, Action show)
     {
         yield return null;
         while (!BoardAtRest()) yield return null;
-        Gm.GameOverHappend(true);
+        OpenOverlay(window);
         show();
+    }
+
+    /// <summary>The guides pointing at the bottom buttons go once one of them is pressed.</summary>
+    private void CloseGuides()
+    {
+        if (targetsGuide.IsAlive()) targetsGuide.Close();
+        if (shopGuide.IsAlive()) shopGuide.Close();
+        Overlays.Close(PlayWindows.TargetsGuide);
+        Overlays.Close(PlayWindows.ShopGuide);
     }
 
     public void BtnPlayGameCloseFrozenGuide()
@@ -148,7 +157,7 @@ public sealed partial class InGameGuiManager
         Analytics?.Analytics_GuideStep9Ice(2);
         if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep9(false);
         ShowButtomButtons();
-        ResetParams(false);
+        CloseOverlay(PlayWindows.IceGuide);
     }
 
     /// <summary>From the shop guide into the shop, with its hat button pointed at.</summary>
@@ -165,7 +174,7 @@ public sealed partial class InGameGuiManager
         Click();
         if (UserGuide.instance.IsAlive()) UserGuide.instance.GuideStep8(false);
         ShowButtomButtons();
-        ResetParams(false);
+        CloseOverlay(PlayWindows.BubbleGuide);
     }
 
     public void ShowButtomButtons()
@@ -180,12 +189,12 @@ public sealed partial class InGameGuiManager
     {
         Analytics?.Analytics_BtnTargets();
         ShowLevelData();
-        if (targetsGuide.IsAlive()) targetsGuide.Close();
+        CloseGuides();
         Hide(guidePanel);
         if (targetsWindow.IsAlive()) targetsWindow.ShowCoins(Decimal(Gm.gameCoins));
         Click();
         StartCoroutine(OpenTargetsPanel());
-        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(PauseUnder(PlayWindows.Targets));
     }
 
     public IEnumerator OpenTargetsPanel()
@@ -201,7 +210,8 @@ public sealed partial class InGameGuiManager
         waitOutWindow(gameTargetsPanel, 0.1f);
         Show(guidePanel);
         ShowButtomButtons();
-        ResetParams(false);
+        Overlays.Close(PlayWindows.TargetsGuide);
+        CloseOverlay(PlayWindows.Targets);
     }
 
     /// <summary>The shop's way back to play.</summary>
@@ -212,6 +222,7 @@ public sealed partial class InGameGuiManager
         Hide(shadowGame);
         Show(shopButton);
         ShowLevelData();
-        ResetParams(false);
+        Overlays.Close(PlayWindows.ShopGuide);
+        CloseOverlay(PlayWindows.Shop);
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class InGameGuiManager
         if (DoubleRewardOffered(gm.levelCoins, gm.hiScore, Rng.Range(0, 100))) Show(btnDoubleReward);
         Show(gameOverPanel);
         Hide(gamePausePanel);
+        Overlays.Close(PlayWindows.Pause);
         Hide(shadowGame);
         var services = GooglePlayInGame.instance;
         if (services.IsAlive()) services.CheckAchievements();
@@ -48,6 +49,8 @@ public sealed partial class InGameGuiManager
 
     public void ShowGameOverPanel()
     {
+        // The lost round stays over under the panel: no other window's close resumes it.
+        Overlays.Open(PlayWindows.GameOver);
         Hide(bottomPanel);
         SetText(goPoints, Decimal(Gm.points));
         StartCoroutine(waitGameOverPanel());
@@ -107,6 +110,7 @@ public sealed partial class InGameGuiManager
     public void BtnShop(string namePanel)
     {
         HideLevelData();
+        // The settings stay open under the shop: its way back shows them again.
         StartCoroutine(WaitForPauseSetGO());
         if (namePanel.Length == 0)
         {
@@ -119,8 +123,7 @@ public sealed partial class InGameGuiManager
     public void BtnShopFromGame()
     {
         HideLevelData();
-        if (targetsGuide.IsAlive()) targetsGuide.Close();
-        if (shopGuide.IsAlive()) shopGuide.Close();
+        CloseGuides();
         Hide(guidePanel);
         Bus?.EventTriggerMainPanelOpenShop(4);
         StartCoroutine(WaitForPauseSetGO());
@@ -130,7 +133,8 @@ public sealed partial class InGameGuiManager
     {
         HideLevelData();
         // The targets window pauses the round, but its fade-out leaves this button to a press just
-        // after the round resumed: the shop keeps it paused in any case.
+        // after the round resumed: the shop keeps it paused in any case. The shop takes its place.
+        Overlays.Close(PlayWindows.Targets);
         StartCoroutine(WaitForPauseSetGO());
         waitOutWindow(gameTargetsPanel, 0.1f);
         Click();
@@ -146,12 +150,17 @@ public sealed partial class InGameGuiManager
 
     // ---- continue --------------------------------------------------------------------------
 
-    public void HideGamePausePanel() => Hide(gamePausePanel);
+    /// <summary>A video from the pause window has played: the window goes, the round stays paused for what follows.</summary>
+    public void HideGamePausePanel()
+    {
+        Hide(gamePausePanel);
+        Overlays.Close(PlayWindows.Pause);
+    }
 
     /// <summary>Clears the board and resumes after the countdown (or one frame).</summary>
     public void AllowToContinue(bool makeTimer)
     {
-        Hide(gamePausePanel);
+        HideGamePausePanel();
         Show(guidePanel);
         ClearBoard();
         StartCoroutine(waitBeforeResetGame(makeTimer));
@@ -216,13 +225,14 @@ public sealed partial class InGameGuiManager
     public IEnumerator waitBeforeSpawn()
     {
         yield return new WaitForSeconds(0.5f);
-        ResetParams(false);
+        CloseOverlay(PlayWindows.Countdown);
         Sounds?.SoundStartGame();
         if (SpawnController.instance.IsAlive()) SpawnController.instance.SpawnDots();
     }
 
     private void StartCountdown()
     {
+        Overlays.Open(PlayWindows.Countdown);
         Show(gameStartTimer);
         countdownEnds = Time.time + ContinueCountdown;
         if (countdownWindow.IsAlive()) countdownWindow.Restart();

@@ -39,21 +39,34 @@ public sealed partial class InGameGuiManager
         Hide(shadowGame);
     }
 
-    /// <summary>One frame later the session pauses the board for the player.</summary>
-    public IEnumerator WaitForPauseSetGO()
+    /// <summary>The windows open over the round; the round is paused exactly while one is.</summary>
+    public OverlayStack<string> Overlays { get; } = new();
+
+    /// <summary>The window goes on the stack and the session pauses the board under it.</summary>
+    public void OpenOverlay(string window)
     {
-        yield return null;
-        windowsOpened++;
+        Overlays.Open(window);
         Gm.GameOverHappend(true);
     }
 
-    // Windows that have paused the round so far: a resume that waits must not undo a newer window's pause.
-    private int windowsOpened;
-
-    private static bool ShopWindowOpen()
+    /// <summary>The window leaves the stack; play resumes once no other window is open.</summary>
+    public void CloseOverlay(string window)
     {
-        var shop = ShopManagerPuzzle.instance;
-        return shop.IsAlive() && shop.shopPanel.IsAlive() && shop.shopPanel.activeInHierarchy;
+        Overlays.Close(window);
+        ResetParams(false);
+    }
+
+    /// <summary>One frame later the session pauses the board under the shop.</summary>
+    public IEnumerator WaitForPauseSetGO() => PauseUnder(PlayWindows.Shop);
+
+    /// <summary>
+    /// A window opened from the board pauses it a frame later, so the physics step a slide is in
+    /// lands first.
+    /// </summary>
+    private IEnumerator PauseUnder(string window)
+    {
+        yield return null;
+        OpenOverlay(window);
     }
 
     // ---- pause -----------------------------------------------------------------------------
@@ -61,7 +74,7 @@ public sealed partial class InGameGuiManager
     public void BtnPauseGame()
     {
         Click();
-        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(PauseUnder(PlayWindows.Pause));
         StartCoroutine(waitGamePausePanel(true));
     }
 
@@ -77,7 +90,7 @@ public sealed partial class InGameGuiManager
     public void BtnPausSettings()
     {
         Click();
-        StartCoroutine(WaitForPauseSetGO());
+        StartCoroutine(PauseUnder(PlayWindows.PauseSettings));
         StartCoroutine(waitPausSettingsPanel());
         Sounds?.CheckSoundBtn();
     }
@@ -97,7 +110,7 @@ public sealed partial class InGameGuiManager
     {
         Click();
         waitOutWindow(gamePausSettingsPanel, 0.8f);
-        ResetParams(false);
+        CloseOverlay(PlayWindows.PauseSettings);
     }
 
     /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
@@ -115,22 +128,22 @@ public sealed partial class InGameGuiManager
 
     public IEnumerator ContinueReset()
     {
-        int opened = windowsOpened;
         yield return new WaitForSeconds(0.3f);
         // A window opened while this one closed (the shop button, pressed at once) keeps the round
         // waiting under it; that window's own way back resumes play.
-        if (opened != windowsOpened) yield break;
-        ResetParams(false);
+        Overlays.Close(PlayWindows.PauseSettings);
+        Overlays.Close(PlayWindows.Countdown);
+        CloseOverlay(PlayWindows.Pause);
     }
 
     /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
     public void ResetParams(bool restartLevel)
     {
-        // A window closed beside the open shop (the pause window's continue, the targets' close, the
-        // settings' play, all still pressable next to it) closes only itself: the round stays paused
-        // under the shop, whose own way back closes it first and then resumes play.
-        // Nor does any close resume a lost round whose game-over panel is up: retry and home leave it.
-        if (!restartLevel && (ShopWindowOpen() || gameOverPanel.IsAlive() && gameOverPanel.activeInHierarchy)) return;
+        // A window closed beside another (the pause window's continue beside the shop, the shop's
+        // way back beside the targets) closes only itself: the round stays paused under the other,
+        // whose own close resumes play. The game-over panel never closes: retry and home leave it.
+        if (restartLevel) Overlays.Clear();
+        else if (Overlays.IsPaused) return;
         var gm = Gm;
         gm.isGameOver = false;
         gm.isGamePause = false;
@@ -149,6 +162,7 @@ public sealed partial class InGameGuiManager
     public void BtnOpenConfirmWin(string theme)
     {
         if (!confirmWin.IsAlive()) return;
+        Overlays.Open(PlayWindows.Confirm);
         AnimateOpenWin(confirmWin);
         Hide(gamePausSettingsPanel);
         string? question = null;
@@ -168,6 +182,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnAnswerNo()
     {
+        Overlays.Close(PlayWindows.Confirm);
         StartCoroutine(SlideOutThenHide(confirmWin));
         Show(gamePausSettingsPanel);
     }

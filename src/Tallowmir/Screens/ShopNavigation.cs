@@ -308,6 +308,7 @@ public sealed class ShopNavigation : Behaviour, IBackWindow
         ClearPanelNow();
         Hide(Shop.shopPanel);
         Hide(Shop.shadowGame);
+        Gui?.Overlays.Close(PlayWindows.Shop);
         // The guide's pointers belong to the window: none stays over the board once it is gone.
         if (UserGuide.instance.IsAlive()) UserGuide.instance.HideShopSteps();
     }

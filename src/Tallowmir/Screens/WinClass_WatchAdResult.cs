@@ -240,7 +240,9 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         var gm = Gm;
         if (gm == null) return;
         stateParam = DailyState;
-        gm.GameOverHappend(true);
+        var gui = InGameGuiManager.instance;
+        if (SceneInstance.IsLive(gui)) gui.OpenOverlay(PlayWindows.DailyBonus);
+        else gm.GameOverHappend(true);
         gm.ShowDailyBonusTrigger(true);
 
         Hide(dailyPanel);
@@ -324,7 +326,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         if (gm != null) gm.hiScoreOld = gm.hiScore;
         // Resumed as any window's close resumes: a shop opened while the bonus was up keeps the
         // round paused under it, and its own way back resumes play.
-        gui.ResetParams(false);
+        gui.CloseOverlay(PlayWindows.DailyBonus);
     }
 
     /// <summary>The watch buttons of both faces: the next video of the chain, through the shop when it is here.</summary>
