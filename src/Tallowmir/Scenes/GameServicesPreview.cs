@@ -26,7 +26,7 @@ public sealed class GameServicesPreview : Behaviour
             world.Scenes.Register(Prefix + which, scene =>
             {
                 PlayScreenScene.Build(scene);
-                PreviewSession.KeepNothing();
+                PreviewSession.Add();
                 new GameObject(nameof(GameServicesPreview)).AddComponent<GameServicesPreview>().screen = which;
             });
         }

@@ -30,7 +30,7 @@ public sealed class MenuPreview : Behaviour
             world.Scenes.Register(Prefix + which, scene =>
             {
                 MainMenuScene.Build(scene);
-                PreviewSession.KeepNothing();
+                PreviewSession.Add();
                 new GameObject(nameof(MenuPreview)).AddComponent<MenuPreview>().window = which;
             });
         }

@@ -26,7 +26,7 @@ public abstract class WindowPreview : Behaviour
             world.Scenes.Register(prefix + which, scene =>
             {
                 PlayScreenScene.Build(scene);
-                PreviewSession.KeepNothing();
+                PreviewSession.Add();
                 var preview = new GameObject(typeof(T).Name).AddComponent<T>();
                 preview.window = which;
             });

@@ -30,7 +30,7 @@ public static class AdsDemoScene
     static void Demo(bool coinsOnly)
     {
         Build(coinsOnly);
-        PreviewSession.KeepNothing();
+        PreviewSession.Add();
     }
 
     static void Build(bool coinsOnly)

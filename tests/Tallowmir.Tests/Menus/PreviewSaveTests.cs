@@ -2,6 +2,7 @@ using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Services;
+using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.Menus;
 
@@ -40,6 +41,32 @@ public sealed class PreviewSaveTests
 
         Assert.Equal(0, w.Host.World.ExceptionCount);
         var after = Files(w.DataFolder);
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (name, bytes) in before)
+            Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " was changed");
+    }
+
+    [Theory]
+    [MemberData(nameof(Previews))]
+    public void A_preview_started_as_the_first_scene_leaves_the_data_folder_as_it_was(string scene)
+    {
+        using var game = new SessionWorld();
+        File.WriteAllText(Path.Combine(game.DataFolder, GameSettings.FileName), "{ \"videoConsent\": false }");
+        var session = game.Start();
+        session.hiScore = 30;
+        session.totalScore = 400;
+        session.countPlayedGames = 5;
+        session.confirmConnectGoogleServices = true;
+        session.Save();
+        var before = Files(game.DataFolder);
+
+        // The program started again on the preview itself, as --scene does.
+        game.Restart();
+        game.Host.World.Boot(scene);
+        game.Host.RunSeconds(6f);
+
+        Assert.Equal(0, game.Host.World.ExceptionCount);
+        var after = Files(game.DataFolder);
         Assert.Equal(before.Keys.Order(), after.Keys.Order());
         foreach (var (name, bytes) in before)
             Assert.True(bytes.AsSpan().SequenceEqual(after[name]), name + " was changed");
