@@ -21,14 +21,10 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     /// <summary>Seconds between two moves of the demo mode.</summary>
     public const float AutoMoveInterval = 0.5f;
 
-    public const int GuideSteps = 14;
+    public const int GuideSteps = GuideScript.Steps;
 
     /// <summary>The guide's expected moves: column 0 is −1 left, 1 right (and 1 on the down steps); column 1 is 1 on the down steps.</summary>
-    public static readonly int[,] StudyMoves =
-    {
-        { -1, 0 }, { -1, 0 }, { 1, 1 }, { 1, 0 }, { 1, 0 }, { 1, 1 }, { 1, 0 },
-        { 1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 }, { -1, 0 },
-    };
+    public static int[,] StudyMoves => GuideScript.StandardMoves();
 
     public int directionX;
     public int directionY;
@@ -57,7 +53,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
     protected override void Start()
     {
         tapBubbleEvnt = false;
-        studyArray = (int[,])StudyMoves.Clone();
+        studyArray = StudyMoves;
         allowInputRead = false;
         firstStartFlag = true;
         em = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
@@ -153,25 +149,31 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         if (gm.makeStudy && stStep >= 0 && stStep < GuideSteps)
         {
             int step = stStep;
-            if (step == 2 || step == 5)
+            var script = new GuideScript(studyArray);
+            if (script.Counts(step, directionX, directionY))
             {
-                if (directionY == studyArray[step, 0])
+                if (script.IsDownStep(step))
                 {
                     stStep++;
                     SetDirectionTrigger();
                     helpPanelD?.SetActive(false);
                 }
-            }
-            else if (directionY == 0 && directionX != 0 && directionX == studyArray[step, 0])
-            {
-                (directionX == -1 ? helpPanelL : helpPanelR)?.SetActive(false);
-                stStep++;
-                SetDirectionTrigger();
+                else
+                {
+                    (directionX == -1 ? helpPanelL : helpPanelR)?.SetActive(false);
+                    stStep++;
+                    SetDirectionTrigger();
+                }
             }
 
             guidedMove = stStep != gm.studyStep;
             if (stStep < GuideSteps)
-                nextPanel = stStep == 2 || stStep == 5 ? helpPanelD : studyArray[stStep, 0] == -1 ? helpPanelL : helpPanelR;
+                nextPanel = script.Hint(stStep) switch
+                {
+                    GuideHint.Down => helpPanelD,
+                    GuideHint.Left => helpPanelL,
+                    _ => helpPanelR,
+                };
             else
             {
                 gm.makeStudy = false;

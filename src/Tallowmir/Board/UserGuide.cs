@@ -58,8 +58,8 @@ public sealed class UserGuide : Behaviour
         GuideStep2(false);
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        int h = showFlag ? gm.hatBuyNumber : gm.hatBuyNumber - 1;
-        if (h >= 0 && h < GuideOverlayBuilder.BuyHatStepNames.Length) IOWindow(GuideOverlayBuilder.BuyHatStepNames[h], showFlag);
+        int h = HatGuideStep.BuyHatHint(gm.hatBuyNumber, showFlag, GuideOverlayBuilder.BuyHatStepNames.Length);
+        if (h >= 0) IOWindow(GuideOverlayBuilder.BuyHatStepNames[h], showFlag);
     }
 
     public void GuideStep4(bool showFlag)

@@ -62,33 +62,8 @@ public sealed class CoinBurst : Behaviour
         }
     }
 
-    /// <summary>
-    /// How an amount flies: (number of coins, worth of each), in the order the groups start.
-    /// Up to 9 coins of 1; 10 to 100 in fives and ones; above 100 in 26s, 10s and ones. The worths
-    /// always add up to the amount, so the counter lands exactly on the balance.
-    /// </summary>
-    public static IReadOnlyList<(int count, int worth)> Split(int coinsNum)
-    {
-        var groups = new List<(int, int)>(3);
-        if (coinsNum <= 0) return groups;
-        if (coinsNum <= 9)
-        {
-            groups.Add((coinsNum, 1));
-        }
-        else if (coinsNum <= 100)
-        {
-            groups.Add((coinsNum / 5, 5));
-            if (coinsNum % 5 != 0) groups.Add((coinsNum % 5, 1));
-        }
-        else
-        {
-            groups.Add((coinsNum / 26, 26));
-            var rest = coinsNum % 26;
-            if (rest / 10 != 0) groups.Add((rest / 10, 10));
-            if (rest % 10 != 0) groups.Add((rest % 10, 1));
-        }
-        return groups;
-    }
+    /// <summary>How an amount flies: (number of coins, worth of each), in the order the groups start.</summary>
+    public static IReadOnlyList<(int count, int worth)> Split(int coinsNum) => CoinBurstSplit.Groups(coinsNum);
 
     private GameObject Template()
     {

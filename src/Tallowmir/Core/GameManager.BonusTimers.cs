@@ -64,7 +64,7 @@ public sealed partial class GameManager
     /// <summary>One more video in the bonus chain, never past <see cref="countAdsLimit"/>.</summary>
     public void IncCountBonusWatchLoop()
     {
-        if (countBonusWatchLoop < countAdsLimit) countBonusWatchLoop++;
+        countBonusWatchLoop = new VideoChain(countAdsLimit).Counted(countBonusWatchLoop);
     }
 
     /// <summary>True when the first six entries make a real date and time.</summary>

@@ -57,7 +57,7 @@ public sealed partial class GameManager
 
     public int GetRewards() => rewardsPoints4Ads;
 
-    public void ResetRewardedAdsCoin() => rewardedAdsCoin = 1;
+    public void ResetRewardedAdsCoin() => rewardedAdsCoin = VideoChain.BaseCoins;
 
     public void IncRewardedAdsCoin(short incParam) => rewardedAdsCoin += incParam;
 

@@ -15,7 +15,7 @@ public sealed partial class GameManager
         isGameOver = true;
         isGamePause = true;
         isGameStart = false;
-        if (!pressPauseButton) rewardedAdsCoin = 1;
+        if (!pressPauseButton) rewardedAdsCoin = VideoChain.BaseCoins;
     }
 
     public bool IsGameOverCheck() => isGameOver || isGamePause;

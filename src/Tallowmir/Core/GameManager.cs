@@ -57,8 +57,14 @@ public sealed partial class GameManager : Behaviour
     public int scoreForSkipGuide;
     public int scoreForSkipAfterTargetGuide;
     public int scoreForShowDailyBonus;
+    /// <summary>Below this score a free continue leaves the next one free (<see cref="ContinuePricing.FreeBelow"/>).</summary>
     public int scoreFreeContinue;
+    /// <summary>From this score continue offers are paid (<see cref="ContinuePricing.PaidFrom"/>).</summary>
     public int scoreBuyContinue;
+    /// <summary>
+    /// Below this score a continue offer asks no more than the table's third price: a cap on the
+    /// offer, which freezes nothing (<see cref="ContinuePricing.CappedBelow"/>).
+    /// </summary>
     public int scoreFreezeContinue;
     public short whenShowShopGuide;
     public short whenShowTargetsGuide;

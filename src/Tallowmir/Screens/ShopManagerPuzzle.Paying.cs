@@ -139,7 +139,7 @@ public sealed partial class ShopManagerPuzzle
         if (gm != null)
         {
             gm.ResetRewardedAdsCoin();
-            gm.countBonusWatchLoop = 1;
+            gm.countBonusWatchLoop = VideoChain.Started;
         }
         var button = panelNow != null ? PanelButton(panelNow, RewardButton) : null;
         if (button != null) getCoinsPosition = button.transform.position;

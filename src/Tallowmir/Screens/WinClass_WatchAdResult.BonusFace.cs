@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
 
@@ -21,7 +22,8 @@ public sealed partial class WinClass_WatchAdResult
         Hide(btnOkBonus);
         Hide(dailyPanel);
         SetText(bonusText, Translate(TextKeys.WatchBonusInfo0));
-        if (CheckEndWatchLoop() || gm.startBonusTimerFlag)
+        var face = Chain(gm).Face(gm.countBonusWatchLoop, gm.rewardedAdsCoin, gm.startBonusTimerFlag);
+        if (face.Cooldown)
         {
             Hide(btnSkipBonus);
             Show(btnOkBonus);
@@ -31,9 +33,9 @@ public sealed partial class WinClass_WatchAdResult
         {
             gm.numNextBonusTimer = Cooldown(gm).IndexForOffer(gm.numNextBonusTimer, gm.GetStartBonusTimerData(), LocalTime.Now);
             txtButton = txtButtonBonus;
-            SetText(txtButton, MoreCoinsCaption(gm.rewardedAdsCoin + 1));
-            SetCoins(gm.rewardedAdsCoin);
-            gm.rewardedAdsCoin++;
+            SetText(txtButton, MoreCoinsCaption(face.Offered));
+            SetCoins(face.Shown);
+            gm.rewardedAdsCoin = face.CoinsAfter;
             OpenWindow();
             Show(bonusPanel);
             Show(btnWatchBonusAds);
@@ -63,7 +65,7 @@ public sealed partial class WinClass_WatchAdResult
         OpenWindow();
         Show(bonusPanel);
         Show(timerPanel);
-        gm.rewardedAdsCoin = 1;
+        gm.rewardedAdsCoin = VideoChain.BaseCoins;
         // The countdown shows from the first frame, not one frame later.
         ShowTimerTime(SecondsLeft(CooldownTimer), CooldownDayTimer);
     }
@@ -74,7 +76,7 @@ public sealed partial class WinClass_WatchAdResult
         Hide(timerPanel);
         var gm = Gm;
         if (gm == null) return;
-        gm.countBonusWatchLoop = 1;
+        gm.countBonusWatchLoop = VideoChain.Started;
         gm.startBonusTimerFlag = false;
         gm.Save();
     }
@@ -85,7 +87,7 @@ public sealed partial class WinClass_WatchAdResult
         Hide(winPanel);
         Hide(bonusPanel);
         var gm = Gm;
-        if (gm != null && CheckEndWatchLoop()) gm.rewardedAdsCoin = 1;
+        if (gm != null && CheckEndWatchLoop()) gm.rewardedAdsCoin = VideoChain.BaseCoins;
         activateTimer = false;
         gm?.HideDotsTrigger(true);
         if (stateParam == DailyState)

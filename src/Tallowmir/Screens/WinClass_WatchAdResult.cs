@@ -117,6 +117,8 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
 
     private static VideoChainCooldown Cooldown(GameManager gm) => new(gm.nextBonusTimerArr);
 
+    private static VideoChain Chain(GameManager gm) => new(gm.countAdsLimit);
+
     /// <summary>True when an offer with <paramref name="t"/> seconds left of the day goes on with the streak: less than two days since the daily date.</summary>
     public bool DayCountCheck(float t) => new DailyStreak(dailyBonusMaxMinutes, 0).KeepsStreak(t);
 
@@ -130,7 +132,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     public bool CheckEndWatchLoop()
     {
         var gm = Gm;
-        return gm != null && gm.countBonusWatchLoop == gm.countAdsLimit;
+        return gm != null && Chain(gm).IsComplete(gm.countBonusWatchLoop);
     }
 
     /// <summary>The countdown in "h:mm:ss" (an hour or more) or "mm:ss", with its caption.</summary>
@@ -286,17 +288,16 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
         Changed();
     }
 
-    /// <summary>Pays the claimed day, starts a fresh video chain of 2 coins and offers its first video.</summary>
+    /// <summary>Pays the claimed day, starts a fresh video chain and offers its first video.</summary>
     public void UpdateDataCoins()
     {
         var gm = Gm;
         if (gm == null) return;
-        gm.rewardedAdsCoin = 1;
-        gm.rewardedAdsCoin++;
+        gm.rewardedAdsCoin = VideoChain.FirstCoins;
         TimerDeactivate();
         Show(btnWatchBonusAdsDaily);
         txtButton = txtButtonDaily;
-        SetText(txtButton, MoreCoinsCaption(2));
+        SetText(txtButton, MoreCoinsCaption(VideoChain.FirstCoins));
         Show(btnCloseDailyBonus);
         int coins = Math.Max(0, (int)claimCoins);
         gm.IncGameCoins(coins);

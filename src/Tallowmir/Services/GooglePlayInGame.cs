@@ -120,11 +120,7 @@ public sealed class GooglePlayInGame : Behaviour
     }
 
     /// <summary>The achievements a round score unlocks, in table order.</summary>
-    public static IEnumerable<string> AchievementsFor(int score)
-    {
-        foreach (var (id, above) in GPGSIds.Achievements)
-            if (score > above) yield return id;
-    }
+    public static IEnumerable<string> AchievementsFor(int score) => new ScoreAchievements(GPGSIds.Achievements).For(score);
 
     /// <summary>Unlocks an achievement; one already unlocked stays as it was.</summary>
     public void GetTheAchiv(string id)

@@ -25,7 +25,7 @@ public class CoinBurstTests
     [InlineData(300, "11x26 1x10 4x1")]
     public void An_amount_flies_as_these_coins(int amount, string groups)
     {
-        var split = string.Join(" ", CoinBurst.Split(amount).Select(g => $"{g.count}x{g.worth}"));
+        var split = string.Join(" ", CoinBurstSplit.Groups(amount).Select(g => $"{g.count}x{g.worth}"));
 
         Assert.Equal(groups, split);
     }
@@ -34,7 +34,7 @@ public class CoinBurstTests
     [InlineData(0)]
     [InlineData(-5)]
     [InlineData(int.MinValue)]
-    public void Nothing_flies_for_no_coins(int amount) => Assert.Empty(CoinBurst.Split(amount));
+    public void Nothing_flies_for_no_coins(int amount) => Assert.Empty(CoinBurstSplit.Groups(amount));
 
     [Fact]
     public void Every_amount_from_1_to_300_flies_as_coins_that_add_up_to_it()
@@ -42,7 +42,7 @@ public class CoinBurstTests
         var faults = new List<string>();
         for (int n = 1; n <= 300; n++)
         {
-            var split = CoinBurst.Split(n);
+            var split = CoinBurstSplit.Groups(n);
             int[] allowed = n <= 9 ? [1] : n <= 100 ? [5, 1] : [26, 10, 1];
             if (split.Sum(g => g.count * g.worth) != n) faults.Add($"{n}: adds up to {split.Sum(g => g.count * g.worth)}");
             if (split.Any(g => g.count <= 0)) faults.Add($"{n}: an empty group");
