@@ -113,10 +113,27 @@ internal static class Cloner
 
     static void RemapFields(object source, object target, TreeCopyMap map)
     {
-        foreach (var fi in FieldsOf(source.GetType()))
+        var (plain, refs) = CopyPlanOf(source.GetType());
+        // Numbers, switches and text are copied by compiled code, so nothing is boxed.
+        plain(source, target);
+        foreach (var fi in refs)
         {
             var v = fi.GetValue(source);
             fi.SetValue(target, map.Field(v));
+        }
+    }
+
+    static readonly Dictionary<Type, (Action<object, object> plain, FieldInfo[] refs)> s_copyPlans = new();
+
+    static (Action<object, object> plain, FieldInfo[] refs) CopyPlanOf(Type t)
+    {
+        lock (s_copyPlans)
+        {
+            if (s_copyPlans.TryGetValue(t, out var plan)) return plan;
+            var fields = FieldsOf(t);
+            plan = (PlainCopier(t, fields.Where(f => CopyWays.IsPlain(f.FieldType))), fields.Where(f => !CopyWays.IsPlain(f.FieldType)).ToArray());
+            s_copyPlans[t] = plan;
+            return plan;
         }
     }
 
