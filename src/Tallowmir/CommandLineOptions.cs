@@ -30,6 +30,7 @@ public sealed class CommandLineOptions
 
     public const string ClockFormat = "yyyy-MM-ddTHH:mm:ss";
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
 
     public const string Usage =
         """
@@ -54,6 +55,7 @@ public sealed class CommandLineOptions
           --online              headless: the connectivity check answers online (such runs never
                                 touch the network, and answer offline unless told)
           --dump-save           print the saved game one member a line and exit
+          --version             print the game's version and exit
           --help                this text
         """;
 
@@ -118,6 +120,7 @@ public sealed class CommandLineOptions
                 case "--dump-save": o.DumpSave = true; break;
                 case "--online": o.Online = true; break;
                 case "--help" or "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default:
                     error = $"unknown option {a}";
                     return null;

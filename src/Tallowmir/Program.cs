@@ -17,6 +17,11 @@ if (options.Help)
     Console.WriteLine(CommandLineOptions.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"Tallowmir {GameVersion.Text}");
+    return 0;
+}
 
 Log.SetSink(line => Console.Error.WriteLine(line));
 var services = new DesktopServices(options.DataDir, options.DeviceLanguage);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
+using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
@@ -13,6 +14,7 @@ namespace Tallowmir.Scenes;
 internal static class MainMenuPanels
 {
     public const string InfoPanelName = "InfoPanel";
+    public const string VersionTextName = "VersionText";
     public const string ConnectPanelName = "GooglePlayServisesPanel";
     public const string QuitPanelName = "QuitPanel";
     public const float WindowY = 20f;
@@ -100,6 +102,8 @@ internal static class MainMenuPanels
         reset.onClick.AddListener(menu.resetGameManager);
         Body(t, "AboutText2TextTranslate", TextKeys.AboutText2, new Vector2(840, 130), -120, 40);
         Body(t, "AboutText3TextTranslate", TextKeys.AboutText3, new Vector2(840, 290), -330, 36);
+        // A number in every language: players quote it when they tell of a fault.
+        UiKit.Label(t, VersionTextName, "v" + GameVersion.Text, 30, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(840, 50)).At(0, -540);
         Wide(t, "BtnClose", UiColor.Green, TextKeys.BtnClose, UiIcon.Close, 0, -660, 520).onClick.AddListener(menu.BtnCLoseInfo);
         win.gameObject.SetActive(false);
         return win.gameObject;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 using static Tallowmir.Services.AnalyticsParam;
 
@@ -55,6 +56,8 @@ public sealed class AnalyticsManager : Behaviour
             I32("countPlayedGames", s.countPlayedGames),
             Str("sysLanguage", sysLanguage),
             Str("gamLanguage", s.gamLanguage),
+            // Every start of the menu: which build the session's events came from.
+            Str("appVersion", GameVersion.Text),
         ];
         Send("_sLang_" + sysLanguage + "_" + firstStart, values);
         Send("_sLang_All_" + firstStart, values);

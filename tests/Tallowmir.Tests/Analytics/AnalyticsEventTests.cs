@@ -12,7 +12,8 @@ public class AnalyticsEventTests
     // device Spanish; 20 real seconds since start.
     private const string Langs = "sysLanguage:str=Spanish, gamLanguage:str=Русский";
     private const string Counts = "countPlayedGames:i32=12, countGameOverShow:i32=3";
-    private const string LangSummary = "hiScore:i32=57, countPlayedGames:i32=12, " + Langs;
+    // The build's version comes last; GameVersionTests checks it is the one Directory.Build.props sets.
+    private static readonly string LangSummary = "hiScore:i32=57, countPlayedGames:i32=12, " + Langs + ", appVersion:str=" + Tallowmir.Core.GameVersion.Text;
 
     public static TheoryData<string, string[]> Events => new()
     {
