@@ -79,7 +79,7 @@ public sealed class BootFirstStartTests
         game.Host.RunFrames(2);
 
         // The events go out before the language is chosen, so the game language is still English.
-        string[] language = ["hiScore:i32=0", "countPlayedGames:i32=0", $"sysLanguage:str={word}", "gamLanguage:str=English"];
+        string[] language = ["hiScore:i32=0", "countPlayedGames:i32=0", $"sysLanguage:str={word}", "gamLanguage:str=English", $"appVersion:str={Tallowmir.Core.GameVersion.Text}"];
         Assert.Equal(
         [
             ("_firstStartGame", $"sysLanguage:str={word}"),
