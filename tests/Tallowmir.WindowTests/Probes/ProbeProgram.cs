@@ -24,6 +24,7 @@ public static class ProbeProgram
             SteadyFrameProbe.Name => SteadyFrameProbe.Run(outDir),
             StillFrameProbe.Name => StillFrameProbe.Run(outDir),
             GamepadProbe.Name => GamepadProbe.Run(outDir),
+            UnseenProbe.Name => UnseenProbe.Run(outDir),
             InputProbe.Name => InputProbe.Run(outDir, rest),
             _ => Fail($"unknown probe {args[1]}"),
         };

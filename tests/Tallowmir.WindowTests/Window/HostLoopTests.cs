@@ -73,3 +73,37 @@ public class StillFrameTests
         Assert.True(r.Int("drawn2") >= steps - 1 && r.Int("drawn2") <= steps + 1, $"a countdown of {steps} steps was drawn {r.Int("drawn2")} times in {n} frames ({r.Float("seconds2"):0.00} s)");
     }
 }
+
+/// <summary>A window that cannot be seen is not drawn, and is drawn again once it shows.</summary>
+public class UnseenWindowTests
+{
+    [WindowInputFact]
+    public void A_hidden_window_draws_nothing_while_hidden_and_draws_again_when_shown()
+    {
+        var run = ProbeRun.Start(UnseenProbe.Name, null, () =>
+        {
+            var window = Xdotool.Run("search", "--sync", "--name", "^Tallowmir$").Split('\n')[0];
+            Thread.Sleep(1000);
+            Xdotool.Run("windowunmap", "--sync", window);
+            Thread.Sleep(1500);
+            Xdotool.Run("windowmap", "--sync", window);
+            Thread.Sleep(1000);
+            // Unmapping took the keyboard away from it; the key that ends the probe needs it back.
+            Xdotool.Run("windowfocus", "--sync", window);
+            Xdotool.Run("key", "Escape");
+        });
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var frames = File.ReadAllLines(run.PathOf(UnseenProbe.LogFile))
+            .Select(l => l.Split(' ')).Select(p => (At: double.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), Drawn: p[1] == "drawn")).ToList();
+        // The longest run of frames not drawn is the time the window was away; around it every frame was drawn.
+        int longest = 0, current = 0;
+        foreach (var f in frames)
+        {
+            current = f.Drawn ? 0 : current + 1;
+            longest = Math.Max(longest, current);
+        }
+        var drawnAfter = frames.SkipWhile(f => f.Drawn).SkipWhile(f => !f.Drawn).Count(f => f.Drawn);
+        Assert.True(longest >= 40, $"the moving disc was drawn in every frame while the window was hidden (longest run not drawn: {longest} of {frames.Count} frames)");
+        Assert.True(drawnAfter >= 30, $"after the window came back only {drawnAfter} frames were drawn");
+    }
+}
