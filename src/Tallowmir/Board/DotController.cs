@@ -247,7 +247,8 @@ public sealed class DotController : Behaviour
     /// </summary>
     private sealed class IceCheck : IEnumerator
     {
-        private static readonly Stack<IceCheck> s_spare = new();
+        // Kept by the world: a check is never handed to a chip of another game.
+        private static Stack<IceCheck> Spare => World.Current.Registry.GetOrAdd(static () => new Stack<IceCheck>());
         private DotController? dot;
         private object? wait;
         private int step;
@@ -255,12 +256,13 @@ public sealed class DotController : Behaviour
         /// <summary>Makes checks ahead until <paramref name="count"/> wait, one for every chip a board can hold.</summary>
         public static void MakeAhead(int count)
         {
-            while (s_spare.Count < count) s_spare.Push(new IceCheck());
+            while (Spare.Count < count) Spare.Push(new IceCheck());
         }
 
         public static IceCheck Take(DotController dot)
         {
-            var check = s_spare.Count > 0 ? s_spare.Pop() : new IceCheck();
+            var spare = Spare;
+            var check = spare.Count > 0 ? spare.Pop() : new IceCheck();
             check.dot = dot;
             check.step = 0;
             check.wait = null;
@@ -296,7 +298,7 @@ public sealed class DotController : Behaviour
             dot = null;
             wait = null;
             step = 3;
-            s_spare.Push(this);
+            Spare.Push(this);
             return false;
         }
 

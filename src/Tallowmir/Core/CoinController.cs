@@ -92,14 +92,16 @@ public sealed class CoinController : Behaviour
     /// </summary>
     private sealed class RestThenWait : IEnumerator
     {
-        private static readonly Stack<RestThenWait> s_spare = new();
+        // Kept by the world: a routine is never handed to a coin of another game.
+        private static Stack<RestThenWait> Spare => World.Current.Registry.GetOrAdd(static () => new Stack<RestThenWait>());
         private readonly SecondsWait wait = new();
         private CoinController? coin;
         private int step;
 
         public static RestThenWait Take(CoinController coin)
         {
-            var r = s_spare.Count > 0 ? s_spare.Pop() : new RestThenWait();
+            var spare = Spare;
+            var r = spare.Count > 0 ? spare.Pop() : new RestThenWait();
             r.coin = coin;
             r.step = 0;
             return r;
@@ -120,7 +122,7 @@ public sealed class CoinController : Behaviour
                 case 2:
                     var c = coin!;
                     coin = null;
-                    s_spare.Push(this);
+                    Spare.Push(this);
                     c.BeginGlide();
                     return false;
                 default:
@@ -164,8 +166,11 @@ public sealed class CoinController : Behaviour
     }
 
     static readonly string[] TargetParts = TargetPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
-    // The scene's roots are read into this list, which every coin's look uses again.
-    static readonly List<GameObject> s_roots = new();
+    // The scene's roots are read into a list of the world's, which every coin's look uses again.
+    sealed class RootsBuffer
+    {
+        public readonly List<GameObject> list = new();
+    }
 
     /// <summary>
     /// The counter's icon when this screen shows one. Looked up quietly: a screen without the
@@ -174,9 +179,10 @@ public sealed class CoinController : Behaviour
     public static GameObject? FindTarget()
     {
         var parts = TargetParts;
-        SceneManager.GetActiveScene().GetRootGameObjects(s_roots);
+        var roots = World.Current.Registry.GetOrAdd(static () => new RootsBuffer()).list;
+        SceneManager.GetActiveScene().GetRootGameObjects(roots);
         GameObject? found = null;
-        foreach (var root in s_roots)
+        foreach (var root in roots)
         {
             if (!root.IsAlive() || root.name != parts[0]) continue;
             var t = root.transform;
@@ -188,7 +194,7 @@ public sealed class CoinController : Behaviour
             }
         }
         // Holds no screen's objects past the look.
-        s_roots.Clear();
+        roots.Clear();
         // The shop's counter is not on screen: another counter that shows the balance.
         return found ?? CoinTargetMark.Active();
     }

@@ -8,18 +8,20 @@ namespace Tallowmir.Core;
 /// </summary>
 public sealed class CoinTargetMark : Behaviour
 {
-    private static readonly List<CoinTargetMark> s_live = new();
+    // The marks switched on in the running world, latest last.
+    private static List<CoinTargetMark> Live => World.Current.Registry.GetOrAdd(static () => new List<CoinTargetMark>());
 
-    protected override void OnEnable() => s_live.Add(this);
+    protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => s_live.Remove(this);
+    protected override void OnDisable() => Live.Remove(this);
 
     /// <summary>The mark to fly to, if one is on screen in the loaded scene.</summary>
     public static GameObject? Active()
     {
-        for (int i = s_live.Count - 1; i >= 0; i--)
+        var live = Live;
+        for (int i = live.Count - 1; i >= 0; i--)
         {
-            var mark = s_live[i];
+            var mark = live[i];
             if (mark.IsAlive() && mark.gameObject.activeInHierarchy && mark.gameObject.Scene == SceneManager.GetActiveScene()) return mark.gameObject;
         }
         return null;

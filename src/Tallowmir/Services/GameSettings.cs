@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Services;
@@ -52,25 +51,15 @@ public sealed record GameSettings
     /// <summary>Presses of the hidden reset control that it takes to pass before the save is deleted (10 to 99).</summary>
     public int resetPressLimit { get; init; } = 12;
 
-    private static readonly ConditionalWeakTable<World, GameSettings> s_byWorld = new();
-    private static GameSettings s_noWorld = Defaults;
-
     /// <summary>
     /// The settings of the running world, read from its data folder the first time they are asked
-    /// for. Setting it replaces them for the running world only (tests, a reload).
+    /// for. Setting it replaces them for the running world only (tests, a reload). Without a
+    /// world they are the defaults.
     /// </summary>
     public static GameSettings Current
     {
-        get
-        {
-            if (!World.HasCurrent) return s_noWorld;
-            return s_byWorld.GetValue(World.Current, _ => Load(Application.persistentDataPath));
-        }
-        set
-        {
-            if (World.HasCurrent) s_byWorld.AddOrUpdate(World.Current, value);
-            else s_noWorld = value;
-        }
+        get => World.CurrentOrNull?.Registry.GetOrAdd(static () => Load(Application.persistentDataPath)) ?? Defaults;
+        set => World.CurrentOrNull?.Registry.Set(value);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 
@@ -11,8 +10,6 @@ namespace Tallowmir.Services;
 /// </summary>
 public sealed class LocalGameServices : IGameServices
 {
-    private static readonly ConditionalWeakTable<World, IGameServices> s_byWorld = new();
-
     private readonly string folder;
     private GameServicesRecord? record;
     private bool dirty;
@@ -25,8 +22,8 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>The running world's game services; the local ones in its data folder unless one was set (tests).</summary>
     public static IGameServices Current
     {
-        get => s_byWorld.GetValue(World.Current, _ => new LocalGameServices(Application.persistentDataPath));
-        set => s_byWorld.AddOrUpdate(World.Current, value);
+        get => World.Current.Registry.GetOrAdd<IGameServices>(static () => new LocalGameServices(Application.persistentDataPath));
+        set => World.Current.Registry.Set(value);
     }
 
     public bool IsAuthenticated { get; private set; }

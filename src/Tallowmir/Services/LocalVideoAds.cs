@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -19,15 +18,13 @@ public sealed class LocalVideoAds : IAdsService
     public const float RewardedSeconds = 5f;
     public const float PlainSeconds = 3f;
 
-    private static readonly ConditionalWeakTable<World, IAdsService> s_byWorld = new();
-
     private readonly Dictionary<(string category, string key), string> metaData = new();
 
     /// <summary>The running world's video service; a stand-in of its own unless one was set (tests).</summary>
     public static IAdsService Current
     {
-        get => s_byWorld.GetValue(World.Current, _ => new LocalVideoAds());
-        set => s_byWorld.AddOrUpdate(World.Current, value);
+        get => World.Current.Registry.GetOrAdd<IAdsService>(static () => new LocalVideoAds());
+        set => World.Current.Registry.Set(value);
     }
 
     public bool isSupported => true;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Services;
@@ -10,10 +9,8 @@ namespace Tallowmir.Services;
 /// </summary>
 internal static class NetworkAccess
 {
-    private static readonly ConditionalWeakTable<World, IConnectivityProbe> s_byWorld = new();
-
     public static IConnectivityProbe For(World world) =>
-        s_byWorld.TryGetValue(world, out var probe) ? probe : FixedConnectivityProbe.Offline;
+        world.Registry.Get<IConnectivityProbe>() ?? FixedConnectivityProbe.Offline;
 
-    public static void Use(World world, IConnectivityProbe probe) => s_byWorld.AddOrUpdate(world, probe);
+    public static void Use(World world, IConnectivityProbe probe) => world.Registry.Set(probe);
 }
