@@ -95,7 +95,6 @@ public sealed class ContentNameTests
     public void A_screen_set_to_load_a_scene_that_is_not_registered_is_caught()
     {
         // The play screen without the menu, as the game once was: its home button's scene is missing.
-        using var scope = new ProcessStateScope();
         var host = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(Directory.CreateTempSubdirectory("tallowmir-names-").FullName) });
         BootSceneBuilder.Register(host.World);
         PlayScreenScene.Register(host.World);

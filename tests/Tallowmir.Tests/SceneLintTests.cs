@@ -20,7 +20,6 @@ public class SceneLintTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-lint-");
         try
         {
-            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(scene);

@@ -31,9 +31,6 @@ public sealed class ClickPanel : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     public void OnSwipeAction(int mdirection)
     {
         if (CheckState()) MoveItemsAfterUserAction(mdirection);

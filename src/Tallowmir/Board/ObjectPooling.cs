@@ -76,9 +76,6 @@ public sealed class ObjectPooling : Behaviour
         if (template.IsAlive()) PoolOf(template).Prewarm(count);
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     /// <summary>The chip template of a colour name: "Blue", "Red", "Yellow" or "Green".</summary>
     public GameObject? DotTemplate(string colorDot) => colorDot switch
     {

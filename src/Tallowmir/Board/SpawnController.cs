@@ -88,9 +88,6 @@ public sealed partial class SpawnController : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     // A column holds at most six chips; its list has that room from the start.
     private const int ColumnRoom = 8;
 

@@ -42,9 +42,6 @@ public sealed class UserGuide : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     public void IOWindow(string nameWin, bool showFlag)
     {
         if (mainDictionary.TryGetValue(nameWin, out var overlay) && overlay.IsAlive()) overlay.SetActive(showFlag);

@@ -77,7 +77,4 @@ public sealed class CoinBurst : Behaviour
         }
         return ownTemplate;
     }
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

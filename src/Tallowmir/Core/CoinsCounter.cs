@@ -84,7 +84,4 @@ public sealed class CoinsCounter : Behaviour
         var sum = (long)displayed + worth;
         return (int)Math.Min(sum, balance);
     }
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

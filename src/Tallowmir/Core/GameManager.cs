@@ -13,10 +13,10 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The one live session.</summary>
     public static GameManager? instance { get => ServiceRegistry.Current<GameManager>(); set => ServiceRegistry.SetCurrent(value); }
 
-    public static short hatCount = 16;
+    public const short hatCount = 16;
 
     /// <summary>Points a completed reward video pays.</summary>
-    public static int rewardsPoints4Ads = 5;
+    public const int rewardsPoints4Ads = 5;
 
     // ---- set in the scene ------------------------------------------------------------------
 
@@ -214,7 +214,6 @@ public sealed partial class GameManager : Behaviour
         numNextBonusTimer = 0;
         priceHatArr = HatPrices.StandardPrices();
         rewardedAdsCoin = 1;
-        hatCount = 16;
     }
 
     // ---- scenes ----------------------------------------------------------------------------
@@ -249,13 +248,5 @@ public sealed partial class GameManager : Behaviour
     {
         DeleteFile();
         Application.Quit();
-    }
-
-    /// <summary>Forgets the session between tests; the game itself never does.</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        hatCount = 16;
-        rewardsPoints4Ads = 5;
     }
 }

@@ -34,9 +34,6 @@ public sealed class ScoreHandler : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     protected override void Start() => ResetGameScene();
 
     public void ResetGameScene()

@@ -107,7 +107,4 @@ public sealed class GameDictionary : Behaviour
         var bus = em ?? EventManager.instance;
         return bus is null ? null : bus.EventTriggerDictionary_InitUpdateParamsEvnt;
     }
-
-    /// <summary>Forgets the dictionary between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

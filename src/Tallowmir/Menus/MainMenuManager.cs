@@ -76,9 +76,6 @@ public sealed class MainMenuManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     protected override void OnEnable()
     {
         EventManager.eventShowDailyBonusEvnt += HandleEMShowDailyBonusEvnt;

@@ -249,7 +249,4 @@ public sealed class AdsManager : Behaviour
 
     /// <summary>One more, stopping at the largest value the saved field holds.</summary>
     private static short Increment(short count) => count < short.MaxValue ? (short)(count + 1) : count;
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

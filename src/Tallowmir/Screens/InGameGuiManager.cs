@@ -155,9 +155,6 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     protected override void OnEnable()
     {
         EventManager.eventBuyContinue += HandleEMBuyContinue;

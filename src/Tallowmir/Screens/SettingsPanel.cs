@@ -131,6 +131,4 @@ public sealed class SettingsPanel : Behaviour
     {
         if (go.IsAlive()) go.SetActive(false);
     }
-
-    internal static void ResetForTests() => instance = null;
 }

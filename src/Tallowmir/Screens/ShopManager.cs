@@ -49,9 +49,6 @@ public sealed class ShopManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     protected override void Start()
     {
         ShowPoints();

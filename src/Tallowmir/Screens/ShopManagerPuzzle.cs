@@ -159,9 +159,6 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
-
     // ---- helpers ---------------------------------------------------------------------------
 
     public GameObject? PanelByName(string namePanel) => namePanel switch

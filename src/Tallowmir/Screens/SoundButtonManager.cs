@@ -33,6 +33,4 @@ public sealed class SoundButtonManager : Behaviour
         var s = musicIconSprite[sprite];
         if (s != null) musicIcon.sprite = s;
     }
-
-    internal static void ResetForTests() => instance = null;
 }

@@ -155,7 +155,4 @@ public sealed class SoundManager : Behaviour
     }
 
     private static bool IsMainMenu() => SceneManager.GetActiveScene().name == MainMenuScene;
-
-    /// <summary>Forgets the controller between tests.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -423,7 +423,4 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     {
         if (go.IsAlive() && go.activeSelf) go.SetActive(false);
     }
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -18,8 +18,14 @@ public sealed class AnalyticsManager : Behaviour
     /// <summary>The first manager created while none is live. Its methods need no live scene.</summary>
     public static AnalyticsManager? instance { get => ServiceRegistry.Current<AnalyticsManager>(); set => ServiceRegistry.SetCurrent(value); }
 
-    /// <summary>The session, dictionary and connectivity values the events carry; null sends nothing.</summary>
-    public static IAnalyticsSource? source = new SessionAnalyticsSource();
+    /// <summary>The session, dictionary and connectivity values the running world's events carry; null sends nothing.</summary>
+    public static IAnalyticsSource? source
+    {
+        get => Source.value;
+        set => Source.value = value;
+    }
+
+    static AnalyticsSourceSlot Source => World.Current.Registry.GetOrAdd(static () => new AnalyticsSourceSlot());
 
     /// <summary>Put in front of every event name.</summary>
     public string sysOs = "";

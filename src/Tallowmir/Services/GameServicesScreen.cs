@@ -142,7 +142,4 @@ public sealed class GameServicesScreen : Behaviour
 
     private static string Translate(string key) =>
         GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

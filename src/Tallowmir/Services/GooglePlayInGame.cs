@@ -154,7 +154,4 @@ public sealed class GooglePlayInGame : Behaviour
     private static bool IsLive(GooglePlayInGame? link) =>
         link.IsAlive() && World.HasCurrent
         && (link.gameObject.Scene == World.Current.PersistentScene || link.gameObject.Scene == SceneManager.GetActiveScene());
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

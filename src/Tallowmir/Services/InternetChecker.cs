@@ -310,7 +310,6 @@ public sealed class InternetChecker : Behaviour
         if (panel.IsAlive()) panel.SetActive(false);
     }
 
-
     private void HidePanels()
     {
         if (noConnectionPanel.IsAlive()) noConnectionPanel.SetActive(false);
@@ -318,7 +317,4 @@ public sealed class InternetChecker : Behaviour
         if (internetConnect.IsAlive()) internetConnect.SetActive(false);
         if (linkFailed.IsAlive()) linkFailed.SetActive(false);
     }
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -128,7 +128,4 @@ public sealed class ShareScript : Behaviour
         noticeTimer = null;
         if (panel.IsAlive()) panel.SetActive(false);
     }
-
-    /// <summary>Forgets the instance between tests; the game itself never does.</summary>
-    internal static void ResetForTests() => instance = null;
 }

@@ -13,7 +13,6 @@ namespace Tallowmir.Tests.Ads;
 /// </summary>
 internal sealed class BreakWorld : IDisposable
 {
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
@@ -81,7 +80,7 @@ internal sealed class BreakWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         dir.Dispose();
     }
 }

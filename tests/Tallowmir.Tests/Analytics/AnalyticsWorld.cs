@@ -14,7 +14,6 @@ internal sealed class AnalyticsWorld : IDisposable
     /// <summary>Real seconds since start that the world reports.</summary>
     public const double RealSeconds = 20.0;
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
@@ -25,7 +24,6 @@ internal sealed class AnalyticsWorld : IDisposable
 
     public AnalyticsWorld(SystemLanguage device = SystemLanguage.Spanish, bool fileSink = false, Action<string>? beforeBoot = null)
     {
-        AnalyticsManager.source = Source;
         beforeBoot?.Invoke(dir.Path);
         Host = new HeadlessHost(new WorldOptions
         {
@@ -33,6 +31,7 @@ internal sealed class AnalyticsWorld : IDisposable
             LocalClock = new ManualLocalClock(Clock),
             RealTime = () => RealSeconds,
         });
+        AnalyticsManager.source = Source;
         Host.World.Scenes.Register("T", _ =>
         {
             Manager = new GameObject("ScriptManagers").AddComponent<AnalyticsManager>();
@@ -46,7 +45,7 @@ internal sealed class AnalyticsWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         dir.Dispose();
     }
 }

@@ -17,7 +17,6 @@ internal sealed class BoardWorld : IDisposable
 {
     private const string SessionScene = "BoardSession";
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -155,7 +154,7 @@ internal sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

@@ -81,7 +81,6 @@ public class PlayScreenSceneTests
     [Fact]
     public void The_boot_scene_goes_through_the_splash_screen_and_the_menu_to_the_play_screen()
     {
-        using var scope = new ProcessStateScope();
         {
             var dir = Directory.CreateTempSubdirectory("tallowmir-boot-");
             var host = new HeadlessHost(new WorldOptions { Seed = 2, Services = new InMemoryServices(dir.FullName) });
@@ -107,8 +106,7 @@ public class PlayScreenSceneTests
         var stale = new Behaviour?[] { SpawnController.instance, ObjectPooling.instance, ClickPanel.instance, ScoreHandler.instance, InGameGuiManager.instance, UserGuide.instance };
         Assert.All(stale, s => Assert.True(s.IsAlive()));
 
-        // The session is the core's own class-level object; the board's instances are left as they are.
-        GameManager.ResetForTests();
+        // The old world is left as it is, its instances alive.
         var dir = Directory.CreateTempSubdirectory("tallowmir-second-");
         try
         {

@@ -19,8 +19,6 @@ public sealed class ThoughtCloudPlacementTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-cloud-");
         try
         {
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(PlayScreenScene.Name);

@@ -8,8 +8,6 @@ internal sealed class BusWorld : IDisposable
 {
     public const string SceneName = "BusScene";
 
-    private readonly ProcessStateScope scope = new();
-
     public HeadlessHost Host { get; }
     public List<string> Calls { get; } = new();
 
@@ -36,5 +34,5 @@ internal sealed class BusWorld : IDisposable
         return l;
     }
 
-    public void Dispose() => scope.Dispose();
+    public void Dispose() => Host.World.End();
 }

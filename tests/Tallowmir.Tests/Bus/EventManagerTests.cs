@@ -4,13 +4,9 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Bus;
 
-public sealed class EventManagerTests : IDisposable
+public sealed class EventManagerTests
 {
     private readonly List<string> order = new();
-
-    private readonly ProcessStateScope scope = new();
-
-    public void Dispose() => scope.Dispose();
 
     public static TheoryData<string, Type, object> Events => new()
     {

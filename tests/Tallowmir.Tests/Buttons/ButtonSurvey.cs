@@ -26,7 +26,6 @@ internal static class ButtonSurvey
         foreach (var scene in GameScenes.Names())
         {
             using var folder = new TempFolder();
-            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(folder.Path) });
             GameScenes.Register(host.World);
             host.World.Boot(scene);

@@ -76,13 +76,14 @@ public sealed class SessionLifetimeTests
     }
 
     [Fact]
-    public void Class_level_counts_are_set()
+    public void The_session_has_a_place_for_every_hat_and_a_video_pays_its_points()
     {
         using var game = new SessionWorld();
-        GameManager.hatCount = 3;
-        game.Start();
-        Assert.Equal(16, GameManager.hatCount);
-        Assert.Equal(5, GameManager.rewardsPoints4Ads);
+        var s = game.Start();
+        Assert.Equal(GameManager.hatCount, s.hatSelected.Length);
+        Assert.Equal(GameManager.hatCount, s.hatUnlocked.Length);
+        Assert.Equal(GameManager.hatCount, s.priceHatArr.Length);
+        Assert.Equal(5, s.GetRewards());
     }
 
     [Fact]

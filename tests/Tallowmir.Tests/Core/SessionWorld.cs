@@ -17,7 +17,6 @@ internal sealed class SessionWorld : IDisposable
 
     public static readonly DateTime StartTime = new(2024, 3, 5, 7, 8, 9);
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public SystemLanguage Language { get; }
@@ -58,7 +57,7 @@ internal sealed class SessionWorld : IDisposable
 
     private void NewProgram()
     {
-        ProcessState.ResetForTests();
+        Host?.World.End();
         Clock = new ManualLocalClock(StartTime);
         Host = new HeadlessHost(new WorldOptions
         {
@@ -76,7 +75,7 @@ internal sealed class SessionWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

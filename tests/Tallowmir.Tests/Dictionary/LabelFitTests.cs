@@ -50,7 +50,6 @@ public class LabelFitTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-fit-");
         try
         {
-            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions
             {
                 Seed = 3,

@@ -48,7 +48,8 @@ public sealed class TextQualityTests
     [Fact]
     public void Share_notices_come_from_the_table_in_the_language_in_use()
     {
-        using var scope = new ProcessStateScope();
+        // A world with no dictionary of its own yet: the texts are the table's first language.
+        var world = new HeadlessHost(new WorldOptions()).World;
         var table = Table();
         foreach (var key in new[] { TextKeys.ShareNoPicture, TextKeys.ShareFailed, TextKeys.ShareSaved, TextKeys.ShareSavedNoClipboard })
         {
@@ -56,6 +57,7 @@ public sealed class TextQualityTests
             Assert.Equal(table[key][0].Replace("{0}", "/x.png"), LocalText.Of(key, "/x.png"));
         }
         Assert.Contains("{0}", table[TextKeys.ShareSaved][1]);
+        world.End();
     }
 
     [Fact]
@@ -64,7 +66,6 @@ public sealed class TextQualityTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-flags-");
         try
         {
-            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName, SystemLanguage.Russian) });
             GameScenes.Register(host.World);
             host.World.Boot("PlayWindowSettings");

@@ -167,7 +167,6 @@ public sealed class TranslatedLabelTests
     {
         var audio = new RecordingAudio();
         using var folder = new TempFolder();
-        using var scope = new ProcessStateScope();
         {
             var host = new HeadlessHost(new WorldOptions
             {

@@ -17,7 +17,6 @@ internal sealed class MenuWorld : IDisposable
 {
     private const string SessionScene = "MenuSession";
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -104,7 +103,7 @@ internal sealed class MenuWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

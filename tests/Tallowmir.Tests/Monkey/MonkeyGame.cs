@@ -8,7 +8,6 @@ namespace Tallowmir.Tests.Monkey;
 /// <summary>The whole game from its first scene on a headless host, with the monkey at the controls.</summary>
 internal sealed class MonkeyGame : IDisposable
 {
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -38,7 +37,7 @@ internal sealed class MonkeyGame : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         Log.SetSink(_ => { });
         folder.Dispose();
     }

@@ -73,7 +73,6 @@ public class MonkeyRunTests
     [InlineData("dead end", 1)]
     public void A_window_whose_buttons_lead_nowhere_is_a_dead_end_and_windows_that_lead_to_each_other_are_not(string windows, int violations)
     {
-        using var scope = new ProcessStateScope();
         int presses = 0;
         var host = new HeadlessHost(new WorldOptions { Seed = 8 });
         host.World.Scenes.Register("Windows", _ =>

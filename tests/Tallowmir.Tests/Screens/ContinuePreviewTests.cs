@@ -15,7 +15,6 @@ public sealed class ContinuePreviewTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-continue-");
         try
         {
-            using var scope = new ProcessStateScope();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(PlayWindowPreview.Prefix + "Continue");
@@ -40,8 +39,6 @@ public sealed class ContinuePreviewTests
         var dir = Directory.CreateTempSubdirectory("tallowmir-cover-");
         try
         {
-            GameManager.ResetForTests();
-            GameDictionary.ResetForTests();
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
             host.World.Boot(PlayScreenScene.Name);

@@ -16,7 +16,6 @@ internal sealed class CheckerWorld : IDisposable
 
     public const string Refused = "http://127.0.0.1:1/";
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
@@ -96,8 +95,7 @@ internal sealed class CheckerWorld : IDisposable
 
     public void Dispose()
     {
-        Host.World.MakeCurrent();
-        scope.Dispose();
+        Host.World.End();
         dir.Dispose();
     }
 }

@@ -9,7 +9,6 @@ namespace Tallowmir.Tests.Services;
 /// </summary>
 internal sealed class ShareWorld : IDisposable
 {
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder dir = new();
 
     public HeadlessHost Host { get; }
@@ -44,8 +43,7 @@ internal sealed class ShareWorld : IDisposable
 
     public void Dispose()
     {
-        Host.World.MakeCurrent();
-        scope.Dispose();
+        Host.World.End();
         dir.Dispose();
     }
 }

@@ -18,7 +18,6 @@ internal sealed class SoundWorld : IDisposable
 {
     public const string PlayScene = "PlayScreen";
 
-    private readonly ProcessStateScope scope = new();
     private readonly TempFolder folder = new();
 
     public HeadlessHost Host { get; }
@@ -119,7 +118,7 @@ internal sealed class SoundWorld : IDisposable
 
     public void Dispose()
     {
-        scope.Dispose();
+        Host.World.End();
         folder.Dispose();
     }
 }
