@@ -121,6 +121,50 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_pooled_copy_that_animates_plays_its_states_again_making_nothing()
+    {
+        GameObject? board = null;
+        PrefabPool? pool = null;
+        var host = TestWorld.Start(_ =>
+        {
+            var holder = new GameObject("Templates");
+            holder.SetActive(false);
+            var template = new GameObject("Chip", holder.transform);
+            new GameObject("Part", template.transform);
+            var anim = template.AddComponent<Animator>();
+            anim.AddState(new AnimationClip("Fall", 1f, loop: true)
+                .Track("Part", AnimProperty.PositionX, false, new Keyframe(0, 3), new Keyframe(1, 3)));
+            anim.AddState(new AnimationClip("Land", 1f, loop: true)
+                .Track("Part", AnimProperty.PositionY, false, new Keyframe(0, 5), new Keyframe(1, 5))
+                .Track("", AnimProperty.Rotation, false, new Keyframe(0, 0), new Keyframe(1, 0)));
+            anim.defaultState = "Fall";
+            pool = new PrefabPool(template, holder.transform);
+            board = new GameObject("Board");
+        });
+        var played = new List<Vector3>();
+        long Use()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var chip = pool!.Take(board!.transform);
+            host.RunFrames(2);
+            chip.GetComponent<Animator>()!.Play("Land");
+            host.RunFrames(2);
+            var part = chip.transform.GetChild(0);
+            var at = part.localPosition;
+            part.localPosition = Vector3.Zero;
+            PrefabPool.GiveBack(chip);
+            host.RunFrames(1);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            played.Add(at);
+            return made;
+        }
+        for (int i = 0; i < 3; i++) Use();
+        Assert.Equal(0, Use());
+        Assert.All(played, at => Assert.Equal((3f, 5f), (at.X, at.Y))); // both states reach the part every time
+        Assert.Equal(1, pool!.Made);
+    }
+
+    [Fact]
     public void A_give_back_asked_for_in_an_older_use_does_not_take_the_copy_from_its_next_user()
     {
         var (host, _, pool, board) = Setup();

@@ -16,18 +16,13 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     [NonSerialized] AnimationClip? clip;
     [NonSerialized] float timeInState;
     // Each clip's targets, found by path once and again only when the tree under this object has
-    // changed shape; playing another state and coming back finds them where they were.
-    [NonSerialized] ClipTargets? bindings;
-
-    // One clip's targets, in a short chain: an animator has a handful of states.
-    sealed class ClipTargets(AnimationClip clip, ClipTargets? next)
-    {
-        public readonly AnimationClip clip = clip;
-        public readonly ClipTargets? next = next;
-        public Transform?[] targets = new Transform?[clip.tracks.Count];
-        // The shape of the tree they were found in; -1 for never.
-        public int shape = -1;
-    }
+    // changed shape; playing another state and coming back finds them where they were. Flat arrays,
+    // so a pooled copy's reset empties them in place and its next plays make nothing.
+    [NonSerialized] AnimationClip?[] boundClips = [];
+    [NonSerialized] int[] boundStarts = [];
+    // The tree's shape they were found in, plus one; 0 for not yet.
+    [NonSerialized] int[] boundShapes = [];
+    [NonSerialized] Transform?[] boundTargets = [];
 
     public AnimationClip AddState(AnimationClip c)
     {
@@ -52,14 +47,34 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     void MakeRoom()
     {
-        foreach (var c in states.Values) Targets(c);
+        int clips = states.Count, tracks = 0;
+        foreach (var c in states.Values) tracks += c.tracks.Count;
+        if (boundClips.Length < clips)
+        {
+            boundClips = new AnimationClip?[clips];
+            boundStarts = new int[clips];
+            boundShapes = new int[clips];
+        }
+        if (boundTargets.Length < tracks) boundTargets = new Transform?[tracks];
+        int i = 0, at = 0;
+        foreach (var c in states.Values)
+        {
+            boundClips[i] = c;
+            boundStarts[i] = at;
+            boundShapes[i] = 0;
+            at += c.tracks.Count;
+            i++;
+        }
+        for (; i < boundClips.Length; i++) boundClips[i] = null;
     }
 
-    ClipTargets Targets(AnimationClip c)
+    int Slot(AnimationClip c)
     {
-        for (var b = bindings; b != null; b = b.next)
-            if (b.clip == c) return b;
-        return bindings = new ClipTargets(c, bindings);
+        for (int i = 0; i < boundClips.Length; i++)
+            if (boundClips[i] == c) return i;
+        // A state put in without AddState: room is made for all of them again.
+        MakeRoom();
+        return Array.IndexOf(boundClips, c);
     }
 
     protected internal override void OnDisable() => World.Current.RemoveRuntimeUpdate(this);
@@ -96,33 +111,34 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     {
         var c = clip!;
         var t = c.loop ? timeInState % c.length : MathF.Min(timeInState, c.length);
-        var bound = Bind(c);
+        int slot = Bind(c);
+        if (slot < 0) return;
         var tracks = c.tracks;
-        for (int i = 0; i < tracks.Count && i < bound.targets.Length; i++)
+        for (int i = 0; i < tracks.Count; i++)
         {
-            var target = bound.targets[i];
+            var target = boundTargets[boundStarts[slot] + i];
             if (target == null || target.destroyed) continue;
             var track = tracks[i];
             Apply(target, track.property, track.Sample(t));
             // A track that switches an object on can start code that reshapes the tree.
-            if (bound.shape != transform.shapeVersion) Bind(c);
+            if (boundShapes[slot] != transform.shapeVersion + 1) slot = Bind(c);
         }
     }
 
-    ClipTargets Bind(AnimationClip c)
+    int Bind(AnimationClip c)
     {
-        var bound = Targets(c);
+        int slot = Slot(c);
+        if (slot < 0) return slot;
         var root = transform;
-        int n = c.tracks.Count;
-        if (bound.shape == root.shapeVersion && bound.targets.Length >= n) return bound;
-        if (bound.targets.Length < n) bound.targets = new Transform?[n];
-        for (int i = 0; i < n; i++)
+        if (boundShapes[slot] == root.shapeVersion + 1) return slot;
+        int start = boundStarts[slot];
+        for (int i = 0; i < c.tracks.Count; i++)
         {
             var path = c.tracks[i].path;
-            bound.targets[i] = path.Length == 0 ? root : root.FindQuiet(path);
+            boundTargets[start + i] = path.Length == 0 ? root : root.FindQuiet(path);
         }
-        bound.shape = root.shapeVersion;
-        return bound;
+        boundShapes[slot] = root.shapeVersion + 1;
+        return slot;
     }
 
     static void Apply(Transform t, AnimProperty p, float v)
