@@ -6,7 +6,7 @@ namespace Tallowmir.Screens;
 /// The play screen's confirm window: the question and its two answers, which its builder hands
 /// over. Each opening replaces the answers of the last one.
 /// </summary>
-public sealed class ConfirmWindow : Behaviour
+public sealed class ConfirmWindow : OverlayWindow
 {
     public Text? question;
     public Text? yesText;

@@ -16,9 +16,13 @@ public sealed partial class InGameGuiManager
     public void AnimateOpenWin(GameObject? panelWindow)
     {
         if (!panelWindow.IsAlive()) return;
-        panelWindow.SetActive(true);
         gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
-        gamePanelUniversalAnim?.Play(UiClips.SlideIn);
+        if (panelWindow.GetComponent<OverlayWindow>() is { } window) window.Open();
+        else
+        {
+            panelWindow.SetActive(true);
+            gamePanelUniversalAnim?.Play(UiClips.SlideIn);
+        }
     }
 
     /// <summary>Slides the window out; it stays shown until the caller hides it.</summary>
@@ -29,9 +33,20 @@ public sealed partial class InGameGuiManager
         gamePanelUniversalAnim?.Play(UiClips.SlideOut);
     }
 
-    public void waitOutWindow(GameObject? panel, float setPause) => StartCoroutine(WaitOutWindowRoutine(panel, setPause));
+    /// <summary>
+    /// Slides the window out; it is hidden, and the shade with it, once the slide has ended, or
+    /// after <paramref name="setPause"/> when the next window covers it sooner.
+    /// </summary>
+    public void waitOutWindow(GameObject? panel, float setPause)
+    {
+        if (!panel.IsAlive()) return;
+        gamePanelUniversalAnim = panel.GetComponent<Animator>();
+        if (panel.GetComponent<OverlayWindow>() is { } window)
+            window.Close(this, MathF.Min(setPause, UiClips.SlideOutLength), () => Hide(shadowGame));
+        else StartCoroutine(WaitOutWindowRoutine(panel, setPause));
+    }
 
-    private IEnumerator WaitOutWindowRoutine(GameObject? panel, float setPause)
+    private IEnumerator WaitOutWindowRoutine(GameObject panel, float setPause)
     {
         AnimateCloseWin(panel);
         yield return new WaitForSeconds(setPause);
@@ -183,22 +198,11 @@ public sealed partial class InGameGuiManager
     public void BtnAnswerNo()
     {
         Overlays.Close(PlayWindows.Confirm);
-        StartCoroutine(SlideOutThenHide(confirmWin));
+        // Closed once it has slid out, so nothing (the back key among them) takes it for open
+        // under the settings shown again.
+        if (confirmWindow.IsAlive()) confirmWindow.Close(this);
+        else Hide(confirmWin);
         Show(gamePausSettingsPanel);
-    }
-
-    private static readonly WaitForSeconds s_slideOut = new(UiClips.SlideOutLength);
-
-    /// <summary>
-    /// A window answered and sent away is closed once it has slid out, so nothing (the back key
-    /// among them) takes it for open under the window shown again; unless it was opened again meanwhile.
-    /// </summary>
-    private IEnumerator SlideOutThenHide(GameObject? window)
-    {
-        AnimateCloseWin(window);
-        yield return s_slideOut;
-        if (window.IsAlive() && window.GetComponent<Animator>() is { } anim && !anim.GetCurrentAnimatorStateInfo(0).IsName(UiClips.SlideOut)) yield break;
-        Hide(window);
     }
 
     public void BtnAnswerYes(string watToDo)

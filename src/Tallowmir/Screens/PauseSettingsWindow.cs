@@ -6,7 +6,7 @@ namespace Tallowmir.Screens;
 /// The play screen's pause-settings window: the coin counter and the buttons its builder hands
 /// over with their listeners (the hidden reset, sound, play, shop, restart and home).
 /// </summary>
-public sealed class PauseSettingsWindow : Behaviour
+public sealed class PauseSettingsWindow : OverlayWindow
 {
     public Text? coins;
     public Button? reset;

@@ -7,17 +7,10 @@ namespace Tallowmir.Screens;
 /// The play screen's pause window: its slide and its two ways back (resume, or clear the board
 /// for a video), which its builder hands over with their listeners.
 /// </summary>
-public sealed class PauseWindow : Behaviour
+public sealed class PauseWindow : OverlayWindow
 {
     [PlaysStates(UiClips.SlideIn)]
     public Animator? anim;
     public Button? resume;
     public Button? clearBoard;
-
-    /// <summary>Shows the window and slides it in.</summary>
-    public void Open()
-    {
-        gameObject.SetActive(true);
-        anim?.Play(UiClips.SlideIn);
-    }
 }

@@ -6,7 +6,7 @@ namespace Tallowmir.Screens;
 /// The play screen's targets window: the coin counter and its two buttons (close, shop), which its
 /// builder hands over with their listeners. The monsters' cards stay with the targets manager.
 /// </summary>
-public sealed class TargetsWindow : Behaviour
+public sealed class TargetsWindow : OverlayWindow
 {
     public Text? coins;
     public Button? close;

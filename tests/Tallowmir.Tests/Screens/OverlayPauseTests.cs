@@ -77,3 +77,32 @@ public class OverlayPauseTests
         Assert.True(w.WaitForInput(), "input did not open again once every window was closed");
     }
 }
+
+/// <summary>A window closed and opened again before its slide-out ends stays open: the old close's end does not hide the new window.</summary>
+public class WindowReopenTests
+{
+    static InGameGuiManager Gui => InGameGuiManager.instance!;
+
+    [Theory]
+    [InlineData("settings", 0.1f)]
+    [InlineData("settings", 0.5f)]
+    [InlineData("targets", 0.05f)]
+    public void A_window_opened_again_while_it_slides_out_stays_shown_over_the_paused_round(string window, float after)
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.Host.RunFrames(2);
+        Assert.True(w.WaitForInput());
+        Action open = window == "settings" ? Gui.BtnPausSettings : Gui.BtnTargets;
+        Action close = window == "settings" ? Gui.BtnPlayGame : Gui.BtnPlayGameCloseTargets;
+        var panel = window == "settings" ? Gui.gamePausSettingsPanel! : Gui.gameTargetsPanel!;
+        open();
+        w.Host.RunSeconds(1f);
+        close();
+        w.Host.RunSeconds(after);
+        open();
+        w.Host.RunSeconds(1.5f);
+        Assert.True(w.Session.isGamePause, "the round played on under the window opened again");
+        Assert.True(panel.activeSelf, "the window opened again was hidden by the end of its earlier close");
+        Assert.True(Gui.shadowGame!.activeSelf, "the shade under the window opened again was taken away");
+    }
+}
