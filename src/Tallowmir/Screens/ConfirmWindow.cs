@@ -1,4 +1,6 @@
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Services;
 
 namespace Tallowmir.Screens;
 
@@ -13,6 +15,31 @@ public sealed class ConfirmWindow : OverlayWindow
     public Text? noText;
     public Button? yes;
     public Button? no;
+
+    /// <summary>
+    /// Asks the question of <paramref name="theme"/> (restart the round or leave for the menu) in
+    /// the player's language and counts the press; another theme keeps the last question.
+    /// </summary>
+    public void AskAbout(string theme, Action onYes, Action onNo)
+    {
+        var analytics = AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
+        string? questionText = null;
+        switch (theme)
+        {
+            case InGameGuiManager.RestartTheme:
+                questionText = Translate(TextKeys.ConfirmReplay);
+                analytics?.Analytics_btnRestartGame();
+                break;
+            case InGameGuiManager.OpenMainMenuTheme:
+                questionText = Translate(TextKeys.ConfirmOutLevel);
+                analytics?.Analytics_btnExitToMainMenu();
+                break;
+        }
+        Ask(questionText, Translate(TextKeys.AnswerYes), Translate(TextKeys.AnswerNo), onYes, onNo);
+    }
+
+    private static string Translate(string key) =>
+        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
 
     /// <summary>Shows the texts (a null question leaves the last one) and binds the answers.</summary>
     public void Ask(string? questionText, string yesCaption, string noCaption, Action onYes, Action onNo)

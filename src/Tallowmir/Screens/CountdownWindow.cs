@@ -6,7 +6,7 @@ namespace Tallowmir.Screens;
 
 /// <summary>
 /// The play screen's continue countdown: the ring, the seconds and the skip button its builder
-/// hands over. The controller keeps the time; this draws it.
+/// hands over. It keeps its own time while shown; the controller decides what follows its end.
 /// </summary>
 public sealed class CountdownWindow : Behaviour
 {
@@ -16,9 +16,28 @@ public sealed class CountdownWindow : Behaviour
 
     // The whole second last drawn, so the seconds pop only as they change.
     private int shown = -1;
+    private float endsAt = -1f;
+    private float length = 1f;
 
     /// <summary>Forgets the last second drawn, for a new countdown.</summary>
     public void Restart() => shown = -1;
+
+    /// <summary>A new countdown of <paramref name="seconds"/>, drawn from now while the window shows.</summary>
+    public void Begin(float seconds)
+    {
+        Restart();
+        length = seconds;
+        endsAt = Time.time + seconds;
+        Draw(seconds, seconds);
+    }
+
+    protected override void Update()
+    {
+        if (endsAt >= 0f) Draw(MathF.Max(0f, endsAt - Time.time), length);
+    }
+
+    // Hidden, the countdown is over: shown again, it waits for a new one.
+    protected override void OnDisable() => endsAt = -1f;
 
     /// <summary>The ring empties over the countdown and the seconds pop as they change.</summary>
     public void Draw(float left, float length)

@@ -214,7 +214,6 @@ public sealed partial class InGameGuiManager
     {
         Gm.PlayContinueGame();
         Hide(gameStartTimer);
-        countdownEnds = -1f;
         Hide(gamePausePanel);
         Hide(shadowGame);
         Hide(bgMenu);
@@ -234,25 +233,7 @@ public sealed partial class InGameGuiManager
     {
         Overlays.Open(PlayWindows.Countdown);
         Show(gameStartTimer);
-        countdownEnds = Time.time + ContinueCountdown;
-        if (countdownWindow.IsAlive()) countdownWindow.Restart();
-        DrawCountdown();
-    }
-
-    protected override void Update()
-    {
-        if (countdownEnds >= 0f) DrawCountdown();
-    }
-
-    private void DrawCountdown()
-    {
-        if (!gameStartTimer.IsAlive() || !gameStartTimer.activeInHierarchy)
-        {
-            countdownEnds = -1f;
-            return;
-        }
-        float left = MathF.Max(0f, countdownEnds - Time.time);
-        if (countdownWindow.IsAlive()) countdownWindow.Draw(left, ContinueCountdown);
+        if (countdownWindow.IsAlive()) countdownWindow.Begin(ContinueCountdown);
     }
 
     // ---- ads -------------------------------------------------------------------------------

@@ -180,19 +180,7 @@ public sealed partial class InGameGuiManager
         Overlays.Open(PlayWindows.Confirm);
         AnimateOpenWin(confirmWin);
         Hide(gamePausSettingsPanel);
-        string? question = null;
-        switch (theme)
-        {
-            case RestartTheme:
-                question = Translate(TextKeys.ConfirmReplay);
-                Analytics?.Analytics_btnRestartGame();
-                break;
-            case OpenMainMenuTheme:
-                question = Translate(TextKeys.ConfirmOutLevel);
-                Analytics?.Analytics_btnExitToMainMenu();
-                break;
-        }
-        confirmWindow?.Ask(question, Translate(TextKeys.AnswerYes), Translate(TextKeys.AnswerNo), () => BtnAnswerYes(theme), BtnAnswerNo);
+        confirmWindow?.AskAbout(theme, () => BtnAnswerYes(theme), BtnAnswerNo);
     }
 
     public void BtnAnswerNo()

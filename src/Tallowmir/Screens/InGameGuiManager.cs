@@ -133,8 +133,6 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     /// <summary>The countdown's drawing, on <see cref="gameStartTimer"/>.</summary>
     public CountdownWindow? countdownWindow;
 
-    private float countdownEnds = -1f;
-
     private static GameManager Gm => GameManager.instance!;
 
     private EventManager? Bus => em.IsAlive() ? em : EventManager.instance;
