@@ -31,6 +31,8 @@ public sealed class CommandLineOptions
     public const string ClockFormat = "yyyy-MM-ddTHH:mm:ss";
     public bool Help { get; private set; }
     public bool Version { get; private set; }
+    /// <summary>Not in the usage: a headless run throws on a frame so that it ends, for the crash report's test.</summary>
+    public bool CrashTest { get; private set; }
 
     public const string Usage =
         """
@@ -121,6 +123,7 @@ public sealed class CommandLineOptions
                 case "--online": o.Online = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
+                case "--crash-test": o.CrashTest = true; break;
                 default:
                     error = $"unknown option {a}";
                     return null;
@@ -136,6 +139,11 @@ public sealed class CommandLineOptions
         if (o.Online && !o.Headless && !o.IsRecording)
         {
             error = "--online is for runs that never touch the network: --headless, or a recording (--autoplay with --frames)";
+            return null;
+        }
+        if (o.CrashTest && !o.Headless)
+        {
+            error = "--crash-test is for --headless runs";
             return null;
         }
         if (o.Scene != null && scenes != null && !scenes.Contains(o.Scene))

@@ -17,7 +17,7 @@ namespace Tallowmir;
 /// <summary>Builds the world on the chosen host, runs it and prints the summary line.</summary>
 public static class GameRunner
 {
-    public static int Run(CommandLineOptions options, IPlatformServices services)
+    public static int Run(CommandLineOptions options, IPlatformServices services, GameLog? log = null)
     {
         var wall = Stopwatch.StartNew();
         var summary = new RunSummary();
@@ -45,6 +45,9 @@ public static class GameRunner
         }
         if (lockWarning != "") Log.Warn(lockWarning);
         if (folderLock.Held) RemoveLeftovers(services.DataFolder);
+        // The log file and crash reports go where this game alone writes.
+        if (folderLock.Held) log?.WriteTo(services.DataFolder, CrashReport.System());
+        using var crashGuard = new CrashGuard(services.DataFolder, log);
         // The game's saves are written on the save writer's thread; the run waits for the last of
         // them before it lets go of the folder.
         bool wasOffTheFrame = SaveWriter.OffTheFrame;
@@ -61,6 +64,8 @@ public static class GameRunner
         }
         finally
         {
+            // A fresh folder's log ends with it.
+            if (demoFolder != null) log?.StopFile();
             SaveWriter.Shared.WaitIdle();
             SaveWriter.OffTheFrame = wasOffTheFrame;
             if (demoFolder != null) TryDelete(demoFolder);
@@ -112,6 +117,7 @@ public static class GameRunner
         {
             game.Step();
             if (game.FramesRun == 1) summary.FirstFrameMs = SinceProcessStart();
+            if (options.CrashTest && game.FramesRun == CrashTestException.Frame) throw new CrashTestException(game.FramesRun);
         }
         if (options.ScreenshotPath != null) Console.Error.WriteLine("Tallowmir: --screenshot needs a window; nothing is drawn with --headless");
         game.Fill(summary);

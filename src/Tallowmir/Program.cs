@@ -23,7 +23,8 @@ if (options.Version)
     return 0;
 }
 
-Log.SetSink(line => Console.Error.WriteLine(line));
+var log = new GameLog(line => Console.Error.WriteLine(line), () => DateTime.Now);
+Log.SetSink(log.Write);
 var services = new DesktopServices(options.DataDir, options.DeviceLanguage);
 
 if (options.DumpSave)
@@ -39,4 +40,4 @@ if (options.DumpSave)
     return 1;
 }
 
-return GameRunner.Run(options, services);
+return GameRunner.Run(options, services, log);
