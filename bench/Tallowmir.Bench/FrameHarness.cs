@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform.Sdl;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
@@ -108,7 +109,7 @@ static class FrameHarness
                     world.RunFrame(Step);
                     perFrame[f] = GC.GetAllocatedBytesForCurrentThread() - before;
                     collected[f] = GC.CollectionCount(0) != gcBefore;
-                    bool onScreen = world.ActiveScene.name == PlayScreenScene.Name;
+                    bool onScreen = world.ActiveScene.name == SceneNames.PlayScreen;
                     if (onScreen) onBoard++;
                     // In a round: the play screen up, no game over, no pause, the round's start two seconds behind.
                     var gm = GameManager.instance;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Tests.Menus;
@@ -98,12 +99,12 @@ public sealed class ContentNameTests
         var host = new HeadlessHost(new WorldOptions { Services = new InMemoryServices(Directory.CreateTempSubdirectory("tallowmir-names-").FullName) });
         BootSceneBuilder.Register(host.World);
         PlayScreenScene.Register(host.World);
-        host.World.Boot(PlayScreenScene.Name);
+        host.World.Boot(SceneNames.PlayScreen);
         host.RunFrames(2);
 
         var faults = SceneReferenceFaults(host.World);
 
-        Assert.Contains(faults, f => f.Contains("menuScene", StringComparison.Ordinal) && f.Contains(MainMenuScene.Name, StringComparison.Ordinal));
+        Assert.Contains(faults, f => f.Contains("menuScene", StringComparison.Ordinal) && f.Contains(SceneNames.MainMenu, StringComparison.Ordinal));
     }
 
     [Fact]

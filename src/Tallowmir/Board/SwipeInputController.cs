@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Services;
 
 namespace Tallowmir.Board;
@@ -56,7 +56,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         studyArray = StudyMoves;
         allowInputRead = false;
         firstStartFlag = true;
-        em = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
+        em = GameObject.Find(ManagerNames.EventManagerPath)?.GetComponent<EventManager>();
         StartCoroutine(SetSleep());
         var gm = Gm;
         if (!gm.CheckSkipMiniGuide())
@@ -187,7 +187,7 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
                 if (nextPanel.IsAlive())
                 {
                     nextPanel.SetActive(true);
-                    nextPanel.GetComponent<Animator>()?.Play(PlayScreenShapes.HintNudgeState);
+                    nextPanel.GetComponent<Animator>()?.Play(PlayScreenNames.HintNudgeState);
                 }
             }
         }

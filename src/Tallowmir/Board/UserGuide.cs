@@ -1,6 +1,6 @@
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Board;
 
@@ -12,15 +12,15 @@ public sealed class UserGuide : Behaviour
 {
     public static readonly string[] OverlayNames =
     [
-        GuideOverlayBuilder.OpenHatsStepName,
-        GuideOverlayBuilder.BuyHatStepName,
-        GuideOverlayBuilder.BuyHatStep1Name,
-        GuideOverlayBuilder.BuyHatStep2Name,
-        GuideOverlayBuilder.BuyHatStep3Name,
-        GuideOverlayBuilder.HatInfoStepName,
-        GuideOverlayBuilder.HatInfo2StepName,
-        GuideOverlayBuilder.BubbleGuideName,
-        GuideOverlayBuilder.IceGuideName,
+        GuideNames.OpenHatsStepName,
+        GuideNames.BuyHatStepName,
+        GuideNames.BuyHatStep1Name,
+        GuideNames.BuyHatStep2Name,
+        GuideNames.BuyHatStep3Name,
+        GuideNames.HatInfoStepName,
+        GuideNames.HatInfo2StepName,
+        GuideNames.BubbleGuideName,
+        GuideNames.IceGuideName,
     ];
 
     public static UserGuide? instance { get => ServiceRegistry.Current<UserGuide>(); set => ServiceRegistry.SetCurrent(value); }
@@ -47,7 +47,7 @@ public sealed class UserGuide : Behaviour
         if (mainDictionary.TryGetValue(nameWin, out var overlay) && overlay.IsAlive()) overlay.SetActive(showFlag);
     }
 
-    public void GuideStep2(bool showFlag) => IOWindow(GuideOverlayBuilder.OpenHatsStepName, showFlag);
+    public void GuideStep2(bool showFlag) => IOWindow(GuideNames.OpenHatsStepName, showFlag);
 
     /// <summary>The buy-button hint for the hats owned; hiding looks one hat back, as a hat was just bought.</summary>
     public void GuideStep3(bool showFlag)
@@ -55,20 +55,20 @@ public sealed class UserGuide : Behaviour
         GuideStep2(false);
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        int h = HatGuideStep.BuyHatHint(gm.hatBuyNumber, showFlag, GuideOverlayBuilder.BuyHatStepNames.Length);
-        if (h >= 0) IOWindow(GuideOverlayBuilder.BuyHatStepNames[h], showFlag);
+        int h = HatGuideStep.BuyHatHint(gm.hatBuyNumber, showFlag, GuideNames.BuyHatStepNames.Length);
+        if (h >= 0) IOWindow(GuideNames.BuyHatStepNames[h], showFlag);
     }
 
     public void GuideStep4(bool showFlag)
     {
         GuideStep3(false);
-        IOWindow(GuideOverlayBuilder.HatInfoStepName, showFlag);
+        IOWindow(GuideNames.HatInfoStepName, showFlag);
     }
 
     public void GuideStep5(bool showFlag)
     {
         GuideStep4(false);
-        IOWindow(GuideOverlayBuilder.HatInfo2StepName, showFlag);
+        IOWindow(GuideNames.HatInfo2StepName, showFlag);
     }
 
     public void GuideStep6(bool showFlag) => GuideStep5(false);
@@ -77,16 +77,16 @@ public sealed class UserGuide : Behaviour
     public void HideShopSteps()
     {
         foreach (var (name, overlay) in mainDictionary)
-            if (name.StartsWith(GuideOverlayBuilder.ShopStepPrefix, StringComparison.Ordinal) && overlay.IsAlive() && overlay.activeSelf)
+            if (name.StartsWith(GuideNames.ShopStepPrefix, StringComparison.Ordinal) && overlay.IsAlive() && overlay.activeSelf)
                 overlay.SetActive(false);
     }
 
-    public void GuideStep8(bool showFlag) => IOWindow(GuideOverlayBuilder.BubbleGuideName, showFlag);
+    public void GuideStep8(bool showFlag) => IOWindow(GuideNames.BubbleGuideName, showFlag);
 
     /// <summary>The ice guide; once seen, the ice and bubble guides come back only for players below their thresholds.</summary>
     public void GuideStep9(bool showFlag)
     {
-        IOWindow(GuideOverlayBuilder.IceGuideName, showFlag);
+        IOWindow(GuideNames.IceGuideName, showFlag);
         var gm = GameManager.instance;
         if (!gm.IsAlive() || gm.needGuideNewGamePlay) return;
         gm.needGuideNewGamePlay = true;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Tallowmir.Art;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Core;
 
@@ -26,8 +26,8 @@ public sealed class CoinController : Behaviour
         return go;
     }
 
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
-    public const string TargetPath = ShopWindowBuilder.CounterIconPath;
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen)]
+    public const string TargetPath = ShopNames.CounterIconPath;
 
     /// <summary>Seconds of the glide at speed 1.</summary>
     public const float GlideSeconds = 1.2f;

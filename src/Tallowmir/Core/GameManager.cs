@@ -1,5 +1,5 @@
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Core;
 
@@ -223,7 +223,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (em.IsAlive()) return;
         // A bus of a left scene still reaches the shared lists, so keep it when the scene has none.
-        var found = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
+        var found = GameObject.Find(ManagerNames.EventManagerPath)?.GetComponent<EventManager>();
         if (found != null) em = found;
     }
 
@@ -241,7 +241,7 @@ public sealed partial class GameManager : Behaviour
             arrCollectColors[i] = 0;
     }
 
-    public void ReloadGameScene() => SceneManager.LoadScene(LoadingScreenScene.SplashName);
+    public void ReloadGameScene() => SceneManager.LoadScene(SceneNames.Splash);
 
     /// <summary>Deletes the saved game and quits; the next start is a first start.</summary>
     public void ResetGameManager()

@@ -1,6 +1,6 @@
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Menus;
 
@@ -101,7 +101,7 @@ public sealed class GameDictionary : Behaviour
         {
             // The lists are shared, so the bus of a left scene still reaches every label when the
             // new scene has none.
-            var found = GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>();
+            var found = GameObject.Find(ManagerNames.EventManagerPath)?.GetComponent<EventManager>();
             if (found != null) em = found;
         }
         var bus = em ?? EventManager.instance;

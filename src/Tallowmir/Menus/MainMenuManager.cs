@@ -4,8 +4,8 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Screens;
 using Tallowmir.Services;
 
@@ -27,7 +27,7 @@ public sealed class MainMenuManager : Behaviour
     public static MainMenuManager? instance { get => ServiceRegistry.Current<MainMenuManager>(); set => ServiceRegistry.SetCurrent(value); }
 
     /// <summary>The scene the play button loads.</summary>
-    public string loadScene = LoadingScreenScene.LoadScreenName;
+    public string loadScene = SceneNames.LoadScreen;
 
     public GameObject? buttonHolder;
     public GameObject? logo;
@@ -52,7 +52,7 @@ public sealed class MainMenuManager : Behaviour
     /// </summary>
     public Transform? shopCopyUnder;
     /// <summary>The name the shop copy gets, which coin flights look for.</summary>
-    public string shopCopyName = ShopWindowBuilder.ObjectName;
+    public string shopCopyName = ShopNames.ObjectName;
     public string bestScoreLabel = "BEST: ";
     /// <summary>The dictionary key of the best label's caption; empty keeps <see cref="bestScoreLabel"/> as it is.</summary>
     public string bestScoreKey = "";

@@ -2,6 +2,7 @@ using Tallowmir.Art;
 using Tallowmir.Art.Audio;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Services;
 
@@ -13,13 +14,11 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class BootSceneBuilder
 {
-    [SceneName]
-    public const string Name = "Boot";
 
     /// <summary>Where the boot goes on to: the loading screen that brings the menu.</summary>
-    public static string NextScene => LoadingScreenScene.SplashName;
+    public static string NextScene => SceneNames.Splash;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world) => world.Scenes.Register(SceneNames.Boot, Build);
 
     public static void Build(Scene scene)
     {
@@ -50,19 +49,11 @@ public static class BootSceneBuilder
         backdrop.sortingLayerName = "background";
     }
 
-    /// <summary>The root of every scene's managers.</summary>
-    public const string ManagersName = "ScriptManagers";
-    public const string EventManagerName = "EventManager";
-
-    /// <summary>Where every scene keeps its bus; the scene builders make it through <see cref="AddEventManager"/>.</summary>
-    [ObjectPath(Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName)]
-    public const string EventManagerPath = "/" + ManagersName + "/" + EventManagerName;
-
-    /// <summary>The scene's bus at <see cref="EventManagerPath"/>.</summary>
+    /// <summary>The scene's bus at <see cref="ManagerNames.EventManagerPath"/>.</summary>
     public static EventManager AddEventManager()
     {
-        var managers = new GameObject(ManagersName);
-        return new GameObject(EventManagerName, managers.transform).AddComponent<EventManager>();
+        var managers = new GameObject(ManagerNames.ManagersName);
+        return new GameObject(ManagerNames.EventManagerName, managers.transform).AddComponent<EventManager>();
     }
 
     /// <summary>The game-services link, kept for the whole run; a copy made by a later scene removes itself.</summary>

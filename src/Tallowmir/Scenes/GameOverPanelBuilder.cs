@@ -2,9 +2,11 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 using Tallowmir.Services;
+using static Tallowmir.Names.GameOverNames;
 
 namespace Tallowmir.Scenes;
 
@@ -15,11 +17,6 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class GameOverPanelBuilder
 {
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string PanelName = "GameOverPanel";
-    public const string RetryName = "BtnRetry";
-    public const string HomeName = "BtnHome";
-
     public static GameObject Build(InGameGuiManager gui, Transform canvas)
     {
         var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), TextKeys.GameOverTitle, out var anim, 20);

@@ -1,5 +1,6 @@
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -12,7 +13,7 @@ namespace Tallowmir.Scenes;
 public static class GameScenes
 {
     /// <summary>Where the executable starts.</summary>
-    public static string FirstScene => BootSceneBuilder.Name;
+    public static string FirstScene => SceneNames.Boot;
 
     public static void Register(World world)
     {

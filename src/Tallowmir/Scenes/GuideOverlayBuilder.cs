@@ -3,8 +3,10 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
+using static Tallowmir.Names.GuideNames;
 
 namespace Tallowmir.Scenes;
 
@@ -17,39 +19,6 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class GuideOverlayBuilder
 {
-    /// <summary>The hand's tap over what a guide points at.</summary>
-    [AnimationState] public const string PointState = "point";
-
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string TargetsGuideName = "GuideTargetsPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string ShopGuideName = "GuideShopPanel";
-
-    /// <summary>The overlays that point into the shop window start with this.</summary>
-    public const string ShopStepPrefix = "GuideShopPanel_";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string OpenHatsStepName = ShopStepPrefix + "OpenHatButton";
-    // One buy-button pointer for each of the first hats, as the hat for sale moves along the panel.
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string BuyHatStepName = ShopStepPrefix + "BuyHatButton";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string BuyHatStep1Name = BuyHatStepName + "1";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string BuyHatStep2Name = BuyHatStepName + "2";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string BuyHatStep3Name = BuyHatStepName + "3";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string HatInfoStepName = ShopStepPrefix + "BuyHatInfo";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string HatInfo2StepName = ShopStepPrefix + "BuyHatInfo2";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string BubbleGuideName = "GuideBubbleItem";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
-    public const string IceGuideName = "GuideFrozenItem";
-
-    /// <summary>The buy-button pointers by the number of hats already owned.</summary>
-    public static readonly string[] BuyHatStepNames = [BuyHatStepName, BuyHatStep1Name, BuyHatStep2Name, BuyHatStep3Name];
-
     /// <summary>Where the hat panel's slot of a number sits on the canvas.</summary>
     public static Vector2 SlotAt(int n) =>
         ShopWindowBuilder.PanelAt + HatPanelBuilder.SlotPosition(n);

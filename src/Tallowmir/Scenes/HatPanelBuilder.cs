@@ -4,6 +4,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -35,8 +36,8 @@ internal static class HatPanelBuilder
     /// <summary>The hat panel; its style button is returned for the shop to wire.</summary>
     public static Button BuildHat(Transform window, out ShopPanelParts parts)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatName, TextKeys.ShopHats, out parts);
-        var styles = UiKit.IconButton(size, ShopWindowBuilder.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
+        var size = ShopWindowBuilder.Panel(window, ShopNames.PanelHatName, TextKeys.ShopHats, out parts);
+        var styles = UiKit.IconButton(size, ShopNames.HatsStyleButtonName, UiIcon.Styles, UiColor.Orange, 130);
         styles.Pin(new Vector2(1, 1), new Vector2(-10, -10));
 
         var monsters = UiKit.Group(size, MonstersName, new Vector2(900, 10));
@@ -60,7 +61,7 @@ internal static class HatPanelBuilder
             Slot(slots, n, at.X, at.Y);
         }
 
-        parts.hatsOwned = UiKit.Label(size, ShopWindowBuilder.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
+        parts.hatsOwned = UiKit.Label(size, ShopNames.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
         return styles;
     }
 
@@ -144,7 +145,7 @@ internal static class HatPanelBuilder
     /// <summary>The style chooser; its close button is returned for the shop to wire.</summary>
     public static Button BuildHatsStyle(Transform window, out GameObject? panel)
     {
-        var size = ShopWindowBuilder.Panel(window, ShopWindowBuilder.PanelHatsStyleName, TextKeys.HatsStyleTitle, out var parts, back: false);
+        var size = ShopWindowBuilder.Panel(window, ShopNames.PanelHatsStyleName, TextKeys.HatsStyleTitle, out var parts, back: false);
         panel = parts.gameObject;
         ShopWindowBuilder.Body(size, "StyleInfo", TextKeys.HatsStyleText, 430);
         var keys = new[] { TextKeys.HatsStyleWorld, TextKeys.HatsStyleRussian, TextKeys.HatsStyleIndian };
@@ -163,7 +164,7 @@ internal static class HatPanelBuilder
             style.galka = tick.gameObject;
             b.onClick.AddListener(style.BtnDoHatsStyleChoose);
         }
-        var back = UiKit.Button(size, ShopWindowBuilder.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
+        var back = UiKit.Button(size, ShopNames.BackButtonName, ShopWindowBuilder.RowSize, UiColor.Blue, "", UiIcon.Back).At(0, -430);
         ShopWindowBuilder.Translated(back.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.BtnClose);
         parts.back = back;
         return back;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Scenes;
@@ -14,10 +15,6 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class LoadingScreenScene
 {
-    [SceneName]
-    public const string SplashName = "SplashScreen";
-    [SceneName]
-    public const string LoadScreenName = "LoadScreen";
     public const string PanelName = "LoadingScreen";
     public const string SliderName = "Slider";
     public const string ProgressTextName = "ProgressText";
@@ -27,8 +24,8 @@ public static class LoadingScreenScene
 
     public static void Register(World world)
     {
-        world.Scenes.Register(SplashName, scene => Build(MainMenuScene.Name));
-        world.Scenes.Register(LoadScreenName, scene => Build(PlayScreenScene.Name));
+        world.Scenes.Register(SceneNames.Splash, scene => Build(SceneNames.MainMenu));
+        world.Scenes.Register(SceneNames.LoadScreen, scene => Build(SceneNames.PlayScreen));
     }
 
     /// <summary>A loading screen for the scene named <paramref name="next"/>.</summary>

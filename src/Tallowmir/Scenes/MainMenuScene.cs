@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -15,11 +16,9 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    [SceneName]
-    public const string Name = "MainMenu";
-    [ObjectPath(Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.MainMenu, Under = "/Canvas")]
     public const string ButtonHolderName = "ButtonHolder";
-    [ObjectPath(Name, Under = "/Canvas/" + ButtonHolderName)]
+    [ObjectPath(SceneNames.MainMenu, Under = "/Canvas/" + ButtonHolderName)]
     public const string MonstersName = "MainMenuMonsters";
     public const string MonsterButtonPrefix = "ButtonMonster";
     public const string MonsterTag = "ShopMonsters";
@@ -39,7 +38,7 @@ public static class MainMenuScene
     public const float MonstersY = 150f;
     public const float MonsterSpacing = 250f;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world) => world.Scenes.Register(SceneNames.MainMenu, Build);
 
     public static void Build(Scene scene)
     {
@@ -58,8 +57,8 @@ public static class MainMenuScene
         var menu = new GameObject("MainMenuManager", managers.transform).AddComponent<MainMenuManager>();
         menu.em = em;
         menu.canvas = root;
-        menu.loadScene = LoadingScreenScene.LoadScreenName;
-        menu.shopCopyName = ShopWindowBuilder.ObjectName;
+        menu.loadScene = SceneNames.LoadScreen;
+        menu.shopCopyName = ShopNames.ObjectName;
         menu.bestScoreKey = TextKeys.HudBest;
         menu.bestScoreLabel = PlayScreenPanels.T(menu.bestScoreKey) + ": ";
 

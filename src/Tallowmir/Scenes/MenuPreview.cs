@@ -1,6 +1,7 @@
 using System.Collections;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 using Tallowmir.Services;
@@ -44,7 +45,7 @@ public sealed class MenuPreview : Behaviour
     {
         DontDestroyOnLoad(gameObject);
         Prepare(window);
-        SceneManager.LoadScene(MainMenuScene.Name);
+        SceneManager.LoadScene(SceneNames.MainMenu);
         StartCoroutine(Open());
     }
 

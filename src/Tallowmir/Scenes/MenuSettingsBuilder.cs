@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -21,7 +22,7 @@ public static class MenuSettingsBuilder
     public const string SoundButtonName = "SoundButton";
     public const string SoundIconName = "SoundButtonIcon";
     /// <summary>The sound button's icon, below the canvas.</summary>
-    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.MainMenu, Under = "/Canvas")]
     public const string SoundIconPath = Name + "/" + SizeName + "/" + SettingsName + "/" + SoundButtonName + "/" + SoundIconName;
     public const string LanguageButtonName = "BtnLanguage";
     public const string BackButtonName = "BtnBackLanguage";

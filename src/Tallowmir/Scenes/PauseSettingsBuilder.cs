@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 using Tallowmir.Services;
@@ -14,10 +15,10 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class PauseSettingsBuilder
 {
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string PanelName = "GamePausSettingsPanel";
     /// <summary>The sound button's icon, below the canvas.</summary>
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string SoundIconPath = PanelName + "/" + BodyName + "/" + SoundButtonName + "/" + SoundIconName;
     private const string BodyName = "Panel";
     private const string SoundButtonName = "SoundButton";

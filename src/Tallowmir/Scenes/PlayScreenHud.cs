@@ -4,6 +4,7 @@ using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -129,7 +130,7 @@ internal static class PlayScreenHud
         var anim = go.AddComponent<Animator>();
         anim.AddState(PlayScreenShapes.HintPulse());
         anim.AddState(PlayScreenShapes.HintNudge());
-        anim.defaultState = PlayScreenShapes.HintState;
+        anim.defaultState = PlayScreenNames.HintState;
         go.SetActive(false);
         return go;
     }

@@ -3,9 +3,11 @@ using Tallowmir.Art.Audio;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 using Tallowmir.Services;
+using static Tallowmir.Names.PlayScreenNames;
 
 namespace Tallowmir.Scenes;
 
@@ -17,9 +19,6 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class PlayScreenPanels
 {
-    /// <summary>The mini-guide's tick popping in when a step is done.</summary>
-    [AnimationState] public const string TickShownState = "itemActiveSet";
-
     public const float BottomY = -850f;
     public const float WindowY = 40f;
     public const float TargetsX = -190f;
@@ -27,41 +26,41 @@ internal static class PlayScreenPanels
 
     // The windows under the canvas; the pause-settings window, the game-over panel, the targets
     // panel and the guides name their own.
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string BgMenuName = "BgMenu";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string StartInfoPanelName = "StartInfoPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string BottomPanelName = "BottomPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string ShadowGameName = "ShadowGame";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string PausePanelName = "GamePausePanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string ConfirmWinName = "ConfirmWin";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string GameStartTimerName = "GameStartTimer";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string BusterInfoPanelName = "BusterInfoPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string GameStartPanelName = "GameStartPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string AdsInfoPanelName = "AdsInfoPanel";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string TempUniversalName = "tempUniversal";
-    [ObjectPath(PlayScreenScene.Name, MainMenuScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, SceneNames.MainMenu, Under = "/Canvas")]
     public const string InternetCheckerName = "InternetChecker";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string ShareScriptName = "ShareScript";
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas/" + ConfirmWinName)]
     public const string ConfirmTextPath = ConfirmPanelName + "/" + ConfirmTextName;
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas/" + ConfirmWinName)]
     public const string YesButtonPath = ConfirmPanelName + "/" + AnswersName + "/" + YesName;
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas/" + ConfirmWinName)]
     public const string NoButtonPath = ConfirmPanelName + "/" + AnswersName + "/" + NoName;
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas/" + ConfirmWinName)]
     public const string YesTextPath = YesButtonPath + "/" + YesTextName;
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas/" + ConfirmWinName)]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas/" + ConfirmWinName)]
     public const string NoTextPath = NoButtonPath + "/" + NoTextName;
     private const string ConfirmPanelName = "PanelMain";
     private const string ConfirmTextName = "ConfirmTextTranslate";

@@ -3,6 +3,7 @@ using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -18,8 +19,6 @@ public static class PlayScreenScene
     /// <summary>The board's pool, a scene root.</summary>
     public const string ObjectPoolingName = "ObjectPooling";
 
-    [SceneName]
-    public const string Name = "GameScene";
 
     /// <summary>The monsters' colours from the first column to the last. This order keeps every column
     /// within its six places through the first-play guide's scripted moves.</summary>
@@ -27,7 +26,7 @@ public static class PlayScreenScene
 
     public static readonly string[] MonsterNames = ["BlueCell", "RedCell", "YellowCell", "GreenCell"];
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    public static void Register(World world) => world.Scenes.Register(SceneNames.PlayScreen, Build);
 
     public static void Build(Scene scene)
     {
@@ -53,15 +52,15 @@ public static class PlayScreenScene
         var hud = PlayScreenHud.Build(em);
         hud.gui.transform.SetParent(managers.transform, false);
         hud.gui.objectPoolingPanel = poolGo;
-        hud.gui.playScene = Name;
-        hud.gui.menuScene = MainMenuScene.Name;
+        hud.gui.playScene = SceneNames.PlayScreen;
+        hud.gui.menuScene = SceneNames.MainMenu;
         hud.swipe.autoPlay = GameLaunch.Autoplay;
         hud.gui.objectPoling = poolGo;
         hud.gui.grid = grid;
         var canvas = hud.canvas;
         var checker = PlayScreenPanels.Build(hud.gui, canvas, managers.transform);
 
-        new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = Name;
+        new GameObject("AutoplayRounds", managers.transform).AddComponent<AutoplayRounds>().playScene = SceneNames.PlayScreen;
         var shop = ShopWindowBuilder.Build(canvas, hud.gui);
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);

@@ -1,4 +1,5 @@
 using Tallowmir.Platform;
+using static Tallowmir.Names.PlayScreenNames;
 
 namespace Tallowmir.Scenes;
 
@@ -10,12 +11,6 @@ internal static class PlayScreenShapes
 {
     static readonly Lazy<Sprite> s_panel = new(() => Sprite.Create(ShapeTextures.RoundedRect(128, 128, 26), 128f, new System.Numerics.Vector4(30, 30, 30, 30)));
     static readonly Lazy<Sprite> s_arrow = new(() => Sprite.Create(Paint(128, 128, Chevron), 100f));
-
-    /// <summary>The hint's resting pulse.</summary>
-    [AnimationState] public const string HintState = "hint";
-
-    /// <summary>The hint's state when a move of the guide is dropped.</summary>
-    [AnimationState] public const string HintNudgeState = "hintNudge";
 
     public static Sprite Panel => s_panel.Value;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -110,7 +111,7 @@ public sealed class PlayWindowPreview : WindowPreview
                 ShopManagerPuzzle.instance?.BtnHatGuide();
                 if (window == "GuideBuyHat") break;
                 yield return new WaitForSeconds(0.5f);
-                var slot = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopWindowBuilder.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1")?.GetComponent<Button>();
+                var slot = GameObject.Find(ShopNames.WindowPath + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopNames.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1")?.GetComponent<Button>();
                 slot?.onClick.Invoke();
                 break;
             case "GameOver":

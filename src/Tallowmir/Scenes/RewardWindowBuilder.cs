@@ -3,6 +3,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -15,7 +16,7 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class RewardWindowBuilder
 {
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen, Under = "/Canvas")]
     public const string Name = "WinClass_WatchAdResult";
     public const string WindowName = "WinPanel";
     public const string PanelName = "Panel";

@@ -4,8 +4,10 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
+using static Tallowmir.Names.ShopNames;
 
 namespace Tallowmir.Scenes;
 
@@ -17,49 +19,6 @@ namespace Tallowmir.Scenes;
 /// </summary>
 public static class ShopWindowBuilder
 {
-    public const string ObjectName = "ShopPanelManagerCopy";
-    public const string WindowName = "ShopPanel";
-    /// <summary>Where the window sits on both screens' canvas.</summary>
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
-    public const string WindowPath = "/Canvas/" + ObjectName + "/" + WindowName;
-    /// <summary>The window's coin counter and its icon, where flying coins land.</summary>
-    public const string CounterName = "CountCoinsText";
-    public const string CounterIconName = "coinsIcon";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name)]
-    public const string CounterIconPath = WindowPath + "/" + CounterName + "/" + CounterIconName;
-    public const string HatsOwnedName = "HatsOwnedText";
-    public const string HatsStyleButtonName = "BtnHatsStyle";
-
-    // The panels of the window.
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelMainName = "PanelMain";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelCoinsName = "PanelCoins";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelAtomName = "PanelAtom";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelBombName = "PanelBomb";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelHatName = "PanelHat";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelHatsStyleName = "PanelHatsStyle";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath)]
-    public const string PanelGameOverName = "PanelGameOver";
-    /// <summary>A panel's buttons are this and their number, 1 to 5.</summary>
-    public const string ButtonPrefix = "Button";
-    public const string BackButtonName = "BtnGoBack";
-    public const string CountItemTextName = "CountItemText";
-    public const string PriceName = "Price3TextTranslate";
-    public const string FreePriceName = PriceName + "2";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath + "/" + PanelGameOverName + "/" + SizeName)]
-    public const string PricePath = ButtonPrefix + "3/" + PriceName;
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = WindowPath + "/" + PanelGameOverName + "/" + SizeName)]
-    public const string FreePricePath = ButtonPrefix + "3/" + FreePriceName;
-    /// <summary>The sizing layer inside every panel, which holds its buttons.</summary>
-    public const string SizeName = "PanSize";
-    public const string ShadowName = "shadowGame";
-    public const string InfoName = "InfoPanel";
-
     public static readonly Vector2 PanelSize = new(960, 1300);
     public static readonly Vector2 PanelAt = new(0, -60);
     public static readonly Vector2 CounterAt = new(60, 790);

@@ -3,6 +3,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -15,7 +16,7 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class TargetsPanelBuilder
 {
-    [ObjectPath(PlayScreenScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.PlayScreen, Under = "/Canvas")]
     public const string PanelName = "GameTargetsPanel";
     static readonly string[] ProgressNames = ["iconTarMoreBlue", "iconTarMoreRed", "iconTarMoreYellow", "iconTarMoreGreen"];
     const float FigureScale = 120f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -9,7 +10,7 @@ namespace Tallowmir.Scenes;
 /// <summary>The menu's first-visit question about the videos' use of data, over everything else on the menu.</summary>
 public static class VideoConsentBuilder
 {
-    [ObjectPath(MainMenuScene.Name, Under = "/Canvas")]
+    [ObjectPath(SceneNames.MainMenu, Under = "/Canvas")]
     public const string Name = "VideoConsentPanel";
     public const string PageName = "Page";
     public const float WindowY = 20f;

@@ -11,6 +11,9 @@ public sealed class AdsDemo : Behaviour
     public Transform? button;
     public bool coinsOnly;
 
+    /// <summary>The coins of each burst the coins demo sprays, in turn.</summary>
+    public static readonly int[] DemoBursts = [7, 23, 250, 12, 85];
+
     private int next;
 
     protected override void Start()
@@ -32,7 +35,7 @@ public sealed class AdsDemo : Behaviour
         while (true)
         {
             yield return new WaitForSeconds(0.3f);
-            Burst(AdsDemoScene.DemoBursts[next++ % AdsDemoScene.DemoBursts.Length]);
+            Burst(DemoBursts[next++ % DemoBursts.Length]);
             yield return wait;
         }
     }
@@ -42,7 +45,7 @@ public sealed class AdsDemo : Behaviour
         var gm = GameManager.instance;
         if (coinsOnly)
         {
-            Burst(AdsDemoScene.DemoBursts[next++ % AdsDemoScene.DemoBursts.Length]);
+            Burst(DemoBursts[next++ % DemoBursts.Length]);
             return;
         }
         if (gm.IsAlive()) gm.rewardedAdsCoin = 12;

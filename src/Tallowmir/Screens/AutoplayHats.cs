@@ -2,8 +2,8 @@ using System.Collections;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Screens;
 
@@ -61,8 +61,8 @@ public sealed class AutoplayHats : Behaviour
         if (s != null && Shown(s.panelGameOver)) return;
 
         // During a round every guide is answered the short way, so the board is never left mid-move.
-        if (Press(Overlay(GuideOverlayBuilder.IceGuideName)?.GetComponent<IceGuide>()?.ok)) return;
-        if (Press(Overlay(GuideOverlayBuilder.BubbleGuideName)?.GetComponent<BubbleGuide>()?.ok)) return;
+        if (Press(Overlay(GuideNames.IceGuideName)?.GetComponent<IceGuide>()?.ok)) return;
+        if (Press(Overlay(GuideNames.BubbleGuideName)?.GetComponent<BubbleGuide>()?.ok)) return;
         if (Press(g.shopGuide.IsAlive() ? g.shopGuide.skip : null)) return;
         Press(g.targetsGuide.IsAlive() ? g.targetsGuide.skip : null);
     }
@@ -78,7 +78,7 @@ public sealed class AutoplayHats : Behaviour
         yield return step;
         if (Shown(s.panelHatsStyle))
         {
-            Press(s.panelHatsStyle, ShopWindowBuilder.SizeName + "/" + HatsStyle.NamePrefix + "0");
+            Press(s.panelHatsStyle, ShopNames.SizeName + "/" + HatsStyle.NamePrefix + "0");
             yield return new WaitForSeconds(0.4f);
         }
         var slot = s.panelHat.IsAlive() ? ForSale(s.panelHat!) : null;

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Screens;
 
@@ -13,12 +13,12 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class AutoplayRounds : Behaviour
 {
-    [ObjectPath(PlayScreenScene.Name, Under = ShopWindowBuilder.WindowPath + "/" + ShopWindowBuilder.PanelGameOverName)]
-    public const string ContinueSkipPath = ShopWindowBuilder.SizeName + "/" + ShopManagerPuzzle.BackButtonName;
-    [ObjectPath(PlayScreenScene.Name)]
-    public const string RetryPath = "/Canvas/" + GameOverPanelBuilder.PanelName + "/" + GameOverPanelBuilder.RetryName;
-    [ObjectPath(PlayScreenScene.Name)]
-    public const string HomePath = "/Canvas/" + GameOverPanelBuilder.PanelName + "/" + GameOverPanelBuilder.HomeName;
+    [ObjectPath(SceneNames.PlayScreen, Under = ShopNames.WindowPath + "/" + ShopNames.PanelGameOverName)]
+    public const string ContinueSkipPath = ShopNames.SizeName + "/" + ShopManagerPuzzle.BackButtonName;
+    [ObjectPath(SceneNames.PlayScreen)]
+    public const string RetryPath = "/Canvas/" + GameOverNames.PanelName + "/" + GameOverNames.RetryName;
+    [ObjectPath(SceneNames.PlayScreen)]
+    public const string HomePath = "/Canvas/" + GameOverNames.PanelName + "/" + GameOverNames.HomeName;
 
     /// <summary>Every this many finished rounds the demo goes home instead of retrying; 0 never.</summary>
     public int homeEvery = 4;

@@ -4,7 +4,6 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Services;
 
 namespace Tallowmir.Screens;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tallowmir.Art.Ui;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Services;
 
@@ -224,7 +225,7 @@ public sealed partial class InGameGuiManager
     public void LoadMainScene()
     {
         ResetParams(true);
-        SceneManager.LoadScene(menuScene.Length > 0 ? menuScene : SoundManager.MainMenuScene);
+        SceneManager.LoadScene(menuScene.Length > 0 ? menuScene : SceneNames.MainMenu);
     }
 
     public void ReloadGameScene()

@@ -3,8 +3,8 @@ using System.Globalization;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Services;
 
 namespace Tallowmir.Screens;
@@ -124,7 +124,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     public Animator? gameOverPanelAnim;
     public Animator? gamePausePanelAnim;
     public Animator? gamePanelUniversalAnim;
-    [PlaysStates(PlayScreenPanels.TickShownState)]
+    [PlaysStates(PlayScreenNames.TickShownState)]
     public Animator? galkaMiniGuideAnim;
 
     /// <summary>The countdown's ring and seconds, drawn while <see cref="gameStartTimer"/> shows.</summary>
@@ -358,7 +358,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     {
         if (CheckEndMiniGuide(0) || !galkaMiniGuide.IsAlive()) return;
         galkaMiniGuide.SetActive(true);
-        galkaMiniGuideAnim?.Play(PlayScreenPanels.TickShownState);
+        galkaMiniGuideAnim?.Play(PlayScreenNames.TickShownState);
     }
 
     // ---- the heads-up display --------------------------------------------------------------

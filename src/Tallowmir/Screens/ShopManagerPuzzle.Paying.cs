@@ -6,7 +6,6 @@ using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Screens;
 

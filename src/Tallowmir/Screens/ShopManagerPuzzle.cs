@@ -4,8 +4,8 @@ using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 using Tallowmir.Services;
 
 namespace Tallowmir.Screens;
@@ -19,17 +19,17 @@ namespace Tallowmir.Screens;
 public sealed partial class ShopManagerPuzzle : Behaviour
 {
     // The panels' names are also the values of the open panel's name; the window's builder owns them.
-    public const string PanelMainName = ShopWindowBuilder.PanelMainName;
-    public const string PanelCoinsName = ShopWindowBuilder.PanelCoinsName;
-    public const string PanelAtomName = ShopWindowBuilder.PanelAtomName;
-    public const string PanelBombName = ShopWindowBuilder.PanelBombName;
-    public const string PanelHatName = ShopWindowBuilder.PanelHatName;
-    public const string PanelHatsStyleName = ShopWindowBuilder.PanelHatsStyleName;
-    public const string PanelGameOverName = ShopWindowBuilder.PanelGameOverName;
-    public const string CountItemTextName = ShopWindowBuilder.CountItemTextName;
-    public const string BackButtonName = ShopWindowBuilder.BackButtonName;
-    public const string PricePath = ShopWindowBuilder.PricePath;
-    public const string FreePricePath = ShopWindowBuilder.FreePricePath;
+    public const string PanelMainName = ShopNames.PanelMainName;
+    public const string PanelCoinsName = ShopNames.PanelCoinsName;
+    public const string PanelAtomName = ShopNames.PanelAtomName;
+    public const string PanelBombName = ShopNames.PanelBombName;
+    public const string PanelHatName = ShopNames.PanelHatName;
+    public const string PanelHatsStyleName = ShopNames.PanelHatsStyleName;
+    public const string PanelGameOverName = ShopNames.PanelGameOverName;
+    public const string CountItemTextName = ShopNames.CountItemTextName;
+    public const string BackButtonName = ShopNames.BackButtonName;
+    public const string PricePath = ShopNames.PricePath;
+    public const string FreePricePath = ShopNames.FreePricePath;
 
     /// <summary>The coin reward's button in every panel that has one.</summary>
     public const int RewardButton = 4;
@@ -108,7 +108,7 @@ public sealed partial class ShopManagerPuzzle : Behaviour
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
         numPriceContinue = 1;
-        tmpPanName = ShopWindowBuilder.SizeName + "/";
+        tmpPanName = ShopNames.SizeName + "/";
         priceAtomArray = BoosterPrices.Atoms();
         priceBombArray = BoosterPrices.Bombs();
         priceContinueArray = ContinuePricing.StandardPrices();

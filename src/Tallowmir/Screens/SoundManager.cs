@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Screens;
 
@@ -14,9 +14,6 @@ namespace Tallowmir.Screens;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    [SceneName]
-    public const string MainMenuScene = global::Tallowmir.Scenes.MainMenuScene.Name;
-
     /// <summary>Icon sprites: 0 all off, 1 all on, 2 music off with effects on.</summary>
     public const int IconAllOff = 0, IconAllOn = 1, IconMusicOff = 2;
 
@@ -154,5 +151,5 @@ public sealed class SoundManager : Behaviour
         if (s != null) musicIcon.sprite = s;
     }
 
-    private static bool IsMainMenu() => SceneManager.GetActiveScene().name == MainMenuScene;
+    private static bool IsMainMenu() => SceneManager.GetActiveScene().name == SceneNames.MainMenu;
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using Tallowmir.Board;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
 
 namespace Tallowmir.Services;
 
@@ -18,13 +18,13 @@ namespace Tallowmir.Services;
 /// </summary>
 public sealed class InternetChecker : Behaviour
 {
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen, Under = "/Canvas/InternetChecker")]
     public const string NoConnectPanelName = "NoConnectPanel";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen, Under = "/Canvas/InternetChecker")]
     public const string AdsNotReadyName = "AdsNotReady";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen, Under = "/Canvas/InternetChecker")]
     public const string InternetConnectName = "InternetConnect";
-    [ObjectPath(MainMenuScene.Name, PlayScreenScene.Name, Under = "/Canvas/InternetChecker")]
+    [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen, Under = "/Canvas/InternetChecker")]
     public const string LinkFailedName = "LinkFailed";
 
     public const float OnlinePingTime = 60f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Tests.Save;
@@ -43,14 +44,14 @@ internal sealed class BoardWorld : IDisposable
         // more; a test of the window asks for it again in its set-up.
         Session.firstDailyBonus = false;
         setup?.Invoke(Session);
-        SceneManager.LoadScene(PlayScreenScene.Name);
+        SceneManager.LoadScene(SceneNames.PlayScreen);
         Host.RunFrame();
     }
 
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public SpawnController Spawner => SpawnController.instance ?? throw new InvalidOperationException("no spawner");
     public SwipeInputController Swipe => GameObject.Find("/Canvas/InputPanel")!.GetComponent<SwipeInputController>()!;
-    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(ManagerNames.EventManagerPath)!.GetComponent<EventManager>()!;
     public World World => Host.World;
 
     /// <summary>The chips of a column, lowest first.</summary>

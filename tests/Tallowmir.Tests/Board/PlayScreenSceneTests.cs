@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -16,7 +17,7 @@ public class PlayScreenSceneTests
     {
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.Host.RunFrame();
-        Assert.Equal(PlayScreenScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal(SceneNames.PlayScreen, SceneManager.GetActiveScene().name);
         Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
         Assert.NotNull(GameObject.Find("/ScriptManagers/EventManager")!.GetComponent<EventManager>());
         Assert.NotNull(GameObject.Find("/Main Camera")!.GetComponent<Camera>());
@@ -87,12 +88,12 @@ public class PlayScreenSceneTests
             GameScenes.Register(host.World);
             host.World.Boot(GameScenes.FirstScene);
             host.RunFrames(3);
-            Assert.Equal(LoadingScreenScene.SplashName, SceneManager.GetActiveScene().name);
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name, 120));
+            Assert.Equal(SceneNames.Splash, SceneManager.GetActiveScene().name);
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu, 120));
             host.RunFrames(2);
             MainMenuManager.instance!.BtnPlay();
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == LoadingScreenScene.LoadScreenName, 60));
-            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == PlayScreenScene.Name, 120));
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.LoadScreen, 60));
+            Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.PlayScreen, 120));
             Assert.True(host.RunUntil(() => SpawnController.instance!.ListOfPointLists.list.Sum(p => p.list.Count) > 0, 10));
             dir.Delete(true);
         }
@@ -112,7 +113,7 @@ public class PlayScreenSceneTests
         {
             var host = new HeadlessHost(new WorldOptions { Seed = 4, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
-            host.World.Boot(PlayScreenScene.Name);
+            host.World.Boot(SceneNames.PlayScreen);
             host.RunFrames(3);
             var fresh = new Behaviour?[] { SpawnController.instance, ObjectPooling.instance, ClickPanel.instance, ScoreHandler.instance, InGameGuiManager.instance, UserGuide.instance };
             for (int i = 0; i < fresh.Length; i++)

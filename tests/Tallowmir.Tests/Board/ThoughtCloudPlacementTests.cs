@@ -3,6 +3,7 @@ using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 
@@ -21,7 +22,7 @@ public sealed class ThoughtCloudPlacementTests
         {
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
-            host.World.Boot(PlayScreenScene.Name);
+            host.World.Boot(SceneNames.PlayScreen);
             host.RunSeconds(1f);
 
             var tiles = new List<Tile>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tallowmir.Art.Ui;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -57,13 +58,13 @@ internal static class ButtonTable
         foreach (var r in Menu()) yield return r;
         foreach (var r in MenuWindows()) yield return r;
         foreach (var r in PlayScreen()) yield return r;
-        foreach (var r in ShopRows(M, MainMenuScene.Name, [Tap("/Canvas/ButtonHolder/BtnShop")])) yield return r;
-        foreach (var r in ShopRows(P, PlayScreenScene.Name, [Wait(1f), Tap("/Canvas/BottomPanel/ShopButton")])) yield return r;
+        foreach (var r in ShopRows(M, SceneNames.MainMenu, [Tap("/Canvas/ButtonHolder/BtnShop")])) yield return r;
+        foreach (var r in ShopRows(P, SceneNames.PlayScreen, [Wait(1f), Tap("/Canvas/BottomPanel/ShopButton")])) yield return r;
         foreach (var r in Others()) yield return r;
     }
 
     private static ButtonRow Row(string key, string window, ButtonEffect effect, Step[]? reach = null, Player? player = null, string? scene = null, string? fault = null, bool drawn = false, bool made = false) =>
-        new(key, window, scene ?? (key.StartsWith(M, StringComparison.Ordinal) ? MainMenuScene.Name : PlayScreenScene.Name), player ?? Veteran, reach ?? [], effect, fault, drawn, made);
+        new(key, window, scene ?? (key.StartsWith(M, StringComparison.Ordinal) ? SceneNames.MainMenu : SceneNames.PlayScreen), player ?? Veteran, reach ?? [], effect, fault, drawn, made);
 
     /// <summary>The video break a video button makes: skipped it closes, watched to its end its Close pays the reward.</summary>
     private static IEnumerable<ButtonRow> VideoBreak(string screen, Step[] video, string reward)
@@ -75,7 +76,7 @@ internal static class ButtonTable
     private static IEnumerable<ButtonRow> Menu()
     {
         const string h = "/Canvas/ButtonHolder/";
-        yield return Row(M + h + "BtnPlay", "menu", Loads(PlayScreenScene.Name));
+        yield return Row(M + h + "BtnPlay", "menu", Loads(SceneNames.PlayScreen));
         yield return Row(M + h + "BtnShop", "menu", Opens(Shop + "/PanelMain"));
         yield return Row(M + h + "BtnShopHat", "menu", Opens(Shop + "/PanelHat"));
         // The services are local: once the player has agreed they open, online or not.
@@ -140,7 +141,7 @@ internal static class ButtonTable
         yield return Row(M + "/Canvas/VideoConsentPanel/Page/Window/BtnAgree", "video question", All(Settles("videoConsent", g => g.videoConsent), Closes("/Canvas/VideoConsentPanel/Page")), player: consent);
         yield return Row(M + "/Canvas/VideoConsentPanel/Page/Window/BtnDecline", "video question", All(Settles("videoConsent", g => g.videoConsent), Closes("/Canvas/VideoConsentPanel/Page")), player: consent);
 
-        foreach (var r in RewardRows(M, MainMenuScene.Name)) yield return r;
+        foreach (var r in RewardRows(M, SceneNames.MainMenu)) yield return r;
     }
 
     /// <summary>The daily bonus and the video chain, on the menu or over the board.</summary>
@@ -188,7 +189,7 @@ internal static class ButtonTable
         yield return Row(P + Pause + "/BtnRestart", "play settings", Opens("/Canvas/ConfirmWin"), gear);
         yield return Row(P + Pause + "/BtnHome", "play settings", Opens("/Canvas/ConfirmWin"), gear);
 
-        yield return Row(P + "/Canvas/ConfirmWin/PanelMain/Panel/BtnYes", "confirm", Loads(MainMenuScene.Name), [.. gear, Tap(Pause + "/BtnHome")]);
+        yield return Row(P + "/Canvas/ConfirmWin/PanelMain/Panel/BtnYes", "confirm", Loads(SceneNames.MainMenu), [.. gear, Tap(Pause + "/BtnHome")]);
         yield return Row(P + "/Canvas/ConfirmWin/PanelMain/Panel/BtnNo", "confirm", Closes("/Canvas/ConfirmWin"), [.. gear, Tap(Pause + "/BtnHome")]);
 
         yield return Row(P + "/Canvas/GameStartTimer/BtnSkipTimer", "countdown", Closes("/Canvas/GameStartTimer"), scene: PlayWindowPreview.Prefix + "ContinueCountdown");
@@ -198,14 +199,14 @@ internal static class ButtonTable
         var lost = PlayWindowPreview.Prefix + "GameOver";
         yield return Row(P + over + "BtnDoubleReward", "game over", Opens("/VideoBreak"), [Wait(1f)], scene: lost);
         yield return Row(P + over + "BtnRetry", "game over", Reloads, scene: lost);
-        yield return Row(P + over + "BtnHome", "game over", Loads(MainMenuScene.Name), scene: lost);
+        yield return Row(P + over + "BtnHome", "game over", Loads(SceneNames.MainMenu), scene: lost);
         yield return Row(P + over + "BtnShare", "game over", Clipboard, scene: lost, drawn: true);
 
         Step[] targets = [.. settle, Tap("/Canvas/BottomPanel/TargetsButton")];
         yield return Row(P + "/Canvas/GameTargetsPanel/BtnClose", "targets", Closes("/Canvas/GameTargetsPanel"), targets);
         yield return Row(P + "/Canvas/GameTargetsPanel/BtnShop", "targets", Opens(Shop + "/PanelHat"), targets);
 
-        foreach (var r in RewardRows(P, PlayScreenScene.Name)) yield return r;
+        foreach (var r in RewardRows(P, SceneNames.PlayScreen)) yield return r;
 
         var guide = PlayWindowPreview.Prefix + "Guide";
         yield return Row(P + "/Canvas/GuideTargetsPanel/TargetsButton", "targets guide", Opens("/Canvas/GameTargetsPanel"), scene: guide + "Targets");

@@ -1,3 +1,4 @@
+using Tallowmir.Names;
 using Tallowmir.Scenes;
 using Xunit.Abstractions;
 
@@ -69,7 +70,7 @@ public class EveryButtonTests(ITestOutputHelper output)
 
     public static IEnumerable<object[]> Stages() =>
         from player in new[] { "new", "guided", "past the guides", "veteran" }
-        from scene in new[] { MainMenuScene.Name, PlayScreenScene.Name }
+        from scene in new[] { SceneNames.MainMenu, SceneNames.PlayScreen }
         select new object[] { player, scene };
 
     /// <summary>

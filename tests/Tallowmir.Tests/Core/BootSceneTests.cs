@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 
@@ -16,7 +17,7 @@ public sealed class BootSceneTests
 
         game.Host.World.Boot(GameScenes.FirstScene);
 
-        Assert.NotNull(GameObject.Find(BootSceneBuilder.EventManagerPath)?.GetComponent<EventManager>());
+        Assert.NotNull(GameObject.Find(ManagerNames.EventManagerPath)?.GetComponent<EventManager>());
         Assert.Same(EventManager.instance, game.Bus);
         Assert.NotNull(GameManager.instance);
         Assert.Same(game.Host.World.PersistentScene, GameManager.instance.gameObject.Scene);
@@ -33,7 +34,7 @@ public sealed class BootSceneTests
         game.Host.RunSeconds(5);
 
         // The loading screen has brought the menu by then.
-        Assert.Equal(MainMenuScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
         Assert.Equal(1, game.Session.localeNum);
         Assert.Equal(0, game.Host.World.ExceptionCount);
         Assert.Empty(game.Host.World.FailedLookups);
@@ -46,7 +47,7 @@ public sealed class BootSceneTests
         var first = game.Start(GameScenes.FirstScene);
         first.gameCoins = 99;
 
-        SceneManager.LoadScene(BootSceneBuilder.Name);
+        SceneManager.LoadScene(SceneNames.Boot);
         game.Host.RunFrames(3);
 
         Assert.Same(first, GameManager.instance);

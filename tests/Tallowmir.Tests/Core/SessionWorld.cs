@@ -1,4 +1,5 @@
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Tests.Save;
@@ -36,7 +37,7 @@ internal sealed class SessionWorld : IDisposable
     public string DataFolder => folder.Path;
     public string SaveFile => folder.SaveFile;
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
-    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(ManagerNames.EventManagerPath)!.GetComponent<EventManager>()!;
 
     /// <summary>Loads a scene as the program's first and runs its first frame (the session's start-up).</summary>
     public GameManager Start(string scene = SessionScene)

@@ -1,5 +1,6 @@
 using Tallowmir.Board;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -153,7 +154,7 @@ public class MiniGuideAdviceTests
         Assert.True(hint.activeSelf);
         w.Drag("right");
         w.Host.RunFrame();
-        Assert.Equal(PlayScreenShapes.HintNudgeState, hint.GetComponent<Animator>()!.currentStateName);
+        Assert.Equal(PlayScreenNames.HintNudgeState, hint.GetComponent<Animator>()!.currentStateName);
         Assert.True(hint.activeSelf);
         Assert.Equal(0, w.Session.studyStep);
     }

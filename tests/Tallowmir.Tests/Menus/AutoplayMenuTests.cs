@@ -1,3 +1,4 @@
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -11,8 +12,8 @@ public sealed class AutoplayMenuTests
     {
         using var w = new MenuWorld(autoplay: true, videosAnswered: true);
 
-        Assert.True(w.RunUntilScene(LoadingScreenScene.LoadScreenName, 5));
-        Assert.True(w.RunUntilScene(PlayScreenScene.Name, 3));
+        Assert.True(w.RunUntilScene(SceneNames.LoadScreen, 5));
+        Assert.True(w.RunUntilScene(SceneNames.PlayScreen, 3));
         Assert.Equal(0, w.Host.World.ExceptionCount);
     }
 
@@ -27,7 +28,7 @@ public sealed class AutoplayMenuTests
         var coins = w.Session.gameCoins;
         Assert.True(WinClass_WatchAdResult.instance!.IsShown);
 
-        Assert.True(w.RunUntilScene(LoadingScreenScene.LoadScreenName, 10));
+        Assert.True(w.RunUntilScene(SceneNames.LoadScreen, 10));
 
         // Day one's coin was claimed and the window closed by its own button before play.
         Assert.Equal(coins + 1, w.Session.gameCoins);
@@ -43,7 +44,7 @@ public sealed class AutoplayMenuTests
         var last = w.Scene;
         Assert.True(w.Host.RunUntil(() =>
         {
-            if (w.Scene != last && w.Scene == MainMenuScene.Name) menus++;
+            if (w.Scene != last && w.Scene == SceneNames.MainMenu) menus++;
             last = w.Scene;
             return GameLaunch.RoundsFinished >= 5;
         }, 60 * 60 * 30));

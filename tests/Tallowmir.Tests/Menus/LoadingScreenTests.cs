@@ -1,4 +1,5 @@
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 
@@ -32,8 +33,8 @@ public sealed class LoadingScreenTests
         Assert.Equal(label, SplashScreen.PercentText(progress));
 
     [Theory]
-    [InlineData(LoadingScreenScene.SplashName, MainMenuScene.Name)]
-    [InlineData(LoadingScreenScene.LoadScreenName, PlayScreenScene.Name)]
+    [InlineData(SceneNames.Splash, SceneNames.MainMenu)]
+    [InlineData(SceneNames.LoadScreen, SceneNames.PlayScreen)]
     public void A_loading_screen_fills_its_bar_and_label_then_its_scene_replaces_it(string screen, string next)
     {
         using var w = new MenuWorld(scene: screen);
@@ -61,11 +62,11 @@ public sealed class LoadingScreenTests
     }
 
     [Theory]
-    [InlineData(LoadingScreenScene.SplashName, 0, 1)]
-    [InlineData(LoadingScreenScene.SplashName, 1, 2)]
-    [InlineData(LoadingScreenScene.LoadScreenName, 2, 3)]
-    [InlineData(LoadingScreenScene.LoadScreenName, 3, 4)]
-    [InlineData(LoadingScreenScene.LoadScreenName, 0, 5)]
+    [InlineData(SceneNames.Splash, 0, 1)]
+    [InlineData(SceneNames.Splash, 1, 2)]
+    [InlineData(SceneNames.LoadScreen, 2, 3)]
+    [InlineData(SceneNames.LoadScreen, 3, 4)]
+    [InlineData(SceneNames.LoadScreen, 0, 5)]
     public void A_loading_screen_shows_a_tip_whose_title_and_text_are_the_same_variant_in_the_game_language(string screen, short language, int seed)
     {
         using var w = new MenuWorld(gm => gm.SetLocaleNum(language), scene: screen, seed: seed);
@@ -85,7 +86,7 @@ public sealed class LoadingScreenTests
         var seen = new HashSet<string>();
         for (int seed = 1; seed <= 8; seed++)
         {
-            using var w = new MenuWorld(scene: LoadingScreenScene.SplashName, seed: seed);
+            using var w = new MenuWorld(scene: SceneNames.Splash, seed: seed);
             var (title, _) = Tip();
             Assert.NotNull(title);
             seen.Add(title.text);
@@ -102,12 +103,12 @@ public sealed class LoadingScreenTests
     [Fact]
     public void Reloading_the_game_goes_through_the_splash_screen_to_the_menu()
     {
-        using var w = new MenuWorld(scene: PlayScreenScene.Name);
+        using var w = new MenuWorld(scene: SceneNames.PlayScreen);
 
         w.Session.ReloadGameScene();
         w.Host.RunFrame();
 
-        Assert.Equal(LoadingScreenScene.SplashName, w.Scene);
-        Assert.True(w.RunUntilScene(MainMenuScene.Name, 3));
+        Assert.Equal(SceneNames.Splash, w.Scene);
+        Assert.True(w.RunUntilScene(SceneNames.MainMenu, 3));
     }
 }

@@ -2,6 +2,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -44,7 +45,7 @@ public sealed class MainMenuTests
     {
         using var w = new MenuWorld();
 
-        var copy = GameObject.Find("/Canvas/" + ShopWindowBuilder.ObjectName);
+        var copy = GameObject.Find("/Canvas/" + ShopNames.ObjectName);
         Assert.NotNull(copy);
         Assert.Same(copy, w.Menu.shopCopy);
         Assert.Same(copy.GetComponent<ShopManagerPuzzle>(), ShopManagerPuzzle.instance);
@@ -94,7 +95,7 @@ public sealed class MainMenuTests
         Assert.Equal(consent, w.Saved().confirmConnectGoogleServices);
 
         // The next visit to the menu.
-        SceneManager.LoadScene(MainMenuScene.Name);
+        SceneManager.LoadScene(SceneNames.MainMenu);
         w.Host.RunFrames(3);
         Assert.False(w.Menu.GooglePlayServisesPanel!.activeSelf);
         Assert.True(w.Ui(Holder).activeSelf);
@@ -291,9 +292,9 @@ public sealed class MainMenuTests
         Assert.Equal((false, false, false, true, false),
             (w.Session.isGameOver, w.Session.isGamePause, w.Session.flagMainMenuIsOpen, w.Session.isGameStart, w.Session.allowContinue));
         w.Host.RunSeconds(MainMenuManager.PlayButtonWait - 0.05f);
-        Assert.Equal(MainMenuScene.Name, w.Scene);
-        Assert.True(w.RunUntilScene(LoadingScreenScene.LoadScreenName, 0.2f));
-        Assert.True(w.RunUntilScene(PlayScreenScene.Name, 3f));
+        Assert.Equal(SceneNames.MainMenu, w.Scene);
+        Assert.True(w.RunUntilScene(SceneNames.LoadScreen, 0.2f));
+        Assert.True(w.RunUntilScene(SceneNames.PlayScreen, 3f));
         Assert.Contains("\"_firstPlayBtn\"", File.ReadAllText(Path.Combine(w.DataFolder, "analytics.jsonl")));
     }
 
@@ -444,7 +445,7 @@ public sealed class MainMenuTests
         Assert.DoesNotContain(names, n => n.Contains("Quest", StringComparison.Ordinal) || n.Contains("Event", StringComparison.Ordinal));
         // Every button of the menu does something (the shop wires its panels' buttons as each opens).
         var menuButtons = GameObject.Find("/Canvas")!.GetComponentsInChildren<Button>(true)
-            .Where(b => !FullName(b.transform).Contains(ShopWindowBuilder.ObjectName, StringComparison.Ordinal));
+            .Where(b => !FullName(b.transform).Contains(ShopNames.ObjectName, StringComparison.Ordinal));
         Assert.All(menuButtons, b => Assert.True(b.onClick.ListenerCount > 0, FullName(b.transform)));
     }
 

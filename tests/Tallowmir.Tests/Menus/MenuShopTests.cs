@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -13,10 +14,10 @@ namespace Tallowmir.Tests.Menus;
 public sealed class MenuShopTests
 {
     private const string Holder = MainMenuScene.ButtonHolderName;
-    private const string Window = ShopWindowBuilder.ObjectName + "/" + ShopWindowBuilder.WindowName;
-    private const string Main = Window + "/" + ShopWindowBuilder.PanelMainName + "/" + ShopWindowBuilder.SizeName;
-    private const string Hats = Window + "/" + ShopWindowBuilder.PanelHatName + "/" + ShopWindowBuilder.SizeName;
-    private const string Chooser = Window + "/" + ShopWindowBuilder.PanelHatsStyleName + "/" + ShopWindowBuilder.SizeName;
+    private const string Window = ShopNames.ObjectName + "/" + ShopNames.WindowName;
+    private const string Main = Window + "/" + ShopNames.PanelMainName + "/" + ShopNames.SizeName;
+    private const string Hats = Window + "/" + ShopNames.PanelHatName + "/" + ShopNames.SizeName;
+    private const string Chooser = Window + "/" + ShopNames.PanelHatsStyleName + "/" + ShopNames.SizeName;
 
     private static string Slot(int n) => Hats + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + n;
     private static string MenuMonster(int n) => Holder + "/" + MainMenuScene.MonstersName + "/" + ButtonHatSelectMonster.NamePrefix + n;
@@ -59,13 +60,13 @@ public sealed class MenuShopTests
 
     [Theory]
     // the main panel's row, the panel it opens, the offer bought, booster before → after, coins 23 → after
-    [InlineData(2, ShopWindowBuilder.PanelAtomName, 1, 0, 1, 18)]
-    [InlineData(2, ShopWindowBuilder.PanelAtomName, 2, 0, 10, 1)]
-    [InlineData(3, ShopWindowBuilder.PanelBombName, 1, 0, 1, 22)]
-    [InlineData(3, ShopWindowBuilder.PanelBombName, 2, 2, 12, 14)]
+    [InlineData(2, ShopNames.PanelAtomName, 1, 0, 1, 18)]
+    [InlineData(2, ShopNames.PanelAtomName, 2, 0, 10, 1)]
+    [InlineData(3, ShopNames.PanelBombName, 1, 0, 1, 22)]
+    [InlineData(3, ShopNames.PanelBombName, 2, 2, 12, 14)]
     public void Atoms_and_bombs_bought_in_the_menus_shop_are_paid_and_counted(int row, string panel, int offer, int before, int after, int coinsAfter)
     {
-        bool atoms = panel == ShopWindowBuilder.PanelAtomName;
+        bool atoms = panel == ShopNames.PanelAtomName;
         using var w = Menu(best: 40, coins: 23, more: gm =>
         {
             if (atoms) gm.atomBuster = before;
@@ -74,7 +75,7 @@ public sealed class MenuShopTests
 
         w.Click(Holder + "/" + MainMenuScene.ShopButtonName);
         w.Click(Main + "/" + ShopWindowBuilder.ButtonName(row));
-        var size = Window + "/" + panel + "/" + ShopWindowBuilder.SizeName;
+        var size = Window + "/" + panel + "/" + ShopNames.SizeName;
         Assert.True(w.Ui(size).activeInHierarchy, panel + " is not shown");
         w.Click(size + "/" + ShopWindowBuilder.ButtonName(offer));
         w.Host.RunFrames(2);
@@ -131,7 +132,7 @@ public sealed class MenuShopTests
         Assert.Equal(new[] { tapped.colorNum }, selected);
 
         // Back on the menu and in again by its hats button, the panel chooses for itself once more.
-        w.Click(Hats + "/" + ShopWindowBuilder.BackButtonName);
+        w.Click(Hats + "/" + ShopNames.BackButtonName);
         OpenHats(w);
         var own = Enumerable.Range(0, 4).Select(i => ShopMonster(w, i)).Single(m => m.selected);
         Assert.Equal(owned >= 4 ? 0 : 1, own.colorNum);
@@ -143,11 +144,11 @@ public sealed class MenuShopTests
         using var w = Menu(best: 40, coins: 0);
         OpenHats(w);
 
-        w.Click(Hats + "/" + ShopWindowBuilder.HatsStyleButtonName);
+        w.Click(Hats + "/" + ShopNames.HatsStyleButtonName);
         Assert.True(w.Ui(Chooser).activeInHierarchy);
         Assert.False(w.Ui(Hats).activeInHierarchy);
 
-        w.Click(Chooser + "/" + ShopWindowBuilder.BackButtonName);
+        w.Click(Chooser + "/" + ShopNames.BackButtonName);
         Assert.False(w.Ui(Chooser).activeInHierarchy);
         Assert.True(w.Ui(Hats).activeInHierarchy);
     }
@@ -169,7 +170,7 @@ public sealed class MenuShopTests
                 w.Click(Chooser + "/" + HatsStyle.NamePrefix + way[^1]);
                 break;
             case "close":
-                w.Click(Chooser + "/" + ShopWindowBuilder.BackButtonName);
+                w.Click(Chooser + "/" + ShopNames.BackButtonName);
                 break;
             case "escape":
                 w.Host.Key(KeyCode.Escape);

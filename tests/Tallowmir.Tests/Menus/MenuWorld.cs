@@ -1,6 +1,7 @@
 using Tallowmir.Art.Audio;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Services;
@@ -30,7 +31,7 @@ internal sealed class MenuWorld : IDisposable
     /// <param name="settingsBytes">"settings.json" byte for byte, for files that are no clean text.</param>
     /// <param name="alsoBuild">Adds the test's own objects to the scene after its builder.</param>
     public MenuWorld(Action<GameManager>? setup = null, SystemLanguage device = SystemLanguage.English,
-        string scene = MainMenuScene.Name, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false, IRenderBackend? renderer = null,
+        string scene = SceneNames.MainMenu, bool autoplay = false, string? settingsJson = null, Action? alsoBuild = null, int framesAfterLoad = 2, bool videosAnswered = false, IRenderBackend? renderer = null,
         byte[]? settingsBytes = null, int seed = 1)
     {
         Log.SetSink(Logged.Add);
@@ -74,7 +75,7 @@ internal sealed class MenuWorld : IDisposable
     public string Scene => SceneManager.GetActiveScene().name;
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public MainMenuManager Menu => MainMenuManager.instance ?? throw new InvalidOperationException("no menu");
-    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(ManagerNames.EventManagerPath)!.GetComponent<EventManager>()!;
 
     /// <summary>The object at a path below "/Canvas", shown or not.</summary>
     public GameObject Ui(string path) =>

@@ -1,4 +1,5 @@
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Services;
@@ -10,7 +11,7 @@ public sealed class PreviewSaveTests
 {
     private static readonly HashSet<string> GameScreens =
     [
-        BootSceneBuilder.Name, PlayScreenScene.Name, MainMenuScene.Name, LoadingScreenScene.SplashName, LoadingScreenScene.LoadScreenName,
+        SceneNames.Boot, SceneNames.PlayScreen, SceneNames.MainMenu, SceneNames.Splash, SceneNames.LoadScreen,
     ];
 
     /// <summary>Every scene that is there to be looked at: previews, demos, galleries.</summary>

@@ -2,6 +2,7 @@ using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -21,7 +22,7 @@ public sealed class WayAroundTests
     [Fact]
     public void Menu_then_yes_on_the_pause_settings_panel_returns_to_the_menu()
     {
-        using var w = new MenuWorld(Experienced, scene: PlayScreenScene.Name);
+        using var w = new MenuWorld(Experienced, scene: SceneNames.PlayScreen);
         w.Host.RunSeconds(1);
 
         w.Click("GameUiPanel/SettingsButton");
@@ -29,7 +30,7 @@ public sealed class WayAroundTests
         w.Click("GamePausSettingsPanel/Panel/BtnHome");
         w.Click(PlayScreenPanels.ConfirmWinName + "/" + PlayScreenPanels.YesButtonPath);
 
-        Assert.True(w.RunUntilScene(MainMenuScene.Name, 2));
+        Assert.True(w.RunUntilScene(SceneNames.MainMenu, 2));
         Assert.True(w.Ui(Holder).activeSelf);
         Assert.Empty(w.Host.World.FailedLookups);
         Assert.DoesNotContain(w.Logged, l => l.Contains("no scene", StringComparison.Ordinal));
@@ -38,16 +39,16 @@ public sealed class WayAroundTests
     [Fact]
     public void The_home_button_of_the_game_over_panel_returns_to_the_menu_and_play_starts_a_new_round()
     {
-        using var w = new MenuWorld(Experienced, scene: PlayScreenScene.Name);
+        using var w = new MenuWorld(Experienced, scene: SceneNames.PlayScreen);
         w.Host.RunSeconds(1);
         InGameGuiManager.instance!.SkipBtn("");
         w.Host.RunSeconds(1.5f);
 
         w.Click("GameOverPanel/BtnHome");
-        Assert.True(w.RunUntilScene(MainMenuScene.Name, 2));
+        Assert.True(w.RunUntilScene(SceneNames.MainMenu, 2));
 
         w.Click(Holder + "/" + MainMenuScene.PlayButtonName);
-        Assert.True(w.RunUntilScene(PlayScreenScene.Name, 3));
+        Assert.True(w.RunUntilScene(SceneNames.PlayScreen, 3));
         Assert.True(w.Host.RunUntil(() => SpawnController.instance!.ListOfPointLists.list.Sum(p => p.list.Count) > 0, 300));
         Assert.Equal(0, w.Host.World.ExceptionCount);
     }
@@ -82,7 +83,7 @@ public sealed class WayAroundTests
     public void At_a_first_start_the_language_page_opens_by_itself_on_a_device_that_is_not_English(SystemLanguage device, bool opens)
     {
         using var w = new MenuWorld(device: device, scene: GameScenes.FirstScene);
-        Assert.True(w.RunUntilScene(MainMenuScene.Name, 3));
+        Assert.True(w.RunUntilScene(SceneNames.MainMenu, 3));
         w.Host.RunFrames(2);
 
         Assert.Equal(opens, w.Ui(LanguagePage).activeSelf);
@@ -212,7 +213,7 @@ public sealed class WayAroundTests
     [Fact]
     public void On_the_play_screen_the_back_key_pauses_a_running_round_resumes_it_and_goes_home_from_the_game_over_panel()
     {
-        using var w = new MenuWorld(Experienced, scene: PlayScreenScene.Name);
+        using var w = new MenuWorld(Experienced, scene: SceneNames.PlayScreen);
         var gui = InGameGuiManager.instance!;
         w.Host.RunSeconds(1);
 
@@ -229,6 +230,6 @@ public sealed class WayAroundTests
         gui.SkipBtn("");
         w.Host.RunSeconds(1.5f);
         w.Host.Key(KeyCode.Escape);
-        Assert.True(w.RunUntilScene(MainMenuScene.Name, 2));
+        Assert.True(w.RunUntilScene(SceneNames.MainMenu, 2));
     }
 }

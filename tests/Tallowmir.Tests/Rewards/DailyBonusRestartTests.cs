@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -33,7 +34,7 @@ public sealed class DailyBonusRestartTests
             game.Restart();
             game.Clock.Now = SessionWorld.StartTime.AddHours(start % 2 == 0 ? 0 : -25);
             game.Start(GameScenes.FirstScene);
-            Assert.True(game.Host.RunUntil(() => SceneManager.GetActiveScene().name == MainMenuScene.Name && MainMenuManager.instance.IsAlive(), 600));
+            Assert.True(game.Host.RunUntil(() => SceneManager.GetActiveScene().name == SceneNames.MainMenu && MainMenuManager.instance.IsAlive(), 600));
             game.Host.RunSeconds(1f);
             var window = WinClass_WatchAdResult.instance!;
             var claim = window.btnClaimDailyReward!;

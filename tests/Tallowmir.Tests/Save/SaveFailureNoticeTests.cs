@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -34,10 +35,10 @@ public sealed class SaveFailureNoticeTests
     }
 
     [Theory]
-    [InlineData(MainMenuScene.Name, 0)]
-    [InlineData(MainMenuScene.Name, 1)]
-    [InlineData(PlayScreenScene.Name, 2)]
-    [InlineData(PlayScreenScene.Name, 3)]
+    [InlineData(SceneNames.MainMenu, 0)]
+    [InlineData(SceneNames.MainMenu, 1)]
+    [InlineData(SceneNames.PlayScreen, 2)]
+    [InlineData(SceneNames.PlayScreen, 3)]
     public void A_failed_save_comes_up_on_screen_in_the_game_language_once_until_a_save_succeeds(string scene, short language)
     {
         using var w = new MenuWorld(gm => gm.SetLocaleNum(language), scene: scene, videosAnswered: true);

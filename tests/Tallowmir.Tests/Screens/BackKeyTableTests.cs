@@ -1,6 +1,7 @@
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -22,10 +23,10 @@ public class BackKeyTableTests
     /// </summary>
     internal sealed record Row(string Scene, Action<GameManager>? Player, Action<MenuWorld> Open, string? Window, Action<MenuWorld> After);
 
-    const string Menu = MainMenuScene.Name;
-    const string Play = PlayScreenScene.Name;
+    const string Menu = SceneNames.MainMenu;
+    const string Play = SceneNames.PlayScreen;
     const string Canvas = "/Canvas/";
-    const string Shop = ShopWindowBuilder.WindowPath;
+    const string Shop = ShopNames.WindowPath;
     const string Settings = Canvas + MenuSettingsBuilder.Name + "/" + MenuSettingsBuilder.SizeName + "/";
     const string Services = "/GooglePlayInGame/" + GameServicesScreenBuilder.Name + "/";
 
@@ -72,7 +73,7 @@ public class BackKeyTableTests
         button.onClick.Invoke();
     }
 
-    static string ShopButton(string panel, int n) => Shop + "/" + panel + "/" + ShopWindowBuilder.SizeName + "/" + ShopWindowBuilder.ButtonName(n);
+    static string ShopButton(string panel, int n) => Shop + "/" + panel + "/" + ShopNames.SizeName + "/" + ShopWindowBuilder.ButtonName(n);
 
     /// <summary>A round lost with the board full: the offer to continue.</summary>
     static void LoseRound(MenuWorld w)
@@ -91,7 +92,7 @@ public class BackKeyTableTests
         w.Host.RunSeconds(0.5f);
         TheShop.BtnHatGuide();
         w.Host.RunSeconds(0.5f);
-        Invoke(Shop + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopWindowBuilder.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1");
+        Invoke(Shop + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopNames.SizeName + "/" + HatPanelBuilder.SlotsName + "/" + HatPanelBuilder.SlotPrefix + "1");
     }
 
     static void ShopMainShown(MenuWorld w)
@@ -143,7 +144,7 @@ public class BackKeyTableTests
             w => { Shown(Settings_().languagePanel, false); Shown(Settings_().settingsPanel); Shown(w.Menu.quitPanel, false); }),
         ["menu, the first start's language page: it waits for a language"] = new(Menu, Player, w => Settings_().OpenLanguagePanel(), Settings + MenuSettingsBuilder.LanguageName,
             w => { Shown(Settings_().languagePanel); Shown(w.Menu.quitPanel, false); }),
-        ["menu, the chip looks"] = new(Menu, Player, w => Looks().ShopBtn(), Canvas + ShopWindowBuilder.LookShopName + "/" + ShopWindowBuilder.WindowName,
+        ["menu, the chip looks"] = new(Menu, Player, w => Looks().ShopBtn(), Canvas + ShopWindowBuilder.LookShopName + "/" + ShopNames.WindowName,
             w => { Shown(Looks().shopPanel, false); MenuShown(w); }),
         ["menu, the shop"] = new(Menu, Player, w => w.Menu.BtnShop(""), Shop,
             w => { Shown(TheShop.shopPanel, false); MenuShown(w); }),
@@ -268,7 +269,7 @@ public class BackKeyTableTests
                 w.Host.RunSeconds(0.5f);
                 Invoke(ShopButton(ShopManagerPuzzle.PanelMainName, 5));
                 w.Host.RunSeconds(0.5f);
-                Invoke(Shop + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopWindowBuilder.SizeName + "/" + ShopWindowBuilder.HatsStyleButtonName);
+                Invoke(Shop + "/" + ShopManagerPuzzle.PanelHatName + "/" + ShopNames.SizeName + "/" + ShopNames.HatsStyleButtonName);
             }, Shop,
             w => { Shown(TheShop.panelHatsStyle, false); Shown(TheShop.panelHat); }),
         ["play, the atoms from an empty booster"] = new(Play, Player, w => { w.Session.atomBuster = 0; w.Session.apruveAtom = true; Gui.BtnAtomBuster(); }, Shop,
@@ -288,21 +289,21 @@ public class BackKeyTableTests
             {
                 LoseRound(w);
                 TheShop.BtnSkipContinue();
-            }, Canvas + GameOverPanelBuilder.PanelName,
+            }, Canvas + GameOverNames.PanelName,
             w => Assert.True(w.RunUntilScene(Menu, 3))),
-        ["play, the targets guide"] = new(Play, Player, _ => Gui.ShowTargetsGuide(), Canvas + GuideOverlayBuilder.TargetsGuideName,
+        ["play, the targets guide"] = new(Play, Player, _ => Gui.ShowTargetsGuide(), Canvas + GuideNames.TargetsGuideName,
             w => { Shown(Gui.guideTargetsPanel, false); RoundRuns(w); }),
-        ["play, the shop guide"] = new(Play, Player, _ => Gui.ShowShopGuide(), Canvas + GuideOverlayBuilder.ShopGuideName,
+        ["play, the shop guide"] = new(Play, Player, _ => Gui.ShowShopGuide(), Canvas + GuideNames.ShopGuideName,
             w => Shown(Gui.guideShopPanel, false)),
-        ["play, the ice guide"] = new(Play, Player, _ => Gui.ShowFrozenGuide(), Canvas + GuideOverlayBuilder.IceGuideName,
-            w => { Shown(Overlay(GuideOverlayBuilder.IceGuideName), false); RoundRuns(w); }),
-        ["play, the bubble guide"] = new(Play, Player, _ => Gui.ShowBubbleGuide(), Canvas + GuideOverlayBuilder.BubbleGuideName,
-            w => { Shown(Overlay(GuideOverlayBuilder.BubbleGuideName), false); RoundRuns(w); }),
-        ["play, the first hat's note"] = new(Play, gm => gm.gameCoins = 25, FirstHatNote, Canvas + GuideOverlayBuilder.HatInfoStepName,
+        ["play, the ice guide"] = new(Play, Player, _ => Gui.ShowFrozenGuide(), Canvas + GuideNames.IceGuideName,
+            w => { Shown(Overlay(GuideNames.IceGuideName), false); RoundRuns(w); }),
+        ["play, the bubble guide"] = new(Play, Player, _ => Gui.ShowBubbleGuide(), Canvas + GuideNames.BubbleGuideName,
+            w => { Shown(Overlay(GuideNames.BubbleGuideName), false); RoundRuns(w); }),
+        ["play, the first hat's note"] = new(Play, gm => gm.gameCoins = 25, FirstHatNote, Canvas + GuideNames.HatInfoStepName,
             w =>
             {
-                Shown(Overlay(GuideOverlayBuilder.HatInfoStepName), false);
-                Shown(Overlay(GuideOverlayBuilder.HatInfo2StepName));
+                Shown(Overlay(GuideNames.HatInfoStepName), false);
+                Shown(Overlay(GuideNames.HatInfo2StepName));
             }),
         ["play, the first hat's second note"] = new(Play, gm => gm.gameCoins = 25,
             w =>
@@ -310,10 +311,10 @@ public class BackKeyTableTests
                 FirstHatNote(w);
                 w.Host.RunSeconds(0.7f);
                 TheShop.BtnTut5();
-            }, Canvas + GuideOverlayBuilder.HatInfo2StepName,
+            }, Canvas + GuideNames.HatInfo2StepName,
             w =>
             {
-                Shown(Overlay(GuideOverlayBuilder.HatInfo2StepName), false);
+                Shown(Overlay(GuideNames.HatInfo2StepName), false);
                 Shown(TheShop.shopPanel, false);
             }),
         ["play, the daily bonus"] = new(Play, gm => { Player(gm); gm.hiScore = 80; gm.firstDailyBonus = true; }, w => w.Host.RunUntil(() => WinClass_WatchAdResult.instance?.IsShown == true, 60 * 10),

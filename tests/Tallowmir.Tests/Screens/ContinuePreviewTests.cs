@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -22,7 +23,7 @@ public sealed class ContinuePreviewTests
 
             var gui = InGameGuiManager.instance!;
             Assert.True(gui.shopWindow!.activeInHierarchy, "the shop window is open");
-            var offer = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName);
+            var offer = GameObject.Find(ShopNames.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName);
             Assert.True(offer != null && offer.activeInHierarchy, "the continue offer is the panel shown");
             Assert.False(gui.magentaLine!.activeInHierarchy, "the board-full line stays hidden behind the window");
             Assert.Equal(0, host.World.ExceptionCount);
@@ -41,7 +42,7 @@ public sealed class ContinuePreviewTests
         {
             var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
             GameScenes.Register(host.World);
-            host.World.Boot(PlayScreenScene.Name);
+            host.World.Boot(SceneNames.PlayScreen);
             host.RunSeconds(1f);
             var gui = InGameGuiManager.instance!;
 

@@ -1,6 +1,7 @@
 using Tallowmir.Art.Ui;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -16,7 +17,7 @@ public class PlayScreenFlowTests
     {
         var w = new BoardWorld(setup);
         // A menu to leave to.
-        w.World.Scenes.Register(SoundManager.MainMenuScene, _ => BootSceneBuilder.AddEventManager());
+        w.World.Scenes.Register(SceneNames.MainMenu, _ => BootSceneBuilder.AddEventManager());
         w.Host.RunFrames(2);
         return w;
     }
@@ -186,9 +187,9 @@ public class PlayScreenFlowTests
         Assert.Equal(1, no.onClick.ListenerCount);
         yes.onClick.Invoke();
         w.Host.RunSeconds(0.5f);
-        Assert.Equal(PlayScreenScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal(SceneNames.PlayScreen, SceneManager.GetActiveScene().name);
         w.Host.RunSeconds(0.4f);
-        Assert.Equal(SoundManager.MainMenuScene, SceneManager.GetActiveScene().name);
+        Assert.Equal(SceneNames.MainMenu, SceneManager.GetActiveScene().name);
     }
 
     [Theory]
@@ -214,7 +215,7 @@ public class PlayScreenFlowTests
         w.Host.RunFrame();
         w.Session.GameOverHappend(false);
         w.Host.RunSeconds(0.6f);
-        var offer = GameObject.Find(ShopWindowBuilder.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName)!;
+        var offer = GameObject.Find(ShopNames.WindowPath + "/" + ShopManagerPuzzle.PanelGameOverName)!;
         Assert.True(offer.activeInHierarchy, "the continue offer is open");
         Assert.True(unfit.gameObject.activeInHierarchy, "the chip that did not fit is hidden under the offer");
         Assert.True(fallen.gameObject.activeInHierarchy, "the board's other chips are taken away under the offer");

@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -117,7 +118,7 @@ public class ShopPanelTests
         w.Host.RunFrame();
         w.Click(w.Shop.panelMain!, "Button5");
         Assert.Equal(shown, w.OpenPanels());
-        var owned = w.Shop.panelHat!.transform.Find("PanSize/" + ShopWindowBuilder.HatsOwnedName)!.GetComponent<Text>()!.text;
+        var owned = w.Shop.panelHat!.transform.Find("PanSize/" + ShopNames.HatsOwnedName)!.GetComponent<Text>()!.text;
         Assert.EndsWith(w.Session.hatBuyNumber + " / 15", owned);
     }
 

@@ -1,3 +1,4 @@
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -116,8 +117,8 @@ public sealed class SoundButtonTests
     }
 
     [Theory]
-    [InlineData(MainMenuScene.Name, MenuSettingsBuilder.SoundIconPath)]
-    [InlineData(PlayScreenScene.Name, PauseSettingsBuilder.SoundIconPath)]
+    [InlineData(SceneNames.MainMenu, MenuSettingsBuilder.SoundIconPath)]
+    [InlineData(SceneNames.PlayScreen, PauseSettingsBuilder.SoundIconPath)]
     public void The_controller_takes_the_icon_of_its_screens_settings_panel_even_while_the_panel_is_closed(string scene, string iconPath)
     {
         using var w = new MenuWorld(scene: scene);

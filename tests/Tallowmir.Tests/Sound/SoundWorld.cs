@@ -1,5 +1,6 @@
 using Tallowmir.Art.Audio;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
 using Tallowmir.Screens;
@@ -59,7 +60,7 @@ internal sealed class SoundWorld : IDisposable
     public string DataFolder => folder.Path;
     public GameManager Session => GameManager.instance ?? throw new InvalidOperationException("no live session");
     public SoundManager Sounds => SoundManager.instance ?? throw new InvalidOperationException("no sound controller");
-    public EventManager Bus => GameObject.Find(BootSceneBuilder.EventManagerPath)!.GetComponent<EventManager>()!;
+    public EventManager Bus => GameObject.Find(ManagerNames.EventManagerPath)!.GetComponent<EventManager>()!;
     public SoundButtonManager Extra => SoundButtonManager.instance ?? throw new InvalidOperationException("no extra icon");
 
     /// <summary>The flags as the save file holds them now.</summary>
@@ -95,7 +96,7 @@ internal sealed class SoundWorld : IDisposable
         SoundLibrary.Shared.AssignTo(sounds);
         sounds.musicIconSprite = [.. Sprites];
         // As each screen's builder does: the icon of the screen's own settings panel.
-        sounds.musicIcon = scene == MainMenuScene.Name ? MenuIcon : PauseIcon;
+        sounds.musicIcon = scene == SceneNames.MainMenu ? MenuIcon : PauseIcon;
         var extra = new GameObject("SoundButtonManager").AddComponent<SoundButtonManager>();
         extra.musicIcon = ExtraIcon;
         extra.musicIconSprite = [.. Sprites];

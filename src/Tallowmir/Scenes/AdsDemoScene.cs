@@ -2,10 +2,11 @@ using System.Numerics;
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Menus;
+using Tallowmir.Names;
 using Tallowmir.Platform;
-using Tallowmir.Scenes;
+using Tallowmir.Screens;
 
-namespace Tallowmir.Screens;
+namespace Tallowmir.Scenes;
 
 /// <summary>
 /// Scenes for trying the videos and the coin flights on their own: "AdsDemo" opens a rewarded
@@ -18,8 +19,6 @@ public static class AdsDemoScene
     public const string Name = "AdsDemo";
     [SceneName]
     public const string CoinsName = "CoinsDemo";
-
-    public static readonly int[] DemoBursts = [7, 23, 250, 12, 85];
 
     public static void Register(World world)
     {

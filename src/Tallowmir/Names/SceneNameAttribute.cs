@@ -1,4 +1,4 @@
-namespace Tallowmir.Scenes;
+namespace Tallowmir.Names;
 
 /// <summary>Marks a constant that names a scene the game loads; a test checks that it is registered.</summary>
 [AttributeUsage(AttributeTargets.Field)]

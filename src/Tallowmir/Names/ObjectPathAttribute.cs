@@ -1,4 +1,4 @@
-namespace Tallowmir.Scenes;
+namespace Tallowmir.Names;
 
 /// <summary>
 /// Marks a constant that names an object the game looks up: an absolute path, or a path or name
