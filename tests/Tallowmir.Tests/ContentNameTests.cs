@@ -164,7 +164,7 @@ public sealed class ContentNameTests
         var texts = new TextDictionary(_ => { });
         var keys = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
         var faults = new List<string>();
-        for (int language = 0; language < TextDictionary.LanguageCount; language++)
+        for (int language = 0; language < GameLanguages.Count; language++)
         {
             texts.LocaleNum = language;
             foreach (var f in keys)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Board;

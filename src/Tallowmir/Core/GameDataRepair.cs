@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tallowmir.Menus;
 
 namespace Tallowmir.Core;
 
@@ -42,7 +41,7 @@ internal static class GameDataRepair
         Within(ref d.countDailyBonus, 1, limits.DaysForBonus + 1, 1, nameof(d.countDailyBonus), changes);
         Within(ref d.countBonusWatchLoop, 1, limits.AdsLimit, 1, nameof(d.countBonusWatchLoop), changes);
         Within(ref d.numNextBonusTimer, 0, limits.BonusTimerSteps - 1, 0, nameof(d.numNextBonusTimer), changes);
-        Within(ref d.localeNum, 0, TextDictionary.LanguageCount - 1, limits.DeviceLocaleNum, nameof(d.localeNum), changes);
+        Within(ref d.localeNum, 0, GameLanguages.Count - 1, limits.DeviceLocaleNum, nameof(d.localeNum), changes);
         Within(ref d.hatsStyleChoose, 0, HatStyleCount - 1, 0, nameof(d.hatsStyleChoose), changes);
 
         // The first chip look and hat 0 (no hat) are every player's from the start.

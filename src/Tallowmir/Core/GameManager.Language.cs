@@ -1,8 +1,4 @@
-using Tallowmir.Board;
-using Tallowmir.Menus;
 using Tallowmir.Platform;
-using Tallowmir.Screens;
-using Tallowmir.Services;
 
 namespace Tallowmir.Core;
 
@@ -45,17 +41,4 @@ public sealed partial class GameManager
     /// </summary>
     public bool LanguagePageDue(string localeName, string deviceLanguageName) =>
         hiScore == 0 && localeName != deviceLanguageName;
-
-    /// <summary>
-    /// Opens the settings panel on its language page when a player without a best score is due to
-    /// be asked. The session usually starts in the boot scene, which has no panel; the menu's panel
-    /// then makes the same check when it starts.
-    /// </summary>
-    private void OpenLanguagePageIfDue()
-    {
-        var texts = GameDictionary.instance;
-        var panel = SettingsPanel.instance;
-        if (!texts.IsAlive() || !SceneInstance.IsLive(panel)) return;
-        if (LanguagePageDue(texts.GetLocaleName(), SysLanguageName.Of(Application.systemLanguage))) panel.OpenLanguagePanel();
-    }
 }

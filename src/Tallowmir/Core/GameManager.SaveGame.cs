@@ -1,5 +1,4 @@
 using Tallowmir.Platform;
-using Tallowmir.Services;
 
 namespace Tallowmir.Core;
 
@@ -160,7 +159,7 @@ public sealed partial class GameManager
     /// <summary>The values a new player begins with.</summary>
     public void InitParamsFirstStart()
     {
-        AnalyticsManager.instance?.Analytics_firstStartGame();
+        firstStartReported?.Invoke();
         timeBeforeFirstPlay = Time.realtimeSinceStartup;
         isGameStartedFirstTime = false;
         needGuideNewGamePlay = false;

@@ -28,6 +28,8 @@ public sealed partial class GameManager : Behaviour
     public string moreGames = "";
     public string facebookprofile = "";
     public string facebookprofile2 = "";
+    /// <summary>Called when a new player's first start is set up: the boot hands the analytics' report in.</summary>
+    public Action? firstStartReported;
 
     // ---- taken by the session itself -------------------------------------------------------
 
@@ -172,7 +174,6 @@ public sealed partial class GameManager : Behaviour
         audioMusic = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
         audioMusic.clip = musicUiMenu;
         GM_InitAllParamsTrigger();
-        OpenLanguagePageIfDue();
     }
 
     protected override void OnDestroy()

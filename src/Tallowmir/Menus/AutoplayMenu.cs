@@ -1,4 +1,5 @@
 using System.Collections;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 

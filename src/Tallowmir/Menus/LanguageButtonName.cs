@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Core;
 
 namespace Tallowmir.Menus;
 
@@ -23,6 +24,6 @@ public static class LanguageButtonName
             return false;
 
         return int.TryParse(objectName.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out languageIndex)
-            && languageIndex < TextDictionary.LanguageCount;
+            && languageIndex < GameLanguages.Count;
     }
 }

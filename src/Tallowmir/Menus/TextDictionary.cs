@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tallowmir.Core;
 
 namespace Tallowmir.Menus;
 
@@ -8,8 +9,6 @@ namespace Tallowmir.Menus;
 /// </summary>
 public sealed class TextDictionary
 {
-    public const int LanguageCount = 4;
-
     public const int DefaultRandomNum = 2;
 
     // Longest key we compose on the stack for a variant lookup; longer ones fall back to a string.
@@ -38,7 +37,7 @@ public sealed class TextDictionary
     public int LocaleNum
     {
         get => localeNum;
-        set => localeNum = value is >= 0 and < LanguageCount ? value : 0;
+        set => localeNum = value is >= 0 and < GameLanguages.Count ? value : 0;
     }
 
     /// <summary>This run's variant number for random texts, 1 to the variant count; 1 until drawn.</summary>
@@ -129,7 +128,7 @@ public sealed class TextDictionary
             return false;
 
         language = key[^1] - '0';
-        return language is >= 0 and < LanguageCount;
+        return language is >= 0 and < GameLanguages.Count;
     }
 
     // The key stands in for its text; each key is logged once, and repeats allocate nothing.

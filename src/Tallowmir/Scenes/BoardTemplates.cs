@@ -4,6 +4,7 @@ using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Scenes;
 

@@ -81,6 +81,7 @@ public static class BootSceneBuilder
         session.facebookprofile = settings.facebookprofile;
         session.facebookprofile2 = settings.facebookprofile2;
         new GameObject("AnalyticsManager", go.transform).AddComponent<AnalyticsManager>();
+        session.firstStartReported = () => AnalyticsManager.instance?.Analytics_firstStartGame();
         AddGameServices();
         return session;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
+using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Names;
 using Tallowmir.Platform;
@@ -91,7 +92,7 @@ public static class MenuSettingsBuilder
         var t = win.transform;
         Ribbon(t, TextKeys.TitleLanguage);
         var names = LanguageNames();
-        for (int i = 0; i < TextDictionary.LanguageCount; i++)
+        for (int i = 0; i < GameLanguages.Count; i++)
         {
             var b = UiKit.Button(t, Tallowmir.Menus.LanguageButtonName.For(i), new Vector2(700, 170), UiColor.Blue, names[i]).At(0, 340 - i * 210);
             var badge = GameObject.CreateUI(UiKit.IconChild, b.transform).AddComponent<Image>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmir.Art.Ui;
 using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Names;
 using Tallowmir.Platform;
@@ -64,7 +65,7 @@ internal static class PauseSettingsBuilder
         var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T(TextKeys.TitleLanguage), UiKit.SmallSize, UiPalette.Lavender);
         PlayScreenPanels.Translated(langCaption, TextKeys.TitleLanguage);
         langCaption.At(150, 310);
-        for (int i = 0; i < TextDictionary.LanguageCount; i++)
+        for (int i = 0; i < GameLanguages.Count; i++)
         {
             var flag = UiKit.Button(win.transform, LanguageButtonName.For(i), new Vector2(130, 130), UiColor.Purple);
             var badge = GameObject.CreateUI(UiKit.IconChild, flag.transform).AddComponent<Image>();

@@ -1,3 +1,4 @@
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Screens;

@@ -30,6 +30,7 @@ public sealed class SettingsPanel : Behaviour
     {
         // One left behind by another world (a test's earlier screen) is not this screen's.
         if (!SceneInstance.IsLive(instance)) instance = this;
+        EventManager.eventGM_InitAllParamsEvnt += HandleEMGM_InitAllParamsEvnt;
     }
 
     protected override void Start()
@@ -41,7 +42,18 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void OnDestroy()
     {
+        EventManager.eventGM_InitAllParamsEvnt -= HandleEMGM_InitAllParamsEvnt;
         if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// The session has started. It usually starts in the boot scene, which has no panel, and the
+    /// panel makes the check when it starts; a session started on the menu itself is loaded only
+    /// now, so the check is made again.
+    /// </summary>
+    public void HandleEMGM_InitAllParamsEvnt(bool flag)
+    {
+        if (instance == this && SceneInstance.IsLive(this) && FirstStartLanguageDue()) OpenLanguagePanel();
     }
 
     /// <summary>

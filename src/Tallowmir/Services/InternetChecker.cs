@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 

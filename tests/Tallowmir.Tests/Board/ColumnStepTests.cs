@@ -1,3 +1,4 @@
+using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;

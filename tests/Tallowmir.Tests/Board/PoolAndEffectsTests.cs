@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Board;
 using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Board;
 

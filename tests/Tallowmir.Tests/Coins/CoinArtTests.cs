@@ -1,6 +1,7 @@
 using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Coins;
 

@@ -1,5 +1,6 @@
 using Tallowmir.Core;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Tests.Coins;
 

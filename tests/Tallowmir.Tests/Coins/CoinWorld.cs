@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
+using Tallowmir.Screens;
 using Tallowmir.Tests.Core;
 
 namespace Tallowmir.Tests.Coins;

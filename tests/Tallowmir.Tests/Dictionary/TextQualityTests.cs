@@ -1,3 +1,4 @@
+using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
@@ -76,7 +77,7 @@ public sealed class TextQualityTests
             host.World.Walk(go => { if (go.GetComponent<ButtonLanguage>() is { } b) flags.Add(b); });
             Assert.True(flags.Count > 0, "no language buttons");
             flags.RemoveAll(f => !f.gameObject.activeInHierarchy);
-            Assert.Equal(TextDictionary.LanguageCount, flags.Count);
+            Assert.Equal(GameLanguages.Count, flags.Count);
             Assert.Equal([false, true, false, false], Marked(flags));
 
             flags.Single(f => f.gameObject.name == LanguageButtonName.For(3)).BtnSetLanguage();
@@ -91,7 +92,7 @@ public sealed class TextQualityTests
     }
 
     static bool[] Marked(List<ButtonLanguage> flags) =>
-        Enumerable.Range(0, TextDictionary.LanguageCount)
+        Enumerable.Range(0, GameLanguages.Count)
             .Select(i => flags.Single(f => f.gameObject.name == LanguageButtonName.For(i)))
             .Select(f => f.isActiveLanguage && f.activeMark!.activeSelf)
             .ToArray();

@@ -1,3 +1,4 @@
+using Tallowmir.Core;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;

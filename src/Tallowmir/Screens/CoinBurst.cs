@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The coin burst: a spray of flying coins from the button that earned them. The coins were

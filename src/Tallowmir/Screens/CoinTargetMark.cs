@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// Marks a coin counter that flying coins may land on when the shop's own counter is not on

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The coin counter's text. It shows the session's displayed count (<c>oldCoinsForCount</c>),

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// The targets panel: the coins held against the next hat's price (a tick once it is

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Tallowmir.Platform;
 
-namespace Tallowmir.Board;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// The rule of the play screen's class-level instances: one is live while it exists in the scene

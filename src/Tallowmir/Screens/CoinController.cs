@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Tallowmir.Art;
+using Tallowmir.Core;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Screens;
 
 /// <summary>
 /// One flying coin. It rests where it appeared, glides to the coin counter's icon and, on

@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>
 /// How the running game was started and the figures of the rounds it has finished, for the

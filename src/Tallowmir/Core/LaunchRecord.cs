@@ -1,6 +1,6 @@
 using Tallowmir.Platform;
 
-namespace Tallowmir;
+namespace Tallowmir.Core;
 
 /// <summary>How one game was started (the demo mode, a limit of rounds) and the figures of the rounds it has finished.</summary>
 public sealed class LaunchRecord

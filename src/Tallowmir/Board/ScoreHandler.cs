@@ -1,8 +1,8 @@
-using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
-namespace Tallowmir.Core;
+namespace Tallowmir.Board;
 
 /// <summary>
 /// The score of the round on the play screen: it resets the round when the screen opens, counts
