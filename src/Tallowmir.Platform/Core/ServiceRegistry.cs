@@ -74,7 +74,11 @@ public sealed class ServiceRegistry
 
     /// <summary>What the running world has registered for this type; null when no world runs.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static T? Current<T>() where T : class => World.CurrentOrNull?.Registry.Get<T>();
+    public static T? Current<T>() where T : class
+    {
+        var world = World.s_current;
+        return world is null ? null : world.Registry.Get<T>();
+    }
 
     /// <summary>Registers the object (or clears with null) in the running world; outside any world it is dropped.</summary>
     public static void SetCurrent<T>(T? value) where T : class => World.CurrentOrNull?.Registry.Set(value);

@@ -9,7 +9,7 @@ namespace Tallowmir.Platform;
 /// </summary>
 public sealed class World : IFrameLoop
 {
-    static World? s_current;
+    internal static World? s_current;
     /// <summary>The world the static facades speak to.</summary>
     public static World Current => s_current ?? throw new InvalidOperationException("no world is running");
     public static bool HasCurrent => s_current != null;
