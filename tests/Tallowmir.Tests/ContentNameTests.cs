@@ -161,9 +161,10 @@ public sealed class ContentNameTests
     [Fact]
     public void Every_text_key_constant_reads_in_english_russian_portuguese_and_spanish()
     {
-        var texts = new TextDictionary(_ => { });
-        var keys = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
+        // A file that lacks a key or holds one no constant names says so in a line: a fault here.
         var faults = new List<string>();
+        var texts = new TextDictionary(faults.Add);
+        var keys = typeof(TextKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
         for (int language = 0; language < GameLanguages.Count; language++)
         {
             texts.LocaleNum = language;
@@ -177,7 +178,7 @@ public sealed class ContentNameTests
         }
 
         Assert.Empty(faults);
-        Assert.Equal(DictionaryTable.Count, keys.Count);
+        Assert.Equal(keys.Count, texts.Count);
     }
 
     [Fact]

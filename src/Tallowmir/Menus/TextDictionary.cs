@@ -18,13 +18,22 @@ public sealed class TextDictionary
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> reportedMissingBySpan;
 
+    private readonly Dictionary<string, string[]> loaded;
     private Dictionary<string, string[]> mainDictionary = null!;
     private Dictionary<string, string[]>.AlternateLookup<ReadOnlySpan<char>> mainBySpan;
     private int localeNum;
 
-    /// <param name="log">Receives one line per key that the table lacks, the first time it is asked for.</param>
-    public TextDictionary(Action<string> log)
+    /// <param name="log">Receives one line per key that the table lacks, the first time it is asked for,
+    /// and one line per language file that is missing or damaged.</param>
+    public TextDictionary(Action<string> log) : this(TextFiles.Load(log), log)
     {
+    }
+
+    /// <param name="table">Each key with its four texts, as <see cref="TextFiles.Load(Action{string})"/> gives them.</param>
+    /// <param name="log">Receives one line per key that the table lacks, the first time it is asked for.</param>
+    public TextDictionary(Dictionary<string, string[]> table, Action<string> log)
+    {
+        loaded = table;
         this.log = log;
         reportedMissingBySpan = reportedMissing.GetAlternateLookup<ReadOnlySpan<char>>();
         GetTranslate();
@@ -59,11 +68,10 @@ public sealed class TextDictionary
         RandomRange = nextInt(1, Math.Max(1, randomNum) + 1);
     }
 
-    /// <summary>Builds the table anew; the previous map is dropped.</summary>
+    /// <summary>Builds the table anew from the texts read at start; the previous map is dropped.</summary>
     public void GetTranslate()
     {
-        var table = new Dictionary<string, string[]>(DictionaryTable.Count, StringComparer.Ordinal);
-        DictionaryTable.Fill(table);
+        var table = new Dictionary<string, string[]>(loaded, StringComparer.Ordinal);
         mainDictionary = table;
         mainBySpan = table.GetAlternateLookup<ReadOnlySpan<char>>();
     }
@@ -81,8 +89,8 @@ public sealed class TextDictionary
         if (randomRng)
             return GetVariant(nameString);
 
-        if (TryLanguageButtonKey(nameString, out int ownLanguage))
-            return mainDictionary[TextKeys.BtnLanguage][ownLanguage];
+        if (TryLanguageButtonKey(nameString, out int ownLanguage) && mainDictionary.TryGetValue(TextKeys.BtnLanguage, out string[]? names))
+            return names[ownLanguage];
 
         if (mainDictionary.TryGetValue(nameString, out string[]? entry))
             return entry[localeNum];
@@ -91,7 +99,8 @@ public sealed class TextDictionary
     }
 
     /// <summary>The current language's own name ("English", "Русский", "Português", "Español").</summary>
-    public string GetLocaleName() => mainDictionary[TextKeys.BtnLanguage][localeNum];
+    public string GetLocaleName() =>
+        mainDictionary.TryGetValue(TextKeys.BtnLanguage, out string[]? names) ? names[localeNum] : Missing(TextKeys.BtnLanguage);
 
     /// <summary>
     /// Rebuilds the table, marks the texts as announced and raises the update through the bus.

@@ -141,8 +141,8 @@ public static class MenuSettingsBuilder
     /// <summary>Each language by its own name, as the dictionary writes it.</summary>
     static string[] LanguageNames()
     {
-        var table = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        DictionaryTable.Fill(table);
-        return table[TextKeys.BtnLanguage];
+        // The dictionary logs a damaged file; this second read stays quiet.
+        var table = GameDictionary.instance.IsAlive() ? GameDictionary.instance.Texts : new TextDictionary(_ => { });
+        return [.. Enumerable.Range(0, GameLanguages.Count).Select(language => table.GetTextDictionary(TextKeys.BtnLanguage + language, false))];
     }
 }

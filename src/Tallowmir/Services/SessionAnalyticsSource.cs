@@ -48,8 +48,7 @@ public sealed class SessionAnalyticsSource : IAnalyticsSource
 
     private static string[] LocaleNames()
     {
-        var table = new Dictionary<string, string[]>(DictionaryTable.Count, StringComparer.Ordinal);
-        DictionaryTable.Fill(table);
-        return table[TextKeys.BtnLanguage];
+        var table = new TextDictionary(_ => { });
+        return [.. Enumerable.Range(0, GameLanguages.Count).Select(language => table.GetTextDictionary(TextKeys.BtnLanguage + language, false))];
     }
 }

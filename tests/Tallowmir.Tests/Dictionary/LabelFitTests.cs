@@ -109,8 +109,7 @@ public class LabelFitTests
     /// <summary>The key whose text in this language is <paramref name="text"/>, for the message.</summary>
     static string? KeyOf(string text, TextDictionary table)
     {
-        var all = new Dictionary<string, string[]>();
-        DictionaryTable.Fill(all);
+        var all = TextFiles.Load(_ => { });
         foreach (var (key, row) in all)
             if (row[table.LocaleNum] == text) return key;
         return null;

@@ -9,12 +9,7 @@ namespace Tallowmir.Tests.Dictionary;
 /// <summary>Texts that read as the language reads, and the language in use shown on its button.</summary>
 public sealed class TextQualityTests
 {
-    static Dictionary<string, string[]> Table()
-    {
-        var table = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        DictionaryTable.Fill(table);
-        return table;
-    }
+    static Dictionary<string, string[]> Table() => TextFiles.Load(_ => { });
 
     [Fact]
     public void Spanish_questions_and_exclamations_open_with_their_marks()

@@ -2,7 +2,7 @@ using Tallowmir.Menus;
 
 namespace Tallowmir.Tests.Dictionary;
 
-public class DictionaryTableTests
+public class TextFilesTests
 {
     // Every key the screens ask for.
     private static readonly string[] ExpectedKeys =
@@ -36,20 +36,114 @@ public class DictionaryTableTests
         "targetsAllHats",
     ];
 
-    private static Dictionary<string, string[]> Build()
-    {
-        var table = new Dictionary<string, string[]>(StringComparer.Ordinal);
-        DictionaryTable.Fill(table);
-        return table;
-    }
+    private static Dictionary<string, string[]> Build() => TextFiles.Load(line => Assert.Fail(line));
 
     [Fact]
     public void Table_holds_exactly_the_expected_keys()
     {
-        var table = Build();
+        Assert.Equal(ExpectedKeys.Order(StringComparer.Ordinal), Build().Keys.Order(StringComparer.Ordinal));
+    }
 
-        Assert.Equal(ExpectedKeys.Order(StringComparer.Ordinal), table.Keys.Order(StringComparer.Ordinal));
-        Assert.Equal(DictionaryTable.Count, table.Count);
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_language_file_holds_every_key_and_no_other(int language)
+    {
+        var english = Keys(0);
+        var keys = Keys(language);
+
+        Assert.Empty(english.Except(keys).Select(k => "missing: " + k));
+        Assert.Empty(keys.Except(english).Select(k => "unknown: " + k));
+    }
+
+    // The file as shipped, read on its own so English standing in cannot hide a gap.
+    private static HashSet<string> Keys(int language)
+    {
+        using var stream = typeof(TextFiles).Assembly.GetManifestResourceStream(TextFiles.ResourcePrefix + TextFiles.FileName(language));
+        Assert.NotNull(stream);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        var texts = TextFiles.Parse(bytes, out var fault);
+        Assert.True(texts != null, fault);
+        return [.. texts.Keys];
+    }
+
+    public static TheoryData<string, string?, string> BrokenRussian => new()
+    {
+        { "missing", null, "ru.json is missing; English is shown instead" },
+        { "cut short", "{ \"shop\": \"МАГ", "ru.json is damaged (" },
+        { "a list", "[\"МАГАЗИН\"]", "ru.json is damaged (it is not one object of texts)" },
+        { "a number", "{ \"shop\": 5 }", "ru.json is damaged (the value of \"shop\" is not a text)" },
+        { "a key twice", "{ \"shop\": \"А\", \"shop\": \"Б\" }", "ru.json is damaged (\"shop\" is there twice)" },
+        { "two objects", "{ } { }", "ru.json is damaged (" },
+        { "empty", "", "ru.json is damaged (" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRussian))]
+    public void A_damaged_or_missing_language_file_shows_english_and_says_so_in_one_line(string what, string? russian, string line)
+    {
+        var lines = new List<string>();
+        var table = TextFiles.Load(Files(("ru.json", russian)), lines.Add);
+
+        Assert.True(lines.Count == 1, what + ": " + string.Join(" | ", lines));
+        Assert.Contains(line, lines[0]);
+        Assert.Equal(ExpectedKeys.Length, table.Count);
+        Assert.Empty(table.Where(e => e.Value[1] != e.Value[0]).Select(e => e.Key));
+        // The other languages are untouched.
+        Assert.Equal("LOJA", table["shop"][2]);
+        Assert.Equal("TIENDA", table["shop"][3]);
+    }
+
+    [Fact]
+    public void A_file_that_lacks_texts_shows_english_for_those_alone_and_names_them_and_strangers_in_one_line()
+    {
+        var russian = Shipped("ru.json").Replace("\"shop\": \"МАГАЗИН\",", "").Replace("\"answerNo\": \"Нет\"", "\"answerNo\": \"  \"")
+            .Insert(1, " \"shopp\": \"МАГАЗИН\",");
+        var lines = new List<string>();
+        var table = TextFiles.Load(Files(("ru.json", russian)), lines.Add);
+
+        Assert.Equal(["texts: ru.json lacks 2 text(s), shown in English: answerNo, shop; has 1 key(s) no screen asks for, ignored: shopp"], lines);
+        Assert.Equal(["SHOP", "SHOP", "LOJA", "TIENDA"], table["shop"]);
+        Assert.Equal("No", table["answerNo"][1]);
+        Assert.Equal("Да", table["answerYes"][1]);
+        Assert.False(table.ContainsKey("shopp"));
+    }
+
+    [Fact]
+    public void Without_english_the_screens_show_their_keys_and_nothing_throws()
+    {
+        var lines = new List<string>();
+        var texts = new TextDictionary(TextFiles.Load(Files(("en.json", "{")), lines.Add), _ => { }) { LocaleNum = 1 };
+
+        Assert.Equal("shop", texts.GetTextDictionary("shop", false));
+        Assert.Equal("btnLanguage", texts.GetLocaleName());
+        Assert.StartsWith("texts: en.json is damaged (", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_comments_and_a_trailing_comma_are_read_as_editors_leave_them()
+    {
+        var texts = TextFiles.Parse("\uFEFF{ // a note\n \"shop\": \"МАГАЗИН\", /* more */ \"buyHat\": \"КУПИТЬ\", }"u8, out var fault);
+
+        Assert.Null(fault);
+        Assert.Equal(new Dictionary<string, string> { ["shop"] = "МАГАЗИН", ["buyHat"] = "КУПИТЬ" }, texts);
+    }
+
+    // The shipped files, with some replaced (null: not there).
+    private static Func<string, Stream?> Files(params (string Name, string? Text)[] replaced) => name =>
+    {
+        foreach (var (n, text) in replaced)
+            if (n == name) return text == null ? null : new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+        return new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Shipped(name)));
+    };
+
+    private static string Shipped(string name)
+    {
+        using var stream = typeof(TextFiles).Assembly.GetManifestResourceStream(TextFiles.ResourcePrefix + name)!;
+        return new StreamReader(stream).ReadToEnd();
     }
 
     [Fact]
