@@ -10,7 +10,7 @@ internal sealed class ArtLibrary
 {
     public const int LookCount = 4;
 
-    static readonly Lazy<ArtLibrary> s_shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Lazy<ArtLibrary> s_shared = new(() => Build(ArtCache.ForProgram), LazyThreadSafetyMode.ExecutionAndPublication);
     public static ArtLibrary Shared => s_shared.Value;
 
     readonly Sprite[,,] chipRings = new Sprite[ArtPalette.ColorCount, ChipStyles.Count, LookCount];
@@ -37,7 +37,9 @@ internal sealed class ArtLibrary
     readonly Sprite?[,,] chipComposites = new Sprite?[ArtPalette.ColorCount, ChipStyles.Count, LookCount];
     readonly List<Texture2D> textures = new();
 
-    ArtLibrary() { }
+    readonly ArtCache? cache;
+
+    ArtLibrary(ArtCache? cache) => this.cache = cache;
 
     /// <summary>Every texture painted so far, in the order they were asked for.</summary>
     public IReadOnlyList<Texture2D> Textures
@@ -48,10 +50,11 @@ internal sealed class ArtLibrary
         }
     }
 
-    public static ArtLibrary Build()
+    /// <summary>Paints a fresh set, or reads the sets <paramref name="cache"/> holds of this art.</summary>
+    public static ArtLibrary Build(ArtCache? cache = null)
     {
-        var lib = new ArtLibrary();
-        var jobs = new ArtJobs();
+        var lib = new ArtLibrary(cache);
+        var jobs = new ArtJobs("board", cache);
         lib.AddChips(jobs);
         lib.AddMonsters(jobs);
         lib.AddBlocks(jobs);
@@ -109,7 +112,7 @@ internal sealed class ArtLibrary
         lock (lookPainted)
         {
             if (lookPainted[look]) return;
-            var jobs = new ArtJobs();
+            var jobs = new ArtJobs($"rings{look}", cache);
             AddRings(jobs, look);
             jobs.Run();
             lookPainted[look] = true;

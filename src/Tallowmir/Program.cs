@@ -1,6 +1,7 @@
 #pragma warning disable RS0030 // the command line is where the console and the wall clock belong
 using System.Diagnostics;
 using Tallowmir;
+using Tallowmir.Art;
 using Tallowmir.Core;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
@@ -26,6 +27,8 @@ if (options.Version)
 var log = new GameLog(line => Console.Error.WriteLine(line), () => DateTime.Now);
 Log.SetSink(log.Write);
 var services = new DesktopServices(options.DataDir, options.DeviceLanguage);
+// The pictures are painted once per version of the art and read back at later starts.
+ArtCache.UseForProgram(new ArtCache(DesktopServices.DefaultCacheFolder(), ArtCache.KeyOfThisArt(), Log.Warn));
 
 if (options.DumpSave)
 {

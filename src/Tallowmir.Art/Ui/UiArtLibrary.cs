@@ -9,7 +9,7 @@ namespace Tallowmir.Art.Ui;
 /// </summary>
 internal sealed class UiArtLibrary
 {
-    static readonly Lazy<UiArtLibrary> s_shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Lazy<UiArtLibrary> s_shared = new(() => Build(ArtCache.ForProgram), LazyThreadSafetyMode.ExecutionAndPublication);
     public static UiArtLibrary Shared => s_shared.Value;
 
     public static readonly int ColorCount = Enum.GetValues<UiColor>().Length;
@@ -27,10 +27,10 @@ internal sealed class UiArtLibrary
     /// <summary>Every sprite in the order it was painted.</summary>
     public IReadOnlyList<Sprite> Sprites => all;
 
-    public static UiArtLibrary Build()
+    public static UiArtLibrary Build(ArtCache? cache = null)
     {
         var lib = new UiArtLibrary();
-        var jobs = new ArtJobs();
+        var jobs = new ArtJobs("ui", cache);
         void Add(string name, Func<ArtCanvas> paint, Vector4 border, Action<Sprite> done) =>
             jobs.Add(name, paint, (tex, ppu) =>
             {

@@ -82,6 +82,38 @@ public sealed class DesktopServices : IPlatformServices
         return Path.Combine(home, ".local", "share", app);
     }
 
+    /// <summary>The cache folder of this platform for this user: what can be made again at any time.</summary>
+    public static string DefaultCacheFolder()
+    {
+        var os = OperatingSystem.IsWindows() ? OSPlatform.Windows
+            : OperatingSystem.IsMacOS() ? OSPlatform.OSX
+            : OSPlatform.Linux;
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var localAppData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return CacheFolderFor(os, Environment.GetEnvironmentVariable, home, localAppData);
+    }
+
+    /// <summary>
+    /// Linux follows the XDG base directories ($XDG_CACHE_HOME, else ~/.cache), Windows
+    /// %LOCALAPPDATA% (it does not roam), macOS ~/Library/Caches; always in a "Tallowmir" folder.
+    /// </summary>
+    public static string CacheFolderFor(OSPlatform os, Func<string, string?> environment, string home, string? windowsLocalAppData = null)
+    {
+        const string app = "Tallowmir";
+        if (os == OSPlatform.Windows)
+        {
+            var local = environment("LOCALAPPDATA");
+            if (string.IsNullOrEmpty(local)) local = windowsLocalAppData;
+            if (string.IsNullOrEmpty(local)) local = Path.Combine(home, "AppData", "Local");
+            return Path.Combine(local, app, "Cache");
+        }
+        if (os == OSPlatform.OSX) return Path.Combine(home, "Library", "Caches", app);
+        var xdg = environment("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, app);
+        return Path.Combine(home, ".cache", app);
+    }
+
     /// <summary>An English language name, any case ("russian", "Spanish"); anything else is Unknown.</summary>
     public static SystemLanguage ParseLanguageName(string name)
     {
