@@ -14,6 +14,8 @@ internal static class SdlVideo
         // Ctrl+C and a polite kill are the game's to answer (they close the window as its button does).
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, SdlWindow.Title);
+        // The window's class (X11) and app id (Wayland): the desktop matches it to Tallowmir.desktop.
+        SDL_SetHint(SDL_HINT_APP_ID, SdlWindow.Title);
         // A click that brings the window forward is a click too.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_InitSubSystem(Systems))

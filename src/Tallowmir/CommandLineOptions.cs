@@ -33,6 +33,8 @@ public sealed class CommandLineOptions
     public bool Version { get; private set; }
     /// <summary>Not in the usage: a headless run throws on a frame so that it ends, for the crash report's test.</summary>
     public bool CrashTest { get; private set; }
+    /// <summary>Hidden, for packaging: write the icon theme's PNGs into this folder and exit.</summary>
+    public string? WriteIcons { get; private set; }
 
     public const string Usage =
         """
@@ -124,6 +126,7 @@ public sealed class CommandLineOptions
                 case "--help" or "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 case "--crash-test": o.CrashTest = true; break;
+                case "--write-icons": o.WriteIcons = Value(); if (string.IsNullOrWhiteSpace(o.WriteIcons)) { error = "--write-icons needs a folder"; return null; } break;
                 default:
                     error = $"unknown option {a}";
                     return null;

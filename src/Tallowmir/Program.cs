@@ -24,6 +24,13 @@ if (options.Version)
     return 0;
 }
 
+if (options.WriteIcons is { } iconDir)
+{
+    // For packaging: the window's icon in the sizes of a desktop icon theme.
+    WindowIcon.WriteTheme(iconDir);
+    return 0;
+}
+
 var log = new GameLog(line => Console.Error.WriteLine(line), () => DateTime.Now);
 Log.SetSink(log.Write);
 var services = new DesktopServices(options.DataDir, options.DeviceLanguage);

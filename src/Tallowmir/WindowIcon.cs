@@ -39,6 +39,57 @@ public static class WindowIcon
         return (size, size, rgba);
     }
 
+    /// <summary>The icon at <paramref name="size"/> pixels square: each pixel the average of the picture it covers, by area and alpha.</summary>
+    public static byte[] Paint(int size)
+    {
+        var (n, _, src) = Paint();
+        if (size == n) return src;
+        if (size <= 0 || size > n) throw new ArgumentOutOfRangeException(nameof(size), size, $"the icon is drawn at {n} pixels at most");
+        var dst = new byte[size * size * 4];
+        double step = (double)n / size;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                double r = 0, g = 0, b = 0, a = 0, area = 0;
+                double y0 = y * step, y1 = y0 + step, x0 = x * step, x1 = x0 + step;
+                for (int sy = (int)y0; sy < Math.Min(n, (int)Math.Ceiling(y1)); sy++)
+                {
+                    double wy = Math.Min(y1, sy + 1) - Math.Max(y0, sy);
+                    for (int sx = (int)x0; sx < Math.Min(n, (int)Math.Ceiling(x1)); sx++)
+                    {
+                        double w = wy * (Math.Min(x1, sx + 1) - Math.Max(x0, sx));
+                        int at = (sy * n + sx) * 4;
+                        // Colours weigh by their alpha, so the clear border pulls in no black.
+                        double wa = w * src[at + 3];
+                        r += src[at] * wa; g += src[at + 1] * wa; b += src[at + 2] * wa; a += wa; area += w;
+                    }
+                }
+                int o = (y * size + x) * 4;
+                if (a > 0)
+                {
+                    dst[o] = (byte)Math.Round(r / a);
+                    dst[o + 1] = (byte)Math.Round(g / a);
+                    dst[o + 2] = (byte)Math.Round(b / a);
+                }
+                dst[o + 3] = (byte)Math.Round(a / area);
+            }
+        return dst;
+    }
+
+    /// <summary>The icon sizes a desktop's icon theme is given (hicolor's NxN folders); the picture is drawn at 208.</summary>
+    public static readonly int[] ThemeSizes = [16, 24, 32, 48, 64, 128];
+
+    /// <summary>Writes the icon as DIR/NxN/apps/tallowmir.png for every theme size: the layout of an icon theme.</summary>
+    public static void WriteTheme(string dir)
+    {
+        foreach (int size in ThemeSizes)
+        {
+            var apps = Path.Combine(dir, $"{size}x{size}", "apps");
+            Directory.CreateDirectory(apps);
+            File.WriteAllBytes(Path.Combine(apps, "tallowmir.png"), PngEncoder.Encode(size, size, Paint(size)));
+        }
+    }
+
     /// <summary>Lays a straight-alpha pixel over what is there.</summary>
     static void Over(byte[] dst, int at, Color32 src)
     {

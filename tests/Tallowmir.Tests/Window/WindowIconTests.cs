@@ -28,4 +28,34 @@ public class WindowIconTests
         // The eyes' whites are laid over the body.
         Assert.True(white > 30, $"{white} white pixels: the eyes are missing");
     }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(48)]
+    [InlineData(128)]
+    public void A_smaller_icon_is_the_same_face_scaled_down(int size)
+    {
+        var (n, _, full) = WindowIcon.Paint();
+        var small = WindowIcon.Paint(size);
+        Assert.Equal(size * size * 4, small.Length);
+        Assert.Equal(0, small[3]);
+        // The middle pixel averages the middle of the full picture: same colour, within a little.
+        int mid = (size / 2 * size + size / 2) * 4, fullMid = (n / 2 * n + n / 2) * 4;
+        for (int c = 0; c < 4; c++) Assert.InRange(small[mid + c] - full[fullMid + c], -40, 40);
+        // As much of the square is covered at every size.
+        double Cover(byte[] px) => Enumerable.Range(0, px.Length / 4).Sum(i => px[i * 4 + 3]) / (px.Length / 4 * 255.0);
+        Assert.InRange(Cover(small) - Cover(full), -0.03, 0.03);
+    }
+
+    [Fact]
+    public void The_icon_theme_holds_a_png_of_every_size()
+    {
+        using var dir = new TempFolder();
+        WindowIcon.WriteTheme(dir.Path);
+        foreach (int size in WindowIcon.ThemeSizes)
+        {
+            var png = File.ReadAllBytes(Path.Combine(dir.Path, $"{size}x{size}", "apps", "tallowmir.png"));
+            Assert.Equal(size, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        }
+    }
 }
