@@ -12,6 +12,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnAtomBuster()
     {
+        if (RoundLost) return;
         var gm = Gm;
         if (!gm.apruveAtom)
         {
@@ -35,6 +36,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnBombBuster()
     {
+        if (RoundLost) return;
         var gm = Gm;
         if (!gm.apruveBomb)
         {
@@ -187,6 +189,7 @@ public sealed partial class InGameGuiManager
     /// <summary>The targets panel over a paused board (also the shop's way back to it).</summary>
     public void BtnTargets()
     {
+        if (RoundLost) return;
         Analytics?.Analytics_BtnTargets();
         ShowLevelData();
         CloseGuides();

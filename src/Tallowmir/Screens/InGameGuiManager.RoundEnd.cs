@@ -31,6 +31,7 @@ public sealed partial class InGameGuiManager
         Show(gameOverPanel);
         Hide(gamePausePanel);
         Overlays.Close(PlayWindows.Pause);
+        Overlays.Close(PlayWindows.ContinueOffer);
         Hide(shadowGame);
         var services = GooglePlayInGame.instance;
         if (services.IsAlive()) services.CheckAchievements();
@@ -121,6 +122,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnShopFromGame()
     {
+        if (RoundLost) return;
         HideLevelData();
         CloseGuides();
         Hide(guidePanel);
@@ -159,6 +161,7 @@ public sealed partial class InGameGuiManager
     /// <summary>Clears the board and resumes after the countdown (or one frame).</summary>
     public void AllowToContinue(bool makeTimer)
     {
+        Overlays.Close(PlayWindows.ContinueOffer);
         HideGamePausePanel();
         Show(guidePanel);
         ClearBoard();
@@ -166,7 +169,18 @@ public sealed partial class InGameGuiManager
     }
 
     /// <summary>The same countdown with the board kept; play resumes through the pause panel's way back.</summary>
-    public void AllowToContinuePuzzle(bool makeTimer) => StartCoroutine(waitBeforeResetGamePuzzle(makeTimer));
+    public void AllowToContinuePuzzle(bool makeTimer)
+    {
+        Overlays.Close(PlayWindows.ContinueOffer);
+        StartCoroutine(waitBeforeResetGamePuzzle(makeTimer));
+    }
+
+    /// <summary>The continue is paid with coins: the offer is done and play resumes with the board as it was.</summary>
+    public void ContinueBought()
+    {
+        Overlays.Close(PlayWindows.ContinueOffer);
+        BtnContinueGame();
+    }
 
     public IEnumerator waitBeforeResetGame(bool makeTimer) => WaitBeforeReset(makeTimer, ContinueGame);
 

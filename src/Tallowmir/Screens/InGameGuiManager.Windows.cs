@@ -89,6 +89,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnPauseGame()
     {
+        if (RoundLost) return;
         Click();
         StartCoroutine(PauseUnder(PlayWindows.Pause));
         StartCoroutine(waitGamePausePanel(true));
@@ -105,6 +106,7 @@ public sealed partial class InGameGuiManager
 
     public void BtnPausSettings()
     {
+        if (RoundLost) return;
         Click();
         StartCoroutine(PauseUnder(PlayWindows.PauseSettings));
         StartCoroutine(waitPausSettingsPanel());

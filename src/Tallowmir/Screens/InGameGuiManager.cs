@@ -291,7 +291,18 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     // ---- bus -------------------------------------------------------------------------------
 
     /// <summary>The board is full: the warning line shows.</summary>
-    public void HandleEMBuyContinue(bool flag) => Show(magentaLine);
+    /// <summary>
+    /// The board is full: the lost round stays stopped until its offer is taken or declined, so
+    /// no other window's way back resumes it.
+    /// </summary>
+    public void HandleEMBuyContinue(bool flag)
+    {
+        Show(magentaLine);
+        Overlays.Open(PlayWindows.ContinueOffer);
+    }
+
+    /// <summary>While the continue offer waits, the play screen's own buttons have nothing to do.</summary>
+    private bool RoundLost => Overlays.IsOpen(PlayWindows.ContinueOffer);
 
     public void HandleEMHideDotsEvnt(bool flag) => objectPoolingPanel?.SetActive(flag);
 

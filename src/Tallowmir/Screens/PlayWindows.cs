@@ -15,4 +15,6 @@ public static class PlayWindows
     public const string IceGuide = "iceGuide";
     public const string BubbleGuide = "bubbleGuide";
     public const string DailyBonus = "dailyBonus";
+    /// <summary>A lost round waiting for its continue offer to be taken or declined.</summary>
+    public const string ContinueOffer = "continueOffer";
 }

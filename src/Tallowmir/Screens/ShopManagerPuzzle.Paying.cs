@@ -62,7 +62,7 @@ public sealed partial class ShopManagerPuzzle
         var paid = OfferPriceContinue();
         if (!CheckCountCoins(paid)) return;
         Analytics?.Analytics_BuyContinue(paid);
-        Gui?.BtnContinueGame();
+        Gui?.ContinueBought();
         var gm = Gm;
         if (gm != null) gm.countMoveAfterBuyContinueNow = 0;
         UpdateAllTextCounts(Nav.currentPanelName);

@@ -116,6 +116,47 @@ public class WindowRaceTests
         Assert.True(w.Session.isGameOver, "closing the targets window resumed a lost round");
     }
 
+    /// <summary>
+    /// The board fills up; a play-screen button is pressed before the continue offer comes or
+    /// under it, and whatever it opened is left by its own way back. The round stays lost with
+    /// its offer up, so it is neither played on for free nor left without a way on.
+    /// </summary>
+    [Theory]
+    [InlineData("bomb", 0.1f)]
+    [InlineData("bomb", 1f)]
+    [InlineData("atom", 1f)]
+    [InlineData("shop", 1f)]
+    [InlineData("pause", 0.1f)]
+    [InlineData("targets", 1f)]
+    [InlineData("settings", 1f)]
+    public void A_lost_round_stays_lost_under_its_offer_whatever_the_play_screen_s_buttons_do(string button, float after)
+    {
+        using var w = World(gm => { BoardWorld.Experienced(gm); gm.atomBuster = 0; gm.bombBuster = 0; });
+        var shop = ShopManagerPuzzle.instance!;
+        w.Session.apruveAtom = w.Session.apruveBomb = true;
+        w.Session.GameOverHappend(false);
+        w.Host.RunSeconds(after);
+        switch (button)
+        {
+            case "bomb": Gui.BtnBombBuster(); break;
+            case "atom": Gui.BtnAtomBuster(); break;
+            case "shop": Gui.BtnShopFromGame(); break;
+            case "pause": Gui.BtnPauseGame(); break;
+            case "settings": Gui.BtnPausSettings(); break;
+            default: Gui.BtnTargets(); break;
+        }
+        w.Host.RunSeconds(1f);
+        if (shop.panelNow.IsAlive() && shop.panelNow != shop.panelGameOver && shop.panelNow.activeInHierarchy)
+            shop.BackButton(shop.panelNow)!.onClick.Invoke();
+        else if (shop.panelMain.IsAlive() && shop.panelMain.activeInHierarchy) shop.BackButton(shop.panelMain)!.onClick.Invoke();
+        if (Gui.gamePausePanel!.activeInHierarchy) Gui.BtnContinueGame();
+        if (Gui.gameTargetsPanel!.activeInHierarchy) Gui.BtnPlayGameCloseTargets();
+        if (Gui.gamePausSettingsPanel!.activeInHierarchy) Gui.BtnPlayGame();
+        w.Host.RunSeconds(1.5f);
+        Assert.True(w.Session.isGameOver, $"the {button} button's way back resumed a lost round");
+        Assert.True(shop.panelGameOver!.activeInHierarchy, "the lost round's continue offer is gone");
+    }
+
     [Fact]
     public void The_hat_panel_the_shop_guide_opens_while_the_round_plays_pauses_it_and_its_way_back_resumes_it()
     {
