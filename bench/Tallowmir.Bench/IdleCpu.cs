@@ -1,16 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tallowmir.Platform;
 
 namespace Tallowmir.Bench;
 
 /// <summary>
 /// What the game costs the machine while the player does nothing: the game's executable is started
-/// on a screen (the menu, the paused board), left alone for a few seconds, and the processor time
-/// it takes over the next ten, read from /proc, is given as a share of one core.
+/// on a screen (the menu, the paused board), left alone until its loops have played out their
+/// last cycle and rested (<see cref="LoopRest"/>), and the processor time it takes over the next
+/// ten seconds, read from /proc, is given as a share of one core.
 /// </summary>
 static class IdleCpu
 {
-    const int SettleMs = 6000, MeasureMs = 10_000;
+    // The wait before loops rest, the longest loop's cycle, and a second for the start.
+    const int SettleMs = (int)(LoopRest.DefaultAfter * 1000) + 4000, MeasureMs = 10_000;
     const double Goal = 10;
 
     static readonly (string Scene, string What)[] s_screens =

@@ -15,6 +15,9 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     [NonSerialized] string current = "";
     [NonSerialized] AnimationClip? clip;
     [NonSerialized] float timeInState;
+    // A loop holding its cycle's last pose while the player is away, and when its state began.
+    [NonSerialized] bool resting;
+    [NonSerialized] float playedAt;
     // Each clip's targets, found by path once and again only when the tree under this object has
     // changed shape; playing another state and coming back finds them where they were. Flat arrays,
     // so a pooled copy's reset empties them in place and its next plays make nothing.
@@ -84,6 +87,8 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     {
         current = state;
         states.TryGetValue(state, out clip);
+        resting = false;
+        playedAt = World.Current.Clock.time;
         timeInState = float.IsNaN(normalizedTime) || clip == null ? 0f : normalizedTime * clip.length;
         if (clip != null) Sample();
     }
@@ -93,9 +98,13 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     public bool HasState(string state) => states.ContainsKey(state);
 
+    /// <summary>Whether a looping state holds still at the end of a cycle because the player is away (<see cref="LoopRest"/>).</summary>
+    public bool IsResting => resting;
+
     void IRuntimeUpdate.RuntimeUpdate(float dt)
     {
         if (clip == null) return;
+        if (clip.loop && Rest(dt)) return;
         timeInState += dt * speed;
         if (!clip.loop && timeInState >= clip.length && clip.next != null && states.ContainsKey(clip.next))
         {
@@ -107,10 +116,34 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
         Sample();
     }
 
+    /// <summary>
+    /// A loop whose player is away plays to the end of its cycle and holds that pose, which is
+    /// where the next cycle would begin, so it sets off again without a jump. True: nothing to do.
+    /// </summary>
+    bool Rest(float dt)
+    {
+        var rest = World.Current.LoopRest;
+        if (resting)
+        {
+            if (rest.Away) return true;
+            resting = false;
+            return false;
+        }
+        if (!rest.MayRest(playedAt)) return false;
+        var c = clip!;
+        float cycleEnd = (MathF.Floor(timeInState / c.length) + 1) * c.length;
+        if (timeInState + dt * speed < cycleEnd) return false;
+        timeInState = cycleEnd;
+        resting = true;
+        Sample();
+        return true;
+    }
+
     void Sample()
     {
         var c = clip!;
-        var t = c.loop ? timeInState % c.length : MathF.Min(timeInState, c.length);
+        // A loop at rest shows its cycle's end, not the start the remainder would give.
+        var t = c.loop ? (resting ? c.length : timeInState % c.length) : MathF.Min(timeInState, c.length);
         int slot = Bind(c);
         if (slot < 0) return;
         var tracks = c.tracks;

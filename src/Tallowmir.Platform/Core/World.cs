@@ -24,6 +24,8 @@ public sealed class World : IFrameLoop
     /// <summary>Randomness for looks only (particles), so that drawing never shifts the game's numbers.</summary>
     public readonly RandomSource VisualRandom;
     public readonly InputState Input = new();
+    /// <summary>When looping motion holds still because the player has left the game alone.</summary>
+    public readonly LoopRest LoopRest;
     public readonly IRenderBackend? Renderer;
     /// <summary>What texts are laid out with: the given measurer, else the renderer, else null (an estimate).</summary>
     public readonly ITextMeasurer? TextMeasurer;
@@ -81,6 +83,7 @@ public sealed class World : IFrameLoop
         FrameTimes = options.FrameTimes;
         headlessWidth = options.ScreenWidth;
         headlessHeight = options.ScreenHeight;
+        LoopRest = new LoopRest(Clock, options.LoopsRestAfter);
         Random = new RandomSource(options.Seed);
         VisualRandom = new RandomSource(options.Seed ^ 0x5EED);
         Coroutines = new CoroutineScheduler(this);
@@ -138,6 +141,7 @@ public sealed class World : IFrameLoop
         ClockTimePrecise += dt;
         Clock.time = (float)ClockTimePrecise;
         Clock.frameCount++;
+        if (Input.Active) LoopRest.Note();
         Pipeline.LayoutCanvases();
 
         // 1. physics steps

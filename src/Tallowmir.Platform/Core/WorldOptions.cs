@@ -19,4 +19,6 @@ public sealed class WorldOptions
     /// <summary>The viewport size a headless world pretends to have.</summary>
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
+    /// <summary>Seconds without input before looping motion rests (<see cref="LoopRest"/>); infinity: never.</summary>
+    public float LoopsRestAfter { get; init; } = LoopRest.DefaultAfter;
 }

@@ -88,6 +88,9 @@ public sealed class InputState
         released[(int)key] = true;
     }
 
+    /// <summary>Whether the player did anything this frame: an event came, the pointer is held or went up, a key is held or was tapped.</summary>
+    public bool Active => frameEvents.Count > 0 || PointerDown || PointerReleased || Array.IndexOf(held, true) >= 0 || Array.IndexOf(pressed, true) >= 0 || Array.IndexOf(released, true) >= 0;
+
     public bool GetKey(KeyCode key) => held[(int)key];
     public bool GetKeyDown(KeyCode key) => pressed[(int)key];
     public bool GetKeyUp(KeyCode key) => released[(int)key];

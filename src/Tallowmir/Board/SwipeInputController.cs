@@ -212,6 +212,8 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         allowInputRead = false;
         bus?.EventTriggerUserShowBubbleEvnt(false);
         SetSleepTimer();
+        // A move, the demo's too, keeps the monsters breathing as a player's input does.
+        World.Current.LoopRest.Note();
         if (directionY == -1)
         {
             StartPauseBeforeInputReadAllow();
