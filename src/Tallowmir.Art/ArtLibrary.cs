@@ -33,6 +33,8 @@ internal sealed class ArtLibrary
     /// <summary>The ground shadow drawn from the figure's origin down at its feet.</summary>
     public Sprite monsterShadowAtFeet = null!;
     public Sprite monsterShadow = null!, monsterBlush = null!, sleepLetter = null!, angerMark = null!, twinkle = null!;
+    /// <summary>The mark of each colour that its chips and its monster carry for colour-blind players.</summary>
+    public readonly Sprite[] colourMarks = new Sprite[ArtPalette.ColorCount];
 
     readonly Sprite?[,,] chipComposites = new Sprite?[ArtPalette.ColorCount, ChipStyles.Count, LookCount];
     readonly List<Texture2D> textures = new();
@@ -153,6 +155,11 @@ internal sealed class ArtLibrary
         Add(jobs, "monsterSleepLetter", MonsterPainter.SleepLetter, s => sleepLetter = s);
         Add(jobs, "monsterAnger", MonsterPainter.AngerMark, s => angerMark = s);
         Add(jobs, "monsterTwinkle", MonsterPainter.Twinkle, s => twinkle = s);
+        for (int c = 0; c < ArtPalette.ColorCount; c++)
+        {
+            int color = c;
+            Add(jobs, $"colourMark_{c}", () => MarkPainter.Mark(color), s => colourMarks[color] = s);
+        }
     }
 
     void AddBlocks(ArtJobs jobs)

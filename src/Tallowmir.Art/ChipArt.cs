@@ -10,7 +10,8 @@ namespace Tallowmir.Art;
 /// On the chip object: its own renderer shows the look's backing (order 5) and its own animator
 /// has "dotAnim" (a pop when the style changes or the round is lost) and "dotDestroy" (shrink and
 /// fade in 0.3 s); children: "dotImg" (the ring, order 6, first child), "dotImgLight" (order 7),
-/// "boostLight" (the flight trail, hidden, order 5). All on the sorting layer "default".
+/// "boostLight" (the flight trail, hidden, order 5), "colourMark" (the colour's mark, order 10, drawn
+/// while the marks are on). All on the sorting layer "default".
 /// </summary>
 public static class ChipArt
 {
@@ -43,7 +44,8 @@ public static class ChipArt
             .Keys("", AnimProperty.Scale, 0, 1f, 0.07f, 1.18f, 0.3f, 0.05f)
             .Keys("", AnimProperty.Alpha, 0, 1f, 0.12f, 1f, 0.3f, 0f)
             .Keys(PictureName, AnimProperty.Alpha, 0, 1f, 0.12f, 1f, 0.3f, 0f)
-            .Keys(LightName, AnimProperty.Alpha, 0, 1f, 0.07f, 1f, 0.2f, 0f),
+            .Keys(LightName, AnimProperty.Alpha, 0, 1f, 0.07f, 1f, 0.2f, 0f)
+            .Keys(ColourMarkArt.MarkName, AnimProperty.Alpha, 0, 1f, 0.12f, 1f, 0.3f, 0f),
     });
 
     /// <summary>The names of the chip's animation states.</summary>
@@ -65,6 +67,7 @@ public static class ChipArt
         var trail = Picture(TrailName, chip, lib.chipTrail, TrailOrder);
         trail.color = ArtPalette.Light(colorIndex).WithAlpha(0.9f);
         trail.gameObject.SetActive(false);
+        var mark = ColourMarkArt.Build(chip, colorIndex, ColourMarkArt.OnChip, ColourMarkArt.ChipOrder);
 
         var animator = go.AddComponent<Animator>();
         foreach (var clip in s_clips.Value) animator.AddState(clip);
@@ -75,6 +78,7 @@ public static class ChipArt
             picture = picture,
             light = light,
             trail = trail.gameObject,
+            mark = mark,
             stylePictures = StylePictures(colorIndex, look),
             lookPictures = LookPictures(colorIndex),
         };

@@ -15,6 +15,8 @@ public sealed class ChipParts
     public required SpriteRenderer light { get; init; }
     /// <summary>"boostLight", the trail shown while the chip flies into its monster (hidden).</summary>
     public required GameObject trail { get; init; }
+    /// <summary>"colourMark", the colour's mark (order 10), drawn while the world's marks are on.</summary>
+    public required SpriteRenderer mark { get; init; }
     /// <summary>The ring of each of the eleven styles in this chip's look, for the style follower.</summary>
     public required Sprite[] stylePictures { get; init; }
     /// <summary>The backing of each shop look (rock, crystal, meteor), for the chip's look.</summary>

@@ -11,7 +11,8 @@ namespace Tallowmir.Art;
 /// Sizes in world units at scale 1: about 1.25 wide and 1.3 tall; the feet stand at y = -0.76
 /// and the top of the head is at y = 0.3, where a hat placed 0.3 above the figure's origin sits.
 /// Drawing orders on "default": shadow 1, body 3, blush 4, eyes and mouth 5, sleep letters 7,
-/// thought bubble 10 and its icon 11 (a hat goes at 6).
+/// thought bubble 10 and its icon 11 (a hat goes at 6); the colour mark "rig/colourMark" on the
+/// right hip, drawn at 5 while the marks are on.
 /// </summary>
 public static class MonsterArt
 {
@@ -33,6 +34,8 @@ public static class MonsterArt
     /// <summary>The hat anchor: a hat put at (-0.16, -0.8) inside it sits on the head.</summary>
     public static readonly Vector2 HatAnchor = new(0.16f, 1.1f);
     public const float FeetY = -0.76f;
+    /// <summary>The colour mark's place on the body: low on the right, clear of an open mouth.</summary>
+    public static readonly Vector2 MarkOnBody = new(0.34f, -0.28f);
 
     static readonly Lazy<AnimationClip[]> s_clips = new(() => MonsterClips.All().ToArray());
 
@@ -61,6 +64,7 @@ public static class MonsterArt
             Picture(MonsterPainter.EyeNames[e], face, Vector2.Zero, lib.monsterEyes[colorIndex, e], FaceOrder).SetActive(e == 0);
         for (int m = 0; m < MonsterPainter.MouthNames.Length; m++)
             Picture(MonsterPainter.MouthNames[m], face, new Vector2(0, -0.23f), lib.monsterMouths[m], FaceOrder).SetActive(m == 0);
+        ColourMarkArt.Build(rig, colorIndex, BodyCenter + MarkOnBody - RigPivot, FaceOrder);
         Picture("anger", rig, BodyCenter + new Vector2(0.36f, 0.4f) - RigPivot, lib.angerMark, FaceOrder).SetActive(false);
         var twinkles = Child("twinkles", rig, Vector2.Zero);
         twinkles.gameObject.SetActive(false);

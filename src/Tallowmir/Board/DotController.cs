@@ -412,7 +412,7 @@ public sealed class DotController : Behaviour
 
     // ---- drawing order ---------------------------------------------------------------------
 
-    /// <summary>"dotImg" pictures at <paramref name="v"/>, their light, ice and bubble at v + 1.</summary>
+    /// <summary>"dotImg" pictures at <paramref name="v"/>, their light, ice and bubble at v + 1, the colour mark above them all.</summary>
     public void SetDrawingOrder(int v, string layer)
     {
         if (v == appliedOrder && layer == appliedLayer) return;
@@ -430,6 +430,10 @@ public sealed class DotController : Behaviour
                     break;
                 case ChipArt.LightName or IceArt.PictureName or BubbleArt.PictureName:
                     r.sortingOrder = v + 1;
+                    r.sortingLayerName = layer;
+                    break;
+                case ColourMarkArt.MarkName:
+                    r.sortingOrder = v + ColourMarkArt.ChipOrderAbovePicture;
                     r.sortingLayerName = layer;
                     break;
             }

@@ -187,6 +187,7 @@ public static class TextKeys
     public const string ConsentNo = "consentNo";
     public const string OptVideoData = "optVideoData";
     public const string OptAnalytics = "optAnalytics";
+    public const string OptColourMarks = "optColourMarks";
     public const string OptOn = "optOn";
     public const string OptOff = "optOff";
 }

@@ -3,6 +3,7 @@ using Tallowmir.Art;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
+using Tallowmir.Services;
 
 namespace Tallowmir.Scenes;
 
@@ -17,6 +18,7 @@ public static class GameScenes
 
     public static void Register(World world)
     {
+        ColourAid.FollowSettings(world);
         BootSceneBuilder.Register(world);
         PlayScreenScene.Register(world);
         MainMenuScene.Register(world);

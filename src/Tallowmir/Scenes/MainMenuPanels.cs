@@ -24,6 +24,7 @@ internal static class MainMenuPanels
     {
         var settings = MenuSettingsBuilder.Build(menu, canvas);
         PrivacyOptionsBuilder.Build(settings);
+        ColourAidOptionBuilder.Build(settings);
         menu.infoPanel = About(menu, canvas);
         menu.GooglePlayServisesPanel = Connect(menu, canvas, out later, out connect);
         menu.quitPanel = Quit(menu, canvas);

@@ -25,7 +25,7 @@ public static class PrivacyOptionsBuilder
     }
 
     /// <summary>A row: the caption on the left, an on/off button on the right.</summary>
-    static Button Row(Transform options, string name, string key, int index, out Text? state)
+    internal static Button Row(Transform options, string name, string key, int index, out Text? state)
     {
         var height = MenuSettingsBuilder.OptionRowHeight;
         var row = UiKit.Group(options, name, new Vector2(820, height));

@@ -48,6 +48,9 @@ public sealed record GameSettings
     /// <summary>The player's answer to whether videos may use data about the device; null until asked.</summary>
     public bool? videoConsent { get; init; }
 
+    /// <summary>The colour-blind aid: every colour's chips and monster wear the colour's mark.</summary>
+    public bool colourBlindMarks { get; init; }
+
     /// <summary>Presses of the hidden reset control that it takes to pass before the save is deleted (10 to 99).</summary>
     public int resetPressLimit { get; init; } = 12;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tallowmir.Core;
+using Tallowmir.Platform;
 
 namespace Tallowmir.Services;
 
@@ -45,6 +46,13 @@ internal static class GameSettingsFile
                 return false;
         }
         return DurableFile.TryWrite(folder, GameSettings.FileName, written, out error);
+    }
+
+    /// <summary>Keeps a player's choice for the next start; one that cannot be written still holds for this run.</summary>
+    public static void Keep(string key, bool value)
+    {
+        if (!TrySet(Application.persistentDataPath, key, value, LocalTime.Now, out string error))
+            Log.Warn($"settings: the choice \"{key}\" is not kept for the next start: {error}");
     }
 
     private static byte[] New(string key, bool? value)

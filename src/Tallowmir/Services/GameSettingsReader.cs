@@ -83,6 +83,7 @@ internal static class GameSettingsReader
             case nameof(GameSettings.analyticsEnabled): return s with { analyticsEnabled = Flag(v) ?? Bad(p, d.analyticsEnabled) };
             case nameof(GameSettings.videoConsent):
                 return s with { videoConsent = v.ValueKind == JsonValueKind.Null ? null : Flag(v) ?? Bad(p, d.videoConsent) };
+            case nameof(GameSettings.colourBlindMarks): return s with { colourBlindMarks = Flag(v) ?? Bad(p, d.colourBlindMarks) };
             case nameof(GameSettings.resetPressLimit): return s with { resetPressLimit = Whole(v, 10, 99) ?? Bad(p, d.resetPressLimit) };
             case null:
                 log($"settings: a key in {origin} that is no text ignored");

@@ -18,7 +18,7 @@ public static class PrivacyChoices
     public static void SetVideoConsent(bool agree)
     {
         GameSettings.Current = GameSettings.Current with { videoConsent = agree };
-        Keep(nameof(GameSettings.videoConsent), agree);
+        GameSettingsFile.Keep(nameof(GameSettings.videoConsent), agree);
         var ads = AdsManager.instance;
         if (!ads.IsAlive()) return;
         if (agree) ads.GdprUserConsentYes();
@@ -28,13 +28,6 @@ public static class PrivacyChoices
     public static void SetAnalytics(bool on)
     {
         GameSettings.Current = GameSettings.Current with { analyticsEnabled = on };
-        Keep(nameof(GameSettings.analyticsEnabled), on);
-    }
-
-    private static void Keep(string key, bool value)
-    {
-        // The choice holds for this run even when the file cannot be written.
-        if (!GameSettingsFile.TrySet(Application.persistentDataPath, key, value, LocalTime.Now, out string error))
-            Log.Warn($"settings: the choice \"{key}\" is not kept for the next start: {error}");
+        GameSettingsFile.Keep(nameof(GameSettings.analyticsEnabled), on);
     }
 }

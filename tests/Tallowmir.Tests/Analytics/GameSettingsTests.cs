@@ -52,6 +52,7 @@ public class GameSettingsTests
               "adsGameId": "7654321",
               "leaderboard_best_players": "CgkI-best_1.a",
               "connectivityProbeTimeoutSeconds": 2.5,
+              "colourBlindMarks": true,
               "colour": "blue",
             }
             """, out var log);
@@ -63,6 +64,7 @@ public class GameSettingsTests
             adsGameId = "7654321",
             leaderboard_best_players = "CgkI-best_1.a",
             connectivityProbeTimeoutSeconds = 2.5f,
+            colourBlindMarks = true,
         }, s);
         Assert.Equal(["settings: unknown key \"colour\" in settings.json ignored"], log);
     }
@@ -170,6 +172,7 @@ public class GameSettingsTests
     [InlineData("analyticsEnabled", "\"false\"")]
     [InlineData("analyticsEnabled", "0")]
     [InlineData("adsReady", "\"no\"")]
+    [InlineData("colourBlindMarks", "1")]
     [InlineData("resetPressLimit", "9")]
     [InlineData("resetPressLimit", "100")]
     [InlineData("resetPressLimit", "15.5")]

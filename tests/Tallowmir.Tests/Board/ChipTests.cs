@@ -1,3 +1,4 @@
+using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Platform;
 using Tallowmir.Scenes;
@@ -191,6 +192,9 @@ public class ChipTests
         var shine = chip.transform.Find("dotImgLight")!.gameObject.GetComponent<SpriteRenderer>()!;
         Assert.Equal((layer, picture), (img.sortingLayerName, img.sortingOrder));
         Assert.Equal((layer, light), (shine.sortingLayerName, shine.sortingOrder));
+        // The colour mark stays above the chip's ice and bubble wherever the chip is drawn.
+        var mark = chip.transform.Find(ColourMarkArt.MarkName)!.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal((layer, picture + 4), (mark.sortingLayerName, mark.sortingOrder));
     }
 
     [Fact]

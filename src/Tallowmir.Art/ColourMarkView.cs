@@ -1,0 +1,25 @@
+using Tallowmir.Platform;
+
+namespace Tallowmir.Art;
+
+/// <summary>A colour mark's picture, drawn exactly while its world's marks are on.</summary>
+public sealed class ColourMarkView : Behaviour
+{
+    public SpriteRenderer? picture;
+
+    [NonSerialized] private ColourMarkSwitch? marks;
+
+    protected override void OnEnable()
+    {
+        marks = ColourMarkSwitch.Of(World.Current);
+        marks.Add(this);
+        Show(marks.On);
+    }
+
+    protected override void OnDisable() => marks?.Remove(this);
+
+    internal void Show(bool on)
+    {
+        if (picture != null) picture.enabled = on;
+    }
+}
