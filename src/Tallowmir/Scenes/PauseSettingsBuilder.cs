@@ -12,7 +12,7 @@ namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The play screen's pause-settings window: the coins, the sound button, the language flags, play,
-/// shop, restart and home, and the hidden reset on its title. Canvas units of the 1080 × 1920 canvas.
+/// shop, restart and home, the colour-blind aid's switch, and the hidden reset on its title. Canvas units of the 1080 × 1920 canvas.
 /// </summary>
 internal static class PauseSettingsBuilder
 {
@@ -24,14 +24,17 @@ internal static class PauseSettingsBuilder
     private const string BodyName = "Panel";
     private const string SoundButtonName = "SoundButton";
     private const string SoundIconName = "SoundButtonIcon";
+    /// <summary>The window reaches this much lower than the other play windows, for the colour-blind aid's row.</summary>
+    private const float Drop = 85f;
+    private static readonly Vector2 Size = new(900, 1300 + 2 * Drop);
 
     /// <param name="soundIcon">The sound button's icon, for the sound controller.</param>
     public static GameObject Build(InGameGuiManager gui, Transform canvas, out Image soundIcon)
     {
-        var root = UiKit.Group(canvas, PanelName, new Vector2(900, 1300));
-        root.anchoredPosition = new Vector2(0, PlayScreenPanels.WindowY);
-        UiClips.AddWindow(root.gameObject, PlayScreenPanels.WindowY);
-        var win = UiKit.Panel(root, BodyName, new Vector2(900, 1300));
+        var root = UiKit.Group(canvas, PanelName, Size);
+        root.anchoredPosition = new Vector2(0, PlayScreenPanels.WindowY - Drop);
+        UiClips.AddWindow(root.gameObject, PlayScreenPanels.WindowY - Drop);
+        var win = UiKit.Panel(root, BodyName, Size);
         var ribbon = UiKit.Ribbon(win.transform, "Title", PlayScreenPanels.T(TextKeys.TitleSettings), out var caption, 760);
         PlayScreenPanels.Translated(caption, TextKeys.TitleSettings);
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
@@ -45,11 +48,11 @@ internal static class PauseSettingsBuilder
         reset.onClick.AddListener(gui.BtnResetGameManager);
         window.reset = reset;
 
-        UiKit.Counter(win.transform, "PauseCoins", UiIcon.Coin, out var coins, 300).At(0, 420);
+        UiKit.Counter(win.transform, "PauseCoins", UiIcon.Coin, out var coins, 300).At(0, 420 + Drop);
         window.coins = coins;
         gui.pauseCoins = coins;
 
-        var sound = UiKit.IconButton(win.transform, SoundButtonName, UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220);
+        var sound = UiKit.IconButton(win.transform, SoundButtonName, UiIcon.SoundOn, UiColor.Blue, 170).At(-250, 220 + Drop);
         soundIcon = sound.transform.Find(UiKit.IconChild)!.gameObject.GetComponent<Image>()!;
         soundIcon.gameObject.name = SoundIconName;
         sound.onClick.AddListener(() => SoundManager.instance?.SoundBtn());
@@ -60,11 +63,11 @@ internal static class PauseSettingsBuilder
         soundCaption.resizeTextMinSize = UiKit.CaptionFloor;
         soundCaption.maxLines = 1;
         PlayScreenPanels.Translated(soundCaption, TextKeys.TitleSound);
-        soundCaption.At(-250, 100);
+        soundCaption.At(-250, 100 + Drop);
 
         var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T(TextKeys.TitleLanguage), UiKit.SmallSize, UiPalette.Lavender);
         PlayScreenPanels.Translated(langCaption, TextKeys.TitleLanguage);
-        langCaption.At(150, 310);
+        langCaption.At(150, 310 + Drop);
         for (int i = 0; i < GameLanguages.Count; i++)
         {
             var flag = UiKit.Button(win.transform, LanguageButtonName.For(i), new Vector2(130, 130), UiColor.Purple);
@@ -76,17 +79,17 @@ internal static class PauseSettingsBuilder
             badge.rectTransform.anchoredPosition = new Vector2(0, 4);
             var col = i % 2;
             var row = i / 2;
-            flag.At(60 + col * 180, 220 - row * 150);
+            flag.At(60 + col * 180, 220 + Drop - row * 150);
             LanguageButtonKit.Make(flag, UiColor.Purple);
         }
 
-        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110);
+        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110 + Drop);
         play.onClick.AddListener(gui.BtnPlayGame);
         window.play = play;
-        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280);
+        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280 + Drop);
         shop.onClick.AddListener(() => gui.BtnShop(""));
         window.shop = shop;
-        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T(TextKeys.ButtonReplay), UiIcon.Retry).At(-165, -450);
+        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T(TextKeys.ButtonReplay), UiIcon.Retry).At(-165, -450 + Drop);
         PlayScreenPanels.Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.ButtonReplay);
         retry.onClick.AddListener(() =>
         {
@@ -94,7 +97,7 @@ internal static class PauseSettingsBuilder
             gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
         });
         window.restart = retry;
-        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home).At(165, -450);
+        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home).At(165, -450 + Drop);
         PlayScreenPanels.Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.BtnHome);
         home.onClick.AddListener(() =>
         {
@@ -102,6 +105,8 @@ internal static class PauseSettingsBuilder
             gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
         });
         window.home = home;
+        var marks = ColourAidOptionBuilder.BuildIn(win.transform, new Vector2(0, -560), 760);
+        window.colourMarks = marks.button;
         gui.pauseSettingsWindow = window;
         return root.gameObject;
     }

@@ -24,13 +24,19 @@ public static class PrivacyOptionsBuilder
         return switches;
     }
 
-    /// <summary>A row: the caption on the left, an on/off button on the right.</summary>
+    /// <summary>A row of the options list, <paramref name="index"/> rows from its top.</summary>
     internal static Button Row(Transform options, string name, string key, int index, out Text? state)
     {
-        var height = MenuSettingsBuilder.OptionRowHeight;
-        var row = UiKit.Group(options, name, new Vector2(820, height));
-        row.Pin(new Vector2(0.5f, 1), new Vector2(0, -index * height));
-        var caption = UiKit.Label(row, "CaptionTextTranslate", PlayScreenPanels.T(key), UiKit.BodySize, UiPalette.Lavender, TextAnchor.MiddleLeft, new Vector2(520, 110));
+        var button = Row(options, name, key, out state);
+        ((RectTransform)button.transform.parent!).Pin(new Vector2(0.5f, 1), new Vector2(0, -index * MenuSettingsBuilder.OptionRowHeight));
+        return button;
+    }
+
+    /// <summary>A row: the caption on the left, an on/off button on the right; the caller places it.</summary>
+    internal static Button Row(Transform parent, string name, string key, out Text? state, float width = 820)
+    {
+        var row = UiKit.Group(parent, name, new Vector2(width, MenuSettingsBuilder.OptionRowHeight));
+        var caption = UiKit.Label(row, "CaptionTextTranslate", PlayScreenPanels.T(key), UiKit.BodySize, UiPalette.Lavender, TextAnchor.MiddleLeft, new Vector2(width - 300, 110));
         caption.resizeTextForBestFit = true;
         caption.resizeTextMaxSize = UiKit.BodySize;
         caption.resizeTextMinSize = UiKit.CaptionFloor;

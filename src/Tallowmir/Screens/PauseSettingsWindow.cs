@@ -15,6 +15,7 @@ public sealed class PauseSettingsWindow : OverlayWindow
     public Button? shop;
     public Button? restart;
     public Button? home;
+    public Button? colourMarks;
 
     /// <summary>Shows the player's coins as the window opens.</summary>
     public void ShowCoins(string text)

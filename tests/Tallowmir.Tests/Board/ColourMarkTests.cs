@@ -1,6 +1,7 @@
 using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 using Tallowmir.Services;
 
 namespace Tallowmir.Tests.Board;
@@ -11,7 +12,7 @@ public class ColourMarkTests
     private const int Blue = 0, Red = 1, Yellow = 2, Green = 3;
 
     [Fact]
-    public void With_the_aid_on_every_chip_frozen_or_bubbled_and_every_monster_wears_its_colours_mark_on_top()
+    public void The_play_screens_switch_puts_every_chips_mark_frozen_or_bubbled_and_every_monsters_on_top_at_once()
     {
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.ReadyEmptyBoard();
@@ -20,9 +21,15 @@ public class ColourMarkTests
         // A settings file without the aid: no marks.
         Assert.All(Marks(w), m => Assert.False(m.enabled));
 
-        ColourAid.Set(true);
+        // The switch of the play screen's settings window.
+        Press(w, "/Canvas/GameUiPanel/SettingsButton");
+        w.Host.RunSeconds(1f);
+        var option = GameObject.Find(Switch)!.transform.parent!.gameObject.GetComponent<ColourAidOption>()!;
+        Press(w, Switch, frame: false);
 
         // At once, before another frame.
+        Assert.True(ColourAid.On);
+        Assert.Equal("ON", option.state!.text);
         foreach (var chip in chips)
         {
             var mark = MarkOf(chip.gameObject);
@@ -49,9 +56,19 @@ public class ColourMarkTests
         var late = w.PutChip(0, Green, 4);
         w.Host.RunFrame();
         Assert.True(MarkOf(late.gameObject).enabled);
-        ColourAid.Set(false);
+        Press(w, Switch, frame: false);
         Assert.All(Marks(w), m => Assert.False(m.enabled));
         Assert.True(Marks(w).Count >= 9);
+    }
+
+    private const string Switch = "/Canvas/GamePausSettingsPanel/Panel/ColourMarksRow/Switch";
+
+    private static void Press(BoardWorld w, string path, bool frame = true)
+    {
+        var button = GameObject.Find(path)!.GetComponent<Button>()!;
+        Assert.True(button.interactable && button.isActiveAndEnabled, path + " cannot be pressed");
+        button.onClick.Invoke();
+        if (frame) w.Host.RunFrame();
     }
 
     private static SpriteRenderer MarkOf(GameObject owner) =>

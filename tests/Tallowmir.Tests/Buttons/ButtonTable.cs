@@ -115,6 +115,7 @@ internal static class ButtonTable
         yield return Row(M + s + "BtnLanguage", "settings", Opens(Settings + "/PanelLanguage"), settings);
         yield return Row(M + s + "Options/VideoConsentRow/Switch", "settings", Settles("videoConsent", g => g.videoConsent), settings);
         yield return Row(M + s + "Options/AnalyticsRow/Switch", "settings", Settles("analyticsEnabled", g => g.analyticsEnabled), settings);
+        yield return Row(M + s + "Options/ColourMarksRow/Switch", "settings", Settles("colourBlindMarks", g => g.colourBlindMarks), settings);
         yield return Row(M + s + "BtnClose", "settings", Closes(Settings + "/PanelSettings"), settings);
         Step[] languages = [.. settings, Tap(s + "BtnLanguage")];
         for (int i = 0; i < 4; i++)
@@ -179,6 +180,7 @@ internal static class ButtonTable
         Step[] gear = [.. settle, Tap("/Canvas/GameUiPanel/SettingsButton")];
         yield return Row(P + Pause + "/Title", "play settings", All(Forgets, Quits), [.. gear, .. Repeat(Tap(Pause + "/Title"), new GameSettings().resetPressLimit)]);
         yield return Row(P + Pause + "/SoundButton", "play settings", SoundStep, gear);
+        yield return Row(P + Pause + "/ColourMarksRow/Switch", "play settings", Settles("colourBlindMarks", g => g.colourBlindMarks), gear);
         for (int i = 0; i < 4; i++)
         {
             var other = (short)(i == 0 ? 1 : 0);

@@ -30,7 +30,7 @@ public class TextFilesTests
         "menuHats", "loading", "quitQuestion", "aboutTitle",
         "lbTitle", "lbTotal", "lbBest", "lbRecent", "lbEmpty", "achTitle", "ach50", "ach100", "ach200", "ach300", "ach400", "ach500",
         "achScore", "achLocked", "consentTitle", "consentText", "consentYes", "consentNo", "optVideoData",
-        "optAnalytics", "optOn", "optOff",
+        "optAnalytics", "optColourMarks", "optOn", "optOff",
         "shareNoPicture", "shareFailed", "shareSaved", "shareSavedNoClipboard",
         "saveFailed",
         "targetsAllHats",
