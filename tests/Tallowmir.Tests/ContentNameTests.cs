@@ -210,6 +210,36 @@ public sealed class ContentNameTests
         Assert.Empty(faults);
     }
 
+    [Fact]
+    public void Every_button_caption_and_window_title_reads_in_capitals_in_every_language()
+    {
+        var table = TextFiles.Load(_ => { });
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        int checkedLabels = 0;
+        foreach (var scene in RegisteredScenes())
+        {
+            using var w = new MenuWorld(scene: scene, framesAfterLoad: 1);
+            w.Host.RunFrame();
+            foreach (var label in Behaviours(w.Host.World).OfType<TextFieldTranslateStatic>())
+            {
+                var key = label.nameFieldTranslate;
+                // The language page names each language as it writes itself.
+                if (label.dinamicParam.Length > 0 || key.Length == 0 || IsLanguageButtonKey(key) || !table.TryGetValue(key, out var row)) continue;
+                var parent = label.transform.parent?.gameObject;
+                bool button = parent?.GetComponent<Button>() != null;
+                bool title = parent?.GetComponent<Image>()?.sprite == Tallowmir.Art.Ui.UiArt.Ribbon;
+                if (!button && !title) continue;
+                checkedLabels++;
+                for (int language = 0; language < row.Length; language++)
+                    if (row[language] != row[language].ToUpperInvariant())
+                        faults.Add($"{key} ({(button ? "button" : "title")}) in language {language}: \"{row[language]}\"");
+            }
+        }
+
+        Assert.True(checkedLabels > 50, $"{checkedLabels} labels checked");
+        Assert.Empty(faults);
+    }
+
     // "btnLanguage0" to "btnLanguage3" name each language in its own words.
     private static bool IsLanguageButtonKey(string key) =>
         key.Length == TextKeys.BtnLanguage.Length + 1 && key.StartsWith(TextKeys.BtnLanguage, StringComparison.Ordinal) && key[^1] is >= '0' and < '4';

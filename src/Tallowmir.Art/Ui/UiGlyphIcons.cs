@@ -3,7 +3,7 @@ using static Tallowmir.Art.Ui.UiIconKit;
 
 namespace Tallowmir.Art.Ui;
 
-/// <summary>The white button symbols: pause, play, settings, the three sound states, language, home, retry, share, close, back, plus, shop and leaderboard.</summary>
+/// <summary>The white button symbols: pause, play, settings, the three sound states, language, home, retry, share, community, close, back, plus, shop and leaderboard.</summary>
 internal static class UiGlyphIcons
 {
     public static void Pause(ArtCanvas c) =>
@@ -87,6 +87,19 @@ internal static class UiGlyphIcons
         var links = Shape.Union(Shape.Capsule(o.X, o.Y, a.X, a.Y, 0.035f), Shape.Capsule(o.X, o.Y, b.X, b.Y, 0.035f));
         var nodes = Shape.Union(Shape.Circle(a.X, a.Y, 0.1f), Shape.Circle(b.X, b.Y, 0.1f), Shape.Circle(o.X, o.Y, 0.1f));
         Glyph(c, Shape.Union(links, nodes));
+    }
+
+    // A head over rounded shoulders.
+    static Shape Person(float x, float y, float scale) => Shape.Union(
+        Shape.Circle(x, y + 0.13f * scale, 0.1f * scale),
+        Shape.RoundedBox(x, y - 0.13f * scale, 0.17f * scale, 0.11f * scale, 0.1f * scale));
+
+    /// <summary>Two people, the one behind cut free of the one in front.</summary>
+    public static void Community(ArtCanvas c)
+    {
+        var front = Person(-0.08f, -0.03f, 1.3f);
+        var back = Person(0.17f, 0.06f, 1.05f);
+        Glyph(c, Shape.Union(front, back.Minus(front.Grow(0.045f))));
     }
 
     public static void Close(ArtCanvas c) =>

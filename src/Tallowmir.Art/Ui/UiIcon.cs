@@ -49,4 +49,6 @@ public enum UiIcon
     FlagRussian,
     FlagPortuguese,
     FlagSpanish,
+    /// <summary>Two people: the game's page on a social network.</summary>
+    Community,
 }

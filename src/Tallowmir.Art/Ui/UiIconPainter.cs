@@ -47,6 +47,7 @@ internal static class UiIconPainter
             UiIcon.FlagRussian => UiFlagIcons.Russian,
             UiIcon.FlagPortuguese => UiFlagIcons.Portuguese,
             UiIcon.FlagSpanish => UiFlagIcons.Spanish,
+            UiIcon.Community => UiGlyphIcons.Community,
             _ => throw new ArgumentOutOfRangeException(nameof(icon), icon, "no such icon"),
         };
         paint(c);

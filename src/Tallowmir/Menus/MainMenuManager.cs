@@ -36,6 +36,8 @@ public sealed class MainMenuManager : Behaviour
     /// <summary>The shop template; the menu works on a copy made at start.</summary>
     public GameObject? shopPanel;
     public GameObject? shopButton;
+    /// <summary>The tag that says why the shop button is locked.</summary>
+    public ShopLockHint? shopLockHint;
     /// <summary>The question whether to quit, asked by the back key when nothing is open.</summary>
     public GameObject? quitPanel;
     public Text? gameBestScore;
@@ -105,7 +107,11 @@ public sealed class MainMenuManager : Behaviour
         var gm = Gm;
         gm?.ResetLevelParam();
         if (shopButton.IsAlive() && gm != null)
-            SetButtonState(shopButton, gm.hiScore >= gm.scoreForSkipAfterTargetGuide || gm.currentScore >= gm.scoreForSkipAfterTargetGuide);
+        {
+            bool open = gm.hiScore >= gm.scoreForSkipAfterTargetGuide || gm.currentScore >= gm.scoreForSkipAfterTargetGuide;
+            SetButtonState(shopButton, open);
+            if (shopLockHint.IsAlive()) shopLockHint.Show(!open, gm.scoreForSkipAfterTargetGuide);
+        }
         gm?.MainMenuGame();
         ShowBestScore(gm);
         Hide(infoPanel);

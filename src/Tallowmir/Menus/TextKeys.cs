@@ -20,6 +20,8 @@ public static class TextKeys
 
     // Shop, coin bank and hat shop
     public const string Shop = "shop";
+    /// <summary>Under the menu's shop button while it is locked; "{0}" is the score that opens it.</summary>
+    public const string ShopLocked = "shopLocked";
     public const string ShopCoins = "shopCoins";
     public const string ShopHats = "shopHats";
     public const string BuyHat = "buyHat";

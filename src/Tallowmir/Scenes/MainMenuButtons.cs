@@ -24,9 +24,9 @@ internal static class MainMenuButtons
     public const string RateName = "BtnRate";
     public const string MoreGamesName = "BtnMoreGames";
     public const string SocialName = "BtnFacebook";
-    public const string Social2Name = "BtnFacebook2";
     public const string InfoName = "BtnInfo";
     public const string SoundName = "BtnSound";
+    public const string ShopLockName = "LockTag";
 
     /// <summary>Builds the buttons and returns the play button.</summary>
     public static Button Build(MainMenuManager menu, Transform holder)
@@ -38,6 +38,15 @@ internal static class MainMenuButtons
         var shop = Captioned(holder, MainMenuScene.ShopButtonName, new Vector2(430, 170), UiColor.Orange, TextKeys.Shop, UiIcon.Shop).At(-235, ShopsY);
         shop.onClick.AddListener(() => menu.BtnShop(""));
         menu.shopButton = shop.gameObject;
+        // The lock's tag sits on the button's lower edge, over the gap to the next row.
+        var tag = UiKit.Notice(shop.transform, ShopLockName, "", out var tagText, new Vector2(440, 72), UiIcon.Lock, 30).At(0, -88);
+        // One line that shrinks to fit: the tag is no taller than the gap it sits in.
+        tagText.maxLines = 1;
+        tagText.resizeTextMinSize = 18;
+        var hint = tag.gameObject.AddComponent<ShopLockHint>();
+        hint.message = tagText;
+        menu.shopLockHint = hint;
+        tag.gameObject.SetActive(false);
         var hats = Captioned(holder, MainMenuScene.HatShopButtonName, new Vector2(430, 170), UiColor.Yellow, TextKeys.MenuHats, UiIcon.Hat).At(235, ShopsY);
         hats.onClick.AddListener(() => menu.BtnShopHat(""));
 
@@ -47,8 +56,9 @@ internal static class MainMenuButtons
             (AchievementName, UiIcon.Medal, UiColor.Blue, menu.BtnAchievement),
             (RateName, UiIcon.Star, UiColor.Yellow, menu.BtnRate),
             (MoreGamesName, UiIcon.Plus, UiColor.Green, menu.BtnMoreGames),
-            (SocialName, UiIcon.Share, UiColor.Purple, menu.BtnOnFacebookClicked),
-            (Social2Name, UiIcon.Share, UiColor.Red, menu.BtnOnFacebookClicked2),
+            // One social page: two alike buttons to two pages read as one button twice. The
+            // second page's handler stays, unbound.
+            (SocialName, UiIcon.Community, UiColor.Purple, menu.BtnOnFacebookClicked),
         ];
         for (int i = 0; i < row.Length; i++)
         {

@@ -16,7 +16,7 @@ namespace Tallowmir.Scenes;
 public sealed class MenuPreview : Behaviour
 {
     public const string Prefix = "MenuPreview";
-    public static readonly string[] Windows = ["Best", "Settings", "Language", "About", "Connect", "Looks", "Shop", "Quit", "Hats"];
+    public static readonly string[] Windows = ["Best", "New", "Settings", "Language", "About", "Connect", "Looks", "Shop", "Quit", "Hats"];
 
     public string window = "";
 
@@ -54,7 +54,9 @@ public sealed class MenuPreview : Behaviour
         // A player who has played, with points to spend, and no greeting.
         var gm = GameManager.instance;
         if (!gm.IsAlive()) return;
-        if (gm.hiScore == 0) gm.hiScore = 42;
+        // "New": a player whose best is still under the score that opens the shop.
+        if (window == "New") gm.hiScore = 12;
+        else if (gm.hiScore == 0) gm.hiScore = 42;
         if (gm.allPoints < 160) gm.allPoints = 160;
         gm.firstDailyBonus = false;
         gm.flHatsStyleChoose = true;

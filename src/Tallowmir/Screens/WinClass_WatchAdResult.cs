@@ -385,8 +385,10 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
 
     private void SetCoins(int coins) => SetText(coinsReward, coins.ToString(CultureInfo.InvariantCulture));
 
+    // "GET 3 MORE COINS": the words after the number take the number's form.
     private static string MoreCoinsCaption(int coins) =>
-        Translate(TextKeys.WatchBonusMore1) + " " + coins.ToString(CultureInfo.InvariantCulture) + " " + Translate(TextKeys.WatchBonusMore2);
+        Translate(TextKeys.WatchBonusMore1) + " " + coins.ToString(CultureInfo.InvariantCulture) + " "
+        + CountedText.Form(Translate(TextKeys.WatchBonusMore2), coins, GameDictionary.instance.IsAlive() ? GameDictionary.instance.localeNum : 0);
 
     private void FlyCoins(GameObject? from, int coins)
     {

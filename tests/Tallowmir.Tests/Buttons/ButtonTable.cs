@@ -86,7 +86,6 @@ internal static class ButtonTable
         yield return Row(M + h + "BtnRate", "menu", LinkTo("rating", gm => gm.gameLink));
         yield return Row(M + h + "BtnMoreGames", "menu", LinkTo("more games", gm => gm.moreGames));
         yield return Row(M + h + "BtnFacebook", "menu", LinkTo("social", gm => gm.facebookprofile));
-        yield return Row(M + h + "BtnFacebook2", "menu", LinkTo("second social", gm => gm.facebookprofile2));
         yield return Row(M + h + "BtnInfo", "menu", Opens("/Canvas/InfoPanel"));
         yield return Row(M + h + "BtnSound", "menu", SoundStep);
         yield return Row(M + h + "ShopBtn", "menu", Opens("/Canvas/ChipLookShop/ShopPanel"));

@@ -13,12 +13,12 @@ public class TextDictionaryTests
     }
 
     [Theory]
-    [InlineData(0, "No")]
-    [InlineData(1, "Нет")]
-    [InlineData(2, "Não")]
-    [InlineData(3, "No")]
-    [InlineData(4, "No")]
-    [InlineData(-1, "No")]
+    [InlineData(0, "NO")]
+    [InlineData(1, "НЕТ")]
+    [InlineData(2, "NÃO")]
+    [InlineData(3, "NO")]
+    [InlineData(4, "NO")]
+    [InlineData(-1, "NO")]
     public void Plain_key_gives_the_current_language_and_a_bad_index_reads_as_English(int localeNum, string expected)
     {
         Assert.Equal(expected, Create(localeNum).GetTextDictionary("answerNo", false));

@@ -9,7 +9,7 @@ public class TextFilesTests
     [
         "btnLanguage", "answerYes", "answerNo", "buttonOk", "buttonStart", "buttonSkip", "buttonPlay", "buttonReplay",
         "BtnClose", "skip",
-        "shop", "shopCoins", "shopHats", "buyHat", "buyCoins", "free", "infoPanelNoCoins", "infoPanelNoBusters",
+        "shop", "shopLocked", "shopCoins", "shopHats", "buyHat", "buyCoins", "free", "infoPanelNoCoins", "infoPanelNoBusters",
         "HatInfo", "HatsStyleTitle", "HatsStyleText", "HatsStyleWorld", "HatsStyleRussian", "HatsStyleIndian",
         "pauseTitle", "GameOverTitle", "gameOverTitle2", "gameOverInfo", "gameOverInfo2", "gameOverInfo3", "newRecord",
         "gOReward", "DoubleUp", "continueLevel", "continueFree", "confirmReplay", "confirmOutLevel",
@@ -100,15 +100,15 @@ public class TextFilesTests
     [Fact]
     public void A_file_that_lacks_texts_shows_english_for_those_alone_and_names_them_and_strangers_in_one_line()
     {
-        var russian = Shipped("ru.json").Replace("\"shop\": \"МАГАЗИН\",", "").Replace("\"answerNo\": \"Нет\"", "\"answerNo\": \"  \"")
+        var russian = Shipped("ru.json").Replace("\"shop\": \"МАГАЗИН\",", "").Replace("\"answerNo\": \"НЕТ\"", "\"answerNo\": \"  \"")
             .Insert(1, " \"shopp\": \"МАГАЗИН\",");
         var lines = new List<string>();
         var table = TextFiles.Load(Files(("ru.json", russian)), lines.Add);
 
         Assert.Equal(["texts: ru.json lacks 2 text(s), shown in English: answerNo, shop; has 1 key(s) no screen asks for, ignored: shopp"], lines);
         Assert.Equal(["SHOP", "SHOP", "LOJA", "TIENDA"], table["shop"]);
-        Assert.Equal("No", table["answerNo"][1]);
-        Assert.Equal("Да", table["answerYes"][1]);
+        Assert.Equal("NO", table["answerNo"][1]);
+        Assert.Equal("ДА", table["answerYes"][1]);
         Assert.False(table.ContainsKey("shopp"));
     }
 
@@ -178,20 +178,20 @@ public class TextFilesTests
 
     [Theory]
     [InlineData("btnLanguage", "English", "Русский", "Português", "Español")]
-    [InlineData("answerYes", "Yes", "Да", "Sim", "Sí")]
-    [InlineData("confirmReplay", "Do you want to restart the game?", "Вы хотите начать игру заново?", "Você quer reiniciar o jogo?", "¿Quieres reiniciar el juego?")]
+    [InlineData("answerYes", "YES", "ДА", "SIM", "SÍ")]
+    [InlineData("confirmReplay", "Do you want to restart the game?", "Хочешь начать игру заново?", "Você quer reiniciar o jogo?", "¿Quieres reiniciar el juego?")]
     [InlineData("continueFree", "CONTINUE FREE", "ПРОДОЛЖИТЬ БЕСПЛАТНО", "CONTINUAR GRÁTIS", "CONTINUAR GRATIS")]
     [InlineData("gameOverInfo", "THE TOP ROW SHOULD BE EMPTY AFTER EACH MOVE", "ВЕРХНИЙ РЯД ДОЛЖЕН ОСТАВАТЬСЯ ПУСТЫМ ПОСЛЕ КАЖДОГО ХОДА", "A LINHA DE CIMA DEVE FICAR VAZIA APÓS CADA JOGADA", "LA FILA SUPERIOR DEBE QUEDAR VACÍA TRAS CADA JUGADA")]
-    [InlineData("gameOverInfo3", "KEEP A FREE PLACE AT THE TOP AFTER EACH SWIPE.", "СЛЕДИТЕ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯ БЫ ОДНО МЕСТО.", "DEIXE UM LUGAR LIVRE NO TOPO APÓS CADA DESLIZE.", "DEJA UN HUECO LIBRE ARRIBA TRAS CADA DESLIZAMIENTO.")]
+    [InlineData("gameOverInfo3", "KEEP A FREE PLACE AT THE TOP AFTER EACH SWIPE.", "СЛЕДИ, ЧТОБЫ СВЕРХУ ОСТАВАЛОСЬ ХОТЯ БЫ ОДНО МЕСТО.", "DEIXE UM LUGAR LIVRE NO TOPO APÓS CADA DESLIZE.", "DEJA UN HUECO LIBRE ARRIBA TRAS CADA DESLIZAMIENTO.")]
     [InlineData("splashText2", "A hat gives 1 coin for every 25 rings of its monster's color.", "Шапка даёт 1 монетку за каждые 25 колец цвета её монстра.", "O chapéu dá 1 moeda a cada 25 anéis da cor do seu monstro.", "El sombrero da 1 moneda por cada 25 anillos del color de su monstruo.")]
     [InlineData("guideHat3", "GREAT! A MONSTER IN A HAT GIVES A REWARD FOR EVERY 25 CHIPS IT EATS.", "ОТЛИЧНО! МОНСТР В ШАПКЕ БУДЕТ ДАВАТЬ НАГРАДУ ЗА КАЖДЫЕ 25 СЪЕДЕННЫХ ФИШЕК.", "ÓTIMO! UM MONSTRO DE CHAPÉU DÁ UM PRÊMIO A CADA 25 FICHAS QUE COME.", "¡GENIAL! UN MONSTRUO CON SOMBRERO DA UN PREMIO POR CADA 25 FICHAS QUE COME.")]
-    [InlineData("gamePlayInfo2", "SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙТЕ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "DESLIZE EM 3 DIREÇÕES.", "DESLIZA EN 3 DIRECCIONES.")]
+    [InlineData("gamePlayInfo2", "SWIPE IN 3 DIRECTIONS.", "ПЕРЕМЕЩАЙ ПАЛЕЦ ПО ЭКРАНУ В ЭТИХ НАПРАВЛЕНИЯХ.", "DESLIZE EM 3 DIREÇÕES.", "DESLIZA EN 3 DIRECCIONES.")]
     [InlineData("miniTut0", "FEED A MONSTER: MOVE IT UNDER A CHIP OF ITS COLOR.", "НАКОРМИ МОНСТРА, ПОДВИНЬ ЕГО ПОД ФИШКУ ТАКОГО ЖЕ ЦВЕТА.", "ALIMENTE O MONSTRO: LEVE-O PARA BAIXO DE UMA FICHA DA SUA COR.", "ALIMENTA AL MONSTRUO: PONLO BAJO UNA FICHA DE SU COLOR.")]
     [InlineData("guideFrozen", "THE NUMBER SHOWS HOW MANY MOVES ARE LEFT UNTIL IT THAWS.", "ЦИФРА ПОКАЗЫВАЕТ, СКОЛЬКО ХОДОВ ОСТАЛОСЬ ДО РАЗМОРАЖИВАНИЯ.", "O NÚMERO MOSTRA QUANTAS JOGADAS FALTAM PARA DESCONGELAR.", "EL NÚMERO MUESTRA CUÁNTAS JUGADAS FALTAN PARA QUE SE DESCONGELE.")]
     [InlineData("guideBubble", "CLICK THE BUBBLE UNTIL IT BURSTS.", "ЖМИ НА ПУЗЫРЬ, ПОКА ОН НЕ ЛОПНЕТ.", "CLIQUE NA BOLHA ATÉ ELA ESTOURAR.", "HAZ CLIC EN LA BURBUJA HASTA QUE EXPLOTE.")]
     [InlineData("targetsTitleHat", "COLLECT COINS:", "НАКОПИТЬ НА ШАПКУ:", "JUNTE MOEDAS:", "REÚNE MONEDAS:")]
     [InlineData("txtDay", "DAY", "ДЕНЬ", "DIA", "DÍA")]
-    [InlineData("aboutText1", "Move the monsters so that the colors of the rings and the monsters match. To do this, swipe LEFT, RIGHT or DOWN when needed.\n\nTo earn more coins, put funny hats on the monsters.", "Перемещайте монстров так, чтобы цвет колец и монстров совпадал. Для этого проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, надевайте на монстров забавные шапки.", "Mova os monstros para que as cores dos anéis e dos monstros combinem. Para isso, deslize para a ESQUERDA, a DIREITA ou para BAIXO quando for preciso.\n\nPara ganhar mais moedas, coloque chapéus engraçados nos monstros.", "Mueve los monstruos para que coincidan los colores de los anillos y de los monstruos. Para ello, desliza a la IZQUIERDA, a la DERECHA o hacia ABAJO cuando haga falta.\n\nPara ganar más monedas, pon sombreros divertidos a los monstruos.")]
+    [InlineData("aboutText1", "Move the monsters so that the colors of the rings and the monsters match. To do this, swipe LEFT, RIGHT or DOWN when needed.\n\nTo earn more coins, put funny hats on the monsters.", "Перемещай монстров так, чтобы цвет колец и монстров совпадал. Для этого проводи пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо.\n\nЧтобы заработать больше монет, надевай на монстров забавные шапки.", "Mova os monstros para que as cores dos anéis e dos monstros combinem. Para isso, deslize para a ESQUERDA, a DIREITA ou para BAIXO quando for preciso.\n\nPara ganhar mais moedas, coloque chapéus engraçados nos monstros.", "Mueve los monstruos para que coincidan los colores de los anillos y de los monstruos. Para ello, desliza a la IZQUIERDA, a la DERECHA o hacia ABAJO cuando haga falta.\n\nPara ganar más monedas, pon sombreros divertidos a los monstruos.")]
     public void Fixed_rows_read_exactly_as_written(string key, string english, string russian, string portuguese, string spanish)
     {
         Assert.Equal([english, russian, portuguese, spanish], Build()[key]);

@@ -12,6 +12,17 @@ public sealed class TextQualityTests
     static Dictionary<string, string[]> Table() => TextFiles.Load(_ => { });
 
     [Fact]
+    public void Russian_speaks_to_the_player_as_ty_throughout_with_no_formal_vy_or_its_commands()
+    {
+        // "Вы", "Ваш…", and the formal commands ("нажмите", "давайте", "приготовьтесь").
+        var formal = new System.Text.RegularExpressions.Regex(
+            "(?i)(?<![а-яё])(?:вы|вам|вас|ваш[а-яё]*|[а-яё]+(?:ите|йте|ьте)(?:сь)?)(?![а-яё])");
+        var wrong = Table().Where(e => formal.IsMatch(e.Value[1])).Select(e => $"{e.Key}: {e.Value[1]}");
+
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void Spanish_questions_and_exclamations_open_with_their_marks()
     {
         var wrong = new List<string>();

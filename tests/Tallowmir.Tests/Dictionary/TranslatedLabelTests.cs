@@ -23,15 +23,15 @@ public sealed class TranslatedLabelTests
 
     private static readonly string[] LanguageNames = ["English", "Русский", "Português", "Español"];
 
-    private static readonly string[] ChooseLanguage = ["CHOOSE LANGUAGE", "ВЫБЕРИТЕ ЯЗЫК", "ESCOLHA O IDIOMA", "ELIGE EL IDIOMA"];
+    private static readonly string[] ChooseLanguage = ["CHOOSE LANGUAGE", "ВЫБЕРИ ЯЗЫК", "ESCOLHA O IDIOMA", "ELIGE EL IDIOMA"];
 
     /// <summary>The two variants of the splash title and text, English and Russian.</summary>
     private static readonly Dictionary<(int Variant, int Language), (string Title, string Text)> Splash = new()
     {
         [(1, 0)] = ("HOW TO PLAY", "Swipe LEFT, RIGHT or DOWN when needed."),
         [(2, 0)] = ("PUT HATS ON THE MONSTERS", "A hat gives 1 coin for every 25 rings of its monster's color."),
-        [(1, 1)] = ("КАК ИГРАТЬ", "Проводите пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо."),
-        [(2, 1)] = ("НАДЕВАЙТЕ НА МОНСТРОВ ЗАБАВНЫЕ ШАПКИ", "Шапка даёт 1 монетку за каждые 25 колец цвета её монстра."),
+        [(1, 1)] = ("КАК ИГРАТЬ", "Проводи пальцем ВЛЕВО, ВПРАВО, ВНИЗ, когда это необходимо."),
+        [(2, 1)] = ("НАДЕВАЙ НА МОНСТРОВ ЗАБАВНЫЕ ШАПКИ", "Шапка даёт 1 монетку за каждые 25 колец цвета её монстра."),
     };
 
     /// <summary>The labels and buttons of <see cref="LabelScene"/>, by object name.</summary>

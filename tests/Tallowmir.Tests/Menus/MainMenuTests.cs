@@ -35,9 +35,29 @@ public sealed class MainMenuTests
         var shop = w.Ui(ShopButton);
         Assert.Equal(shopActive, shop.GetComponent<Button>()!.interactable);
         Assert.Equal(shopActive ? MainMenuManager.ActiveColor : MainMenuManager.InactiveColor, shop.GetComponent<Image>()!.color);
+        // A locked shop says what opens it.
+        var tag = w.Menu.shopLockHint!;
+        Assert.Equal(!shopActive, tag.gameObject.activeInHierarchy);
+        Assert.Equal("OPENS AT SCORE 30", tag.message!.text);
         Assert.True(w.Session.flagMainMenuIsOpen);
         Assert.False(w.Menu.infoPanel!.activeSelf);
         Assert.Empty(w.Host.World.FailedLookups);
+    }
+
+    [Fact]
+    public void The_locked_shops_tag_speaks_the_language_in_use_and_follows_a_change()
+    {
+        using var w = new MenuWorld(gm =>
+        {
+            gm.hiScore = 12;
+            gm.SetLocaleNum(1);
+        });
+        var tag = w.Menu.shopLockHint!;
+        Assert.Equal("ОТКРОЕТСЯ ПРИ СЧЁТЕ 30", tag.message!.text);
+
+        GameDictionary.instance!.HandleEMSetLanguageGameEvnt(3);
+
+        Assert.Equal("SE ABRE CON PUNTUACIÓN 30", tag.message.text);
     }
 
     [Fact]
@@ -367,7 +387,6 @@ public sealed class MainMenuTests
     [InlineData(MainMenuButtons.RateName, "https://example.org/rate", true)]
     [InlineData(MainMenuButtons.MoreGamesName, "http://example.org/more", true)]
     [InlineData(MainMenuButtons.SocialName, "https://example.org/social", true)]
-    [InlineData(MainMenuButtons.Social2Name, "https://example.org/social2", true)]
     [InlineData(MainMenuButtons.RateName, "file:///etc/passwd", false)]
     [InlineData(MainMenuButtons.SocialName, "javascript:alert(1)", false)]
     public void The_link_buttons_open_only_web_addresses(string button, string url, bool opened)
@@ -377,7 +396,6 @@ public sealed class MainMenuTests
             gm.gameLink = button == MainMenuButtons.RateName ? url : "";
             gm.moreGames = button == MainMenuButtons.MoreGamesName ? url : "";
             gm.facebookprofile = button == MainMenuButtons.SocialName ? url : "";
-            gm.facebookprofile2 = button == MainMenuButtons.Social2Name ? url : "";
         });
 
         w.Click(Holder + "/" + button);

@@ -211,7 +211,7 @@ public sealed class DailyBonusTests
         Assert.Equal(2, gm.rewardedAdsCoin);
         Assert.False(w.Active(w.Window.btnClaimDailyReward));
         Assert.True(w.Active(w.Window.btnWatchBonusAdsDaily) && w.Active(w.Window.btnCloseDailyBonus) && w.Active(w.Window.timerPanel));
-        Assert.Equal("Get more 2 coins", w.Window.txtButtonDaily!.text);
+        Assert.Equal("GET 2 MORE COINS", w.Window.txtButtonDaily!.text);
         // Ticks on the days taken, the claimed one included; the days to come stay locked.
         Assert.Equal([true, true, true, false, false], w.Window.galkaArr.Select(t => t!.activeSelf));
         Assert.Equal([false, false, true, true], w.Window.lockArr.Select(l => l!.activeSelf));

@@ -38,9 +38,11 @@ public sealed class VideoChainTests
             Assert.True(w.BonusFace && !w.DailyFace);
             offers.Add(w.Window.txtButtonBonus!.text);
             Assert.Equal("Get even more by watching a video!", w.Window.bonusText!.text);
+            // The face shows what this video paid; its button, what the next one pays.
+            Assert.Equal(paid[^1].ToString(System.Globalization.CultureInfo.InvariantCulture), w.Amount);
         }
         Assert.Equal([2, 3, 4], paid);
-        Assert.Equal(["Get more 3 coins", "Get more 4 coins", "Get more 5 coins"], offers);
+        Assert.Equal(["GET 3 MORE COINS", "GET 4 MORE COINS", "GET 5 MORE COINS"], offers);
 
         w.WatchBonusVideo(ShowResult.Finished);
         Assert.Equal(5, gm.gameCoins - coins);
@@ -61,8 +63,29 @@ public sealed class VideoChainTests
         Assert.False(gm.startBonusTimerFlag);
         Assert.Equal(1, gm.countBonusWatchLoop);
         Assert.True(w.Active(w.Window.btnWatchBonusAds));
-        Assert.Equal("Get more 2 coins", w.Window.txtButtonBonus!.text);
+        Assert.Equal("GET 2 MORE COINS", w.Window.txtButtonBonus!.text);
         Assert.Equal(2, gm.rewardedAdsCoin);
+    }
+
+    [Theory]
+    // the game's language: 0 English, 1 Russian, 2 Portuguese, 3 Spanish; the offers for 2, 3, 4 and 5 coins
+    [InlineData(0, "YOU EARNED", "GET 2 MORE COINS", "GET 3 MORE COINS", "GET 4 MORE COINS", "GET 5 MORE COINS")]
+    [InlineData(1, "ПОЛУЧЕНО", "ПОЛУЧИТЬ ЕЩЁ 2 МОНЕТЫ", "ПОЛУЧИТЬ ЕЩЁ 3 МОНЕТЫ", "ПОЛУЧИТЬ ЕЩЁ 4 МОНЕТЫ", "ПОЛУЧИТЬ ЕЩЁ 5 МОНЕТ")]
+    [InlineData(2, "VOCÊ GANHOU", "GANHE MAIS 2 MOEDAS", "GANHE MAIS 3 MOEDAS", "GANHE MAIS 4 MOEDAS", "GANHE MAIS 5 MOEDAS")]
+    [InlineData(3, "GANASTE", "CONSIGUE 2 MONEDAS MÁS", "CONSIGUE 3 MONEDAS MÁS", "CONSIGUE 4 MONEDAS MÁS", "CONSIGUE 5 MONEDAS MÁS")]
+    public void The_offers_read_in_the_players_language_with_the_number_in_its_place(short language, string title, params string[] offers)
+    {
+        using var w = Claimed(gm => gm.localeNum = language);
+        var read = new List<string> { w.Window.txtButtonDaily!.text };
+        for (int video = 0; video < 3; video++)
+        {
+            w.WatchBonusVideo(ShowResult.Finished);
+            read.Add(w.Window.txtButtonBonus!.text);
+        }
+
+        Assert.Equal(offers, read);
+        var shown = w.Host.World.ActiveScene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<Text>(false)).Select(t => t.text);
+        Assert.Contains(title, shown);
     }
 
     public static TheoryData<short, int> CooldownSteps => new()
