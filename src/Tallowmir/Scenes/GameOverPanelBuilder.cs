@@ -21,6 +21,7 @@ internal static class GameOverPanelBuilder
     {
         var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), TextKeys.GameOverTitle, out var anim, 20);
         var window = win.gameObject.AddComponent<GameOverWindow>();
+        window.gui = gui;
         window.anim = anim;
         gui.gameOverPanelAnim = anim;
         var t = win.transform;

@@ -31,35 +31,27 @@ internal static class GuideOverlayBuilder
         // The play screen's own guides.
         var targets = Screen(canvas, TargetsGuideName);
         var targetsGuide = targets.gameObject.AddComponent<TargetsGuide>();
+        targetsGuide.gui = gui;
         var targetsAt = new Vector2(PlayScreenPanels.TargetsX, PlayScreenPanels.BottomY);
         Pointer(targets, targetsAt, 200);
         Speech(targets, TextKeys.GuideTargets1, targetsAt + new Vector2(300, 250), new Vector2(660, 220));
         var targetsButton = UiKit.IconButton(targets, "TargetsButton", UiIcon.Targets, UiColor.Green, 150).At(targetsAt.X, targetsAt.Y);
         targetsButton.onClick.AddListener(gui.BtnTargets);
         targetsGuide.targets = targetsButton;
-        Action skipTargets = () =>
-        {
-            targetsGuide.Close();
-            gui.BtnPlayGameCloseTargets();
-        };
-        targetsGuide.skip = Skip(targets, skipTargets);
+        targetsGuide.skip = Skip(targets, targetsGuide.Skip);
         gui.guideTargetsPanel = targets.gameObject;
         gui.targetsGuide = targetsGuide;
 
         var shopOverlay = Screen(canvas, ShopGuideName);
         var shopGuide = shopOverlay.gameObject.AddComponent<ShopGuide>();
+        shopGuide.gui = gui;
         var shopAt = new Vector2(PlayScreenPanels.ShopX, PlayScreenPanels.BottomY);
         Pointer(shopOverlay, shopAt, 200);
         Speech(shopOverlay, TextKeys.GuideHat0, shopAt + new Vector2(-300, 250), new Vector2(660, 220));
         var shopButton = UiKit.IconButton(shopOverlay, "ShopButton", UiIcon.Shop, UiColor.Orange, 150).At(shopAt.X, shopAt.Y);
-        shopButton.onClick.AddListener(gui.BtnShopFromGameGuide);
+        shopButton.onClick.AddListener(shopGuide.IntoShop);
         shopGuide.shop = shopButton;
-        Action skipShop = () =>
-        {
-            shopGuide.Close();
-            gui.BtnPlayGameCloseShop();
-        };
-        shopGuide.skip = Skip(shopOverlay, skipShop);
+        shopGuide.skip = Skip(shopOverlay, shopGuide.Skip);
         gui.guideShopPanel = shopOverlay.gameObject;
         gui.shopGuide = shopGuide;
 
@@ -95,27 +87,27 @@ internal static class GuideOverlayBuilder
 
         var bubble = Overlay(canvas, BubbleGuideName, dim: true);
         var bubbleGuide = bubble.gameObject.AddComponent<BubbleGuide>();
+        bubbleGuide.gui = gui;
+        gui.bubbleGuide = bubbleGuide;
         var bubbleCard = Card(bubble, TextKeys.GuideBubbleTitle, TextKeys.GuideBubble);
         var practice = UiKit.Group(bubbleCard, "PracticePlace", new Vector2(320, 320));
         practice.anchoredPosition = new Vector2(0, 60);
         bubbleGuide.practice = practice.gameObject.AddComponent<GuideBubblePractice>();
-        bubbleGuide.ok = Ok(bubbleCard, new Vector2(0, -330), gui.BtnPlayGameCloseBubbleGuide);
+        bubbleGuide.ok = Ok(bubbleCard, new Vector2(0, -330), bubbleGuide.PlayOn);
         overlays.Add((BubbleGuideName, bubble.gameObject));
 
         var frozen = Overlay(canvas, IceGuideName, dim: true);
         var iceGuide = frozen.gameObject.AddComponent<IceGuide>();
+        iceGuide.gui = gui;
+        gui.iceGuide = iceGuide;
         var frozenCard = Card(frozen, TextKeys.GuideFrozenTitle, TextKeys.GuideFrozen);
         iceGuide.thawCount = IceChip(frozenCard, new Vector2(0, 60), 300);
-        iceGuide.ok = Ok(frozenCard, new Vector2(0, -330), gui.BtnPlayGameCloseFrozenGuide);
+        iceGuide.ok = Ok(frozenCard, new Vector2(0, -330), iceGuide.PlayOn);
         overlays.Add((IceGuideName, frozen.gameObject));
 
-        // Escape answers a guide as its own close or OK button would.
+        // Escape answers the shop's guide steps as their OK buttons would; the play screen's guides answer it themselves.
         BackWindow.On(info.gameObject, shop.BtnTut5);
         BackWindow.On(info2.gameObject, shop.BtnTut6);
-        BackWindow.On(targets.gameObject, skipTargets);
-        BackWindow.On(shopOverlay.gameObject, skipShop);
-        BackWindow.On(bubble.gameObject, gui.BtnPlayGameCloseBubbleGuide);
-        BackWindow.On(frozen.gameObject, gui.BtnPlayGameCloseFrozenGuide);
 
         // The holder hides the overlays it is handed when it wakes.
         var holder = new GameObject("UserGuide", managers).AddComponent<UserGuide>();

@@ -45,6 +45,7 @@ internal static class PauseSettingsBuilder
         reset.pressedTint = Color.white;
         reset.pressedScale = 1f;
         var window = root.gameObject.AddComponent<PauseSettingsWindow>();
+        window.gui = gui;
         reset.onClick.AddListener(gui.BtnResetGameManager);
         window.reset = reset;
 
@@ -94,7 +95,7 @@ internal static class PauseSettingsBuilder
         retry.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
+            gui.BtnOpenConfirmWin(ConfirmWindow.RestartTheme);
         });
         window.restart = retry;
         var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home).At(165, -450 + Drop);
@@ -102,7 +103,7 @@ internal static class PauseSettingsBuilder
         home.onClick.AddListener(() =>
         {
             SoundManager.instance?.SoundButton();
-            gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
+            gui.BtnOpenConfirmWin(ConfirmWindow.OpenMainMenuTheme);
         });
         window.home = home;
         var marks = ColourAidOptionBuilder.BuildIn(win.transform, new Vector2(0, -560), 760);

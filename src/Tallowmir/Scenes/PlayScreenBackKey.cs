@@ -5,38 +5,18 @@ using Tallowmir.Screens;
 namespace Tallowmir.Scenes;
 
 /// <summary>
-/// Escape on the play screen: each window answers as its back or close button would (the
-/// game-over panel goes home), and with none shown a running round pauses. The countdown after
-/// a continue and the continue offer wait for their own end or buttons.
+/// Escape on the play screen: each window answers it itself, as its back or close button would
+/// (the game-over panel goes home; the countdown after a continue and the continue offer wait for
+/// their own end or buttons), and with none shown a running round pauses.
 /// </summary>
 internal static class PlayScreenBackKey
 {
     public static BackKey Build(Transform managers, InGameGuiManager gui, WinClass_WatchAdResult? reward = null)
     {
-        Answer(gui.gameOverPanel, gui.HomeBtn);
-        Answer(gui.gamePausePanel, () =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnContinueGame();
-        });
-        Answer(gui.gamePausSettingsPanel, gui.BtnPlayGame);
-        Answer(gui.confirmWin, gui.BtnAnswerNo);
-        Answer(gui.busterInfoPanel, () =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnCloseBusterInfo();
-        });
-        Answer(gui.gameTargetsPanel, gui.BtnPlayGameCloseTargets);
-        Answer(gui.gameStartTimer, null);
         AnswerRewardWindow(reward);
         var key = new GameObject("BackKey", managers).AddComponent<BackKey>();
         key.Otherwise(() => PauseRunningRound(gui));
         return key;
-    }
-
-    static void Answer(GameObject? window, Action? back)
-    {
-        if (window.IsAlive()) BackWindow.On(window, back);
     }
 
     /// <summary>The reward window: its close, OK or skip button, whichever it shows.</summary>

@@ -44,7 +44,10 @@ internal static class PlayScreenHud
         var hudPanel = GameObject.CreateUI("GameUiPanel", root);
         hudPanel.rectTransform!.Stretch();
         gui.gameUiPanel = hudPanel;
-        BuildScoreRow(gui, hudPanel.transform);
+        var hud = hudPanel.AddComponent<ScoreHud>();
+        hud.gui = gui;
+        gui.scoreHud = hud;
+        BuildScoreRow(gui, hud, hudPanel.transform);
 
         var line = GameObject.CreateUI("MagentaLine", root);
         line.rectTransform!.anchoredPosition = new Vector2(0, (BoardLayout.PlaceY(0) + 0.5f) * UnitsPerWorld);
@@ -62,8 +65,8 @@ internal static class PlayScreenHud
         bgImage.type = ImageType.Sliced;
         bgImage.color = new Color(0.08f, 0.05f, 0.16f, 0.75f);
         bgImage.raycastTarget = false;
-        gui.eventWindowsBg = noticeBg;
-        gui.eventTxt = Label(root, "EventTxt", new Vector2(0, 250), new Vector2(800, 160), 82, ArtPalette.Gold, TextAnchor.MiddleCenter);
+        gui.eventWindowsBg = hud.noticeBg = noticeBg;
+        gui.eventTxt = hud.notice = Label(root, "EventTxt", new Vector2(0, 250), new Vector2(800, 160), 82, ArtPalette.Gold, TextAnchor.MiddleCenter);
 
         return (gui, swipe, root);
     }
@@ -72,7 +75,7 @@ internal static class PlayScreenHud
     /// The top row: the best score on the left, the score in the middle (the group the game-over
     /// sound listens for) and the points on the right, each with its caption.
     /// </summary>
-    static void BuildScoreRow(InGameGuiManager gui, Transform hud)
+    static void BuildScoreRow(InGameGuiManager gui, ScoreHud row, Transform hud)
     {
         var group = UiKit.Group(hud, "ScoreAndPoint", new Vector2(1080, 260));
         group.Pin(new Vector2(0.5f, 1), new Vector2(0, -20));
@@ -80,7 +83,7 @@ internal static class PlayScreenHud
 
         var scoreCaption = UiKit.Label(group, "ScoreTextTranslate", PlayScreenPanels.T(TextKeys.HudScore), UiKit.SmallSize, UiPalette.Lavender).At(0, 90);
         PlayScreenPanels.Translated(scoreCaption, TextKeys.HudScore);
-        gui.score = Label(group, "ScoreText", new Vector2(0, -10), new Vector2(420, 150), 112, Color.white, TextAnchor.MiddleCenter);
+        gui.score = row.score = Label(group, "ScoreText", new Vector2(0, -10), new Vector2(420, 150), 112, Color.white, TextAnchor.MiddleCenter);
         UiClips.AddPressed(gui.score.gameObject);
 
         var best = UiKit.Group(group, "BestScore", new Vector2(330, 200));
@@ -90,8 +93,8 @@ internal static class PlayScreenHud
         UiKit.Counter(best, "BestCounter", UiIcon.Trophy, out var bestText, 250).At(20, -30);
         bestText.gameObject.name = "BestScoreText";
         bestText.color = ArtPalette.Gold;
-        gui.gameBestScore = bestText;
-        gui.gameBestScoreGroup = best.gameObject;
+        gui.gameBestScore = row.best = bestText;
+        row.bestGroup = best.gameObject;
 
         var pointsGroup = UiKit.Group(group, "Points", new Vector2(330, 200));
         pointsGroup.anchoredPosition = new Vector2(330, 0);
@@ -99,7 +102,7 @@ internal static class PlayScreenHud
         PlayScreenPanels.Translated(pointsCaption, TextKeys.HudPoints);
         UiKit.Counter(pointsGroup, "PointsCounter", UiIcon.Points, out var pointsText, 280).At(10, -30);
         pointsText.gameObject.name = "PointsText";
-        gui.points = pointsText;
+        gui.points = row.points = pointsText;
     }
 
     static Text Label(Transform parent, string name, Vector2 at, Vector2 size, int fontSize, Color color, TextAnchor align)

@@ -90,6 +90,7 @@ internal static class PlayScreenPanels
         gui.gamePausePanel = PausePanel(gui, canvas, out gui.gamePausePanelAnim);
         gui.gamePausSettingsPanel = PauseSettingsBuilder.Build(gui, canvas, out var soundIcon);
         gui.confirmWin = Confirm(canvas, out gui.confirmWindow);
+        gui.confirmWindow.gui = gui;
         gui.gameStartTimer = Countdown(gui, canvas);
         gui.busterInfoPanel = BusterInfo(gui, canvas);
         gui.gameOverPanel = GameOverPanelBuilder.Build(gui, canvas);
@@ -126,6 +127,7 @@ internal static class PlayScreenPanels
         row.anchoredPosition = new Vector2(0, BottomY);
 
         var bar = row.gameObject.AddComponent<BoosterBar>();
+        bar.gui = gui;
         var atom = Booster(row, "BtnAtomBuster", UiIcon.Atom, UiColor.Purple, -420, out gui.atomBusterTxt);
         atom.onClick.AddListener(gui.BtnAtomBuster);
         bar.atom = atom;
@@ -173,7 +175,6 @@ internal static class PlayScreenPanels
         // Room for three lines: the advice runs longer in some languages than in others.
         var panel = UiKit.Bubble(canvas, StartInfoPanelName, T(TextKeys.MiniTut0), out var text, new Vector2(600, 210), UiKit.SmallSize);
         panel.At(0, BottomY + 10);
-        text.gameObject.name = "TextTranslate";
         // The advice changes with the guided moves; the controller writes it, so it carries no fixed key.
         text.text = T(TextKeys.MiniTut0);
         text.wrap = true;
@@ -182,14 +183,18 @@ internal static class PlayScreenPanels
         text.rectTransform.sizeDelta = new Vector2(text.rectTransform.sizeDelta.X - 70, text.rectTransform.sizeDelta.Y);
         text.rectTransform.anchoredPosition = new Vector2(text.rectTransform.anchoredPosition.X - 35, text.rectTransform.anchoredPosition.Y);
         gui.startInfoText = text;
+        var line = panel.gameObject.AddComponent<MiniGuideLine>();
+        line.text = text;
+        line.gui = gui;
+        gui.miniGuideLine = line;
         var place = UiKit.Group(panel.transform, "PlaceItem", new Vector2(90, 90));
         place.Pin(new Vector2(1, 0.5f), new Vector2(-24, 10));
         var tick = UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 84);
         var pop = tick.gameObject.AddComponent<Animator>();
         pop.AddState(new AnimationClip(TickShownState, 0.35f)
             .Keys("", AnimProperty.Scale, 0, 0.2f, 0.18f, 1.25f, 0.35f, 1f));
-        gui.galkaMiniGuide = tick.gameObject;
-        gui.galkaMiniGuideAnim = pop;
+        gui.galkaMiniGuide = line.tick = tick.gameObject;
+        gui.galkaMiniGuideAnim = line.tickAnim = pop;
         tick.gameObject.SetActive(false);
         UiClips.AddPressed(panel.gameObject);
         return panel.gameObject;
@@ -235,15 +240,12 @@ internal static class PlayScreenPanels
         var resume = Wide(win.transform, "BtnContinue", UiColor.Green, TextKeys.PauseResume, UiIcon.Play, -30);
         var clearBoard = Wide(win.transform, "BtnContinueAds", UiColor.Yellow, TextKeys.PauseClearBoard, UiIcon.Video, -210);
         var window = win.gameObject.AddComponent<PauseWindow>();
-        resume.onClick.AddListener(() =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnContinueGame();
-        });
+        resume.onClick.AddListener(window.Back);
         window.resume = resume;
         clearBoard.onClick.AddListener(gui.ContinueAds);
         window.clearBoard = clearBoard;
         window.anim = a;
+        window.gui = gui;
         gui.pauseWindow = window;
         anim = a;
         return win.gameObject;
@@ -287,12 +289,11 @@ internal static class PlayScreenPanels
         var window = root.gameObject.AddComponent<CountdownWindow>();
         window.ring = ring;
         window.seconds = seconds;
-        gui.startTimerRing = ring;
-        gui.startTimerText = seconds;
         var skip = UiKit.Button(root, "BtnSkipTimer", new Vector2(440, 150), UiColor.Blue, T(TextKeys.Skip), UiIcon.Play).At(0, -280);
         Translated(skip.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.Skip);
         skip.onClick.AddListener(gui.DontWaitButton);
         window.skip = skip;
+        window.gui = gui;
         gui.countdownWindow = window;
         return root.gameObject;
     }
@@ -313,11 +314,11 @@ internal static class PlayScreenPanels
         text.At(0, -20);
         var ok = UiKit.Button(panel.transform, "BtnClose", new Vector2(360, 130), UiColor.Green, T(TextKeys.ButtonOk)).At(0, -170);
         Translated(ok.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.ButtonOk);
-        ok.onClick.AddListener(() =>
-        {
-            SoundManager.instance?.SoundButton();
-            gui.BtnCloseBusterInfo();
-        });
+        var info = panel.gameObject.AddComponent<BoosterInfo>();
+        info.ok = ok;
+        info.gui = gui;
+        ok.onClick.AddListener(info.Back);
+        gui.boosterInfo = info;
         return panel.gameObject;
     }
 

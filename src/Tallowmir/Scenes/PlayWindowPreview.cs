@@ -61,7 +61,7 @@ public sealed class PlayWindowPreview : WindowPreview
             case "Confirm":
                 gui.BtnPausSettings();
                 yield return new WaitForSeconds(0.6f);
-                gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
+                gui.BtnOpenConfirmWin(ConfirmWindow.OpenMainMenuTheme);
                 break;
             case "Continue":
                 // The round is lost: the board is full and the continue offer opens.

@@ -31,6 +31,7 @@ internal static class TargetsPanelBuilder
         PlayScreenPanels.Translated(caption, TextKeys.TargetsTitle);
         ribbon.Pin(new Vector2(0.5f, 1), new Vector2(0, 70));
         var window = win.gameObject.AddComponent<TargetsWindow>();
+        window.gui = gui;
         var close = UiKit.IconButton(t, "BtnClose", UiIcon.Close, UiColor.Red, 120).Pin(new Vector2(1, 1), new Vector2(-14, -14));
         close.onClick.AddListener(gui.BtnPlayGameCloseTargets);
         window.close = close;

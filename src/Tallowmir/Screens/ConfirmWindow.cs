@@ -1,20 +1,52 @@
 using Tallowmir.Menus;
 using Tallowmir.Platform;
-using Tallowmir.Services;
+using static Tallowmir.Screens.PlayUi;
 
 namespace Tallowmir.Screens;
 
 /// <summary>
-/// The play screen's confirm window: the question and its two answers, which its builder hands
-/// over. Each opening replaces the answers of the last one.
+/// The play screen's confirm window over the pause settings: the question and its two answers,
+/// which its builder hands over. Each opening replaces the answers of the last one. No, and Escape
+/// with it, brings the settings back; yes leaves the screen as asked.
 /// </summary>
 public sealed class ConfirmWindow : OverlayWindow
 {
+    /// <summary>The questions: start the round again, or leave for the menu.</summary>
+    public const string RestartTheme = "restartGame";
+    public const string OpenMainMenuTheme = "openMainMenu";
+
     public Text? question;
     public Text? yesText;
     public Text? noText;
     public Button? yes;
     public Button? no;
+
+    /// <summary>Slides in over the settings, which hide, and asks about <paramref name="theme"/>.</summary>
+    public void OpenFor(string theme)
+    {
+        Gui.Overlays.Open(PlayWindows.Confirm);
+        Gui.AnimateOpenWin(gameObject);
+        Hide(Gui.gamePausSettingsPanel);
+        AskAbout(theme, () => AnswerYes(theme), AnswerNo);
+    }
+
+    public void AnswerNo()
+    {
+        Gui.Overlays.Close(PlayWindows.Confirm);
+        // Closed once it has slid out, so nothing (the back key among them) takes it for open
+        // under the settings shown again.
+        Close(Gui);
+        Show(Gui.gamePausSettingsPanel);
+    }
+
+    public void AnswerYes(string watToDo)
+    {
+        Gui.AnimateCloseWin(gameObject);
+        if (watToDo == OpenMainMenuTheme) Gui.HomeBtn();
+        else if (watToDo == RestartTheme) Gui.RetryBtn();
+    }
+
+    public override void Back() => AnswerNo();
 
     /// <summary>
     /// Asks the question of <paramref name="theme"/> (restart the round or leave for the menu) in
@@ -22,24 +54,20 @@ public sealed class ConfirmWindow : OverlayWindow
     /// </summary>
     public void AskAbout(string theme, Action onYes, Action onNo)
     {
-        var analytics = AnalyticsManager.instance.IsAlive() ? AnalyticsManager.instance : null;
         string? questionText = null;
         switch (theme)
         {
-            case InGameGuiManager.RestartTheme:
+            case RestartTheme:
                 questionText = Translate(TextKeys.ConfirmReplay);
-                analytics?.Analytics_btnRestartGame();
+                Analytics?.Analytics_btnRestartGame();
                 break;
-            case InGameGuiManager.OpenMainMenuTheme:
+            case OpenMainMenuTheme:
                 questionText = Translate(TextKeys.ConfirmOutLevel);
-                analytics?.Analytics_btnExitToMainMenu();
+                Analytics?.Analytics_btnExitToMainMenu();
                 break;
         }
         Ask(questionText, Translate(TextKeys.AnswerYes), Translate(TextKeys.AnswerNo), onYes, onNo);
     }
-
-    private static string Translate(string key) =>
-        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
 
     /// <summary>Shows the texts (a null question leaves the last one) and binds the answers.</summary>
     public void Ask(string? questionText, string yesCaption, string noCaption, Action onYes, Action onNo)

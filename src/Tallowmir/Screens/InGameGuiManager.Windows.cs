@@ -1,158 +1,26 @@
 using System.Collections;
-using System.Globalization;
 using Tallowmir.Art.Ui;
-using Tallowmir.Menus;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Services;
+using static Tallowmir.Screens.PlayUi;
 
 namespace Tallowmir.Screens;
 
-// The play screen's windows: opening and closing them, the pause and pause-settings panels,
-// the confirm window and the ways off the screen.
+// The windows over the round: the stack that pauses it, the board hidden and shown around the
+// shop, the ways off the screen, and the names each window's own behaviour answers to.
 public sealed partial class InGameGuiManager
 {
-    // ---- window helpers --------------------------------------------------------------------
-
-    public void AnimateOpenWin(GameObject? panelWindow)
-    {
-        if (!panelWindow.IsAlive()) return;
-        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
-        if (panelWindow.GetComponent<OverlayWindow>() is { } window) window.Open();
-        else
-        {
-            panelWindow.SetActive(true);
-            gamePanelUniversalAnim?.Play(UiClips.SlideIn);
-        }
-    }
-
-    /// <summary>Slides the window out; it stays shown until the caller hides it.</summary>
-    public void AnimateCloseWin(GameObject? panelWindow)
-    {
-        if (!panelWindow.IsAlive()) return;
-        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
-        gamePanelUniversalAnim?.Play(UiClips.SlideOut);
-    }
-
-    /// <summary>
-    /// Slides the window out; it is hidden, and the shade with it, once the slide has ended, or
-    /// after <paramref name="setPause"/> when the next window covers it sooner.
-    /// </summary>
-    public void waitOutWindow(GameObject? panel, float setPause)
-    {
-        if (!panel.IsAlive()) return;
-        gamePanelUniversalAnim = panel.GetComponent<Animator>();
-        if (panel.GetComponent<OverlayWindow>() is { } window)
-            window.Close(this, MathF.Min(setPause, UiClips.SlideOutLength), () => Hide(shadowGame));
-        else StartCoroutine(WaitOutWindowRoutine(panel, setPause));
-    }
-
-    private IEnumerator WaitOutWindowRoutine(GameObject panel, float setPause)
-    {
-        AnimateCloseWin(panel);
-        yield return new WaitForSeconds(setPause);
-        Hide(panel);
-        Hide(shadowGame);
-    }
+    // ---- the stack of windows --------------------------------------------------------------
 
     /// <summary>The windows open over the round; the round is paused exactly while one is.</summary>
-    public OverlayStack<string> Overlays { get; } = new();
+    public PlayOverlays Overlays => overlays ??= new PlayOverlays(ResetParams);
+    [NonSerialized] private PlayOverlays? overlays;
 
-    /// <summary>The window goes on the stack and the session pauses the board under it.</summary>
-    public void OpenOverlay(string window)
-    {
-        Overlays.Open(window);
-        Gm.GameOverHappend(true);
-    }
-
-    /// <summary>The window leaves the stack; play resumes once no other window is open.</summary>
-    public void CloseOverlay(string window)
-    {
-        Overlays.Close(window);
-        ResetParams(false);
-    }
-
-    /// <summary>One frame later the session pauses the board under the shop.</summary>
-    public IEnumerator WaitForPauseSetGO() => PauseUnder(PlayWindows.Shop);
-
-    /// <summary>
-    /// A window opened from the board pauses it a frame later, so the physics step a slide is in
-    /// lands first.
-    /// </summary>
-    private IEnumerator PauseUnder(string window)
-    {
-        yield return null;
-        OpenOverlay(window);
-    }
-
-    // ---- pause -----------------------------------------------------------------------------
-
-    public void BtnPauseGame()
-    {
-        if (RoundLost) return;
-        Click();
-        StartCoroutine(PauseUnder(PlayWindows.Pause));
-        StartCoroutine(waitGamePausePanel(true));
-    }
-
-    public IEnumerator waitGamePausePanel(bool flag)
-    {
-        Show(shadowGame);
-        Gm.Save();
-        yield return new WaitForSeconds(0.8f);
-        if (pauseWindow.IsAlive()) pauseWindow.Open();
-        Hide(guidePanel);
-    }
-
-    public void BtnPausSettings()
-    {
-        if (RoundLost) return;
-        Click();
-        StartCoroutine(PauseUnder(PlayWindows.PauseSettings));
-        StartCoroutine(waitPausSettingsPanel());
-        Sounds?.CheckSoundBtn();
-    }
-
-    public IEnumerator waitPausSettingsPanel()
-    {
-        Show(shadowGame);
-        if (pauseSettingsWindow.IsAlive()) pauseSettingsWindow.ShowCoins(Decimal(Gm.gameCoins));
-        Gm.Save();
-        yield return null;
-        AnimateOpenWin(gamePausSettingsPanel);
-        Hide(guidePanel);
-    }
-
-    /// <summary>Play resumes at once while the pause-settings panel slides out.</summary>
-    public void BtnPlayGame()
-    {
-        Click();
-        waitOutWindow(gamePausSettingsPanel, 0.8f);
-        CloseOverlay(PlayWindows.PauseSettings);
-    }
-
-    /// <summary>Resumes from the pause panel (and after a continue bought with coins); the board stays as it was.</summary>
-    public void BtnContinueGame()
-    {
-        Hide(gameStartTimer);
-        Hide(gamePausePanel);
-        Show(guidePanel);
-        Hide(shadowGame);
-        Hide(bgMenu);
-        Show(objectPoling);
-        waitOutWindow(gamePausSettingsPanel, 0.8f);
-        StartCoroutine(ContinueReset());
-    }
-
-    public IEnumerator ContinueReset()
-    {
-        yield return new WaitForSeconds(0.3f);
-        // A window opened while this one closed (the shop button, pressed at once) keeps the round
-        // waiting under it; that window's own way back resumes play.
-        Overlays.Close(PlayWindows.PauseSettings);
-        Overlays.Close(PlayWindows.Countdown);
-        CloseOverlay(PlayWindows.Pause);
-    }
+    public void OpenOverlay(string window) => Overlays.Pause(window);
+    public void CloseOverlay(string window) => Overlays.Resume(window);
+    public IEnumerator WaitForPauseSetGO() => Overlays.PauseUnder(PlayWindows.Shop);
+    public static bool BoardAtRest() => PlayOverlays.BoardAtRest();
 
     /// <summary>Play resumes: the flags clear, the chips show, input opens with StopMoveDots.</summary>
     public void ResetParams(bool restartLevel)
@@ -175,33 +43,58 @@ public sealed partial class InGameGuiManager
         if (restartLevel) gm.hiScoreOld = gm.hiScore;
     }
 
-    // ---- confirm window --------------------------------------------------------------------
+    // ---- window helpers --------------------------------------------------------------------
 
-    public void BtnOpenConfirmWin(string theme)
+    public void AnimateOpenWin(GameObject? panelWindow)
     {
-        if (!confirmWin.IsAlive()) return;
-        Overlays.Open(PlayWindows.Confirm);
-        AnimateOpenWin(confirmWin);
-        Hide(gamePausSettingsPanel);
-        confirmWindow?.AskAbout(theme, () => BtnAnswerYes(theme), BtnAnswerNo);
+        if (!panelWindow.IsAlive()) return;
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        panelWindow.GetComponent<OverlayWindow>()?.Open();
     }
 
-    public void BtnAnswerNo()
+    /// <summary>Slides the window out; it stays shown until the caller hides it.</summary>
+    public void AnimateCloseWin(GameObject? panelWindow)
     {
-        Overlays.Close(PlayWindows.Confirm);
-        // Closed once it has slid out, so nothing (the back key among them) takes it for open
-        // under the settings shown again.
-        if (confirmWindow.IsAlive()) confirmWindow.Close(this);
-        else Hide(confirmWin);
-        Show(gamePausSettingsPanel);
+        if (!panelWindow.IsAlive()) return;
+        gamePanelUniversalAnim = panelWindow.GetComponent<Animator>();
+        gamePanelUniversalAnim?.Play(UiClips.SlideOut);
     }
 
-    public void BtnAnswerYes(string watToDo)
+    /// <summary>
+    /// Slides the window out; it is hidden, and the shade with it, once the slide has ended, or
+    /// after <paramref name="setPause"/> when the next window covers it sooner.
+    /// </summary>
+    public void waitOutWindow(GameObject? panel, float setPause)
     {
-        AnimateCloseWin(confirmWin);
-        if (watToDo == OpenMainMenuTheme) HomeBtn();
-        else if (watToDo == RestartTheme) RetryBtn();
+        if (!panel.IsAlive()) return;
+        gamePanelUniversalAnim = panel.GetComponent<Animator>();
+        panel.GetComponent<OverlayWindow>()?.Close(this, MathF.Min(setPause, UiClips.SlideOutLength), () => Hide(shadowGame));
     }
+
+    // ---- the board around the shop ---------------------------------------------------------
+
+    public void HideLevelData()
+    {
+        Hide(gameUiPanel);
+        Hide(objectPoling);
+        Hide(grid);
+        Show(bgMenu);
+    }
+
+    public void ShowLevelData()
+    {
+        Show(gameUiPanel);
+        Show(bottomPanel);
+        Hide(bgMenu);
+        Show(objectPoling);
+        Show(grid);
+        if (boosterBar.IsAlive()) boosterBar.ShowCounts(Gm.atomBuster, Gm.bombBuster);
+    }
+
+    public void BtnShopFromGame() => boosterBar!.ToShop();
+    public void BtnPlayGameCloseShop() => boosterBar!.BackFromShop();
+    internal void CloseGuides() => boosterBar!.CloseGuides();
+    public void ShowButtomButtons() => boosterBar!.ShowButtons();
 
     // ---- leaving the screen ----------------------------------------------------------------
 
@@ -236,16 +129,70 @@ public sealed partial class InGameGuiManager
         SceneManager.LoadScene(PlayScene);
     }
 
-    private string PlayScene => playScene.Length > 0 ? playScene : SceneManager.GetActiveScene().name;
+    internal string PlayScene => playScene.Length > 0 ? playScene : SceneManager.GetActiveScene().name;
 
-    /// <summary>The hidden reset: the press that passes the limit deletes the save and quits.</summary>
-    public void BtnResetGameManager()
-    {
-        countResetPress++;
-        if (countResetPress <= GameSettings.Current.resetPressLimit) return;
-        Click();
-        Gm.ResetGameManager();
-        countResetPress = 0;
-        SceneManager.LoadScene(PlayScene);
-    }
+    public void ShareBtn() => gameOverWindow!.Share();
+    public void RateBtn() => Click();
+    public void OnFacebookClicked() => gameOverWindow!.OpenFacebook();
+
+    // ---- the videos ------------------------------------------------------------------------
+
+    public void ContinueAds() => RewardAds();
+    public void RewardAds() => pauseWindow!.ClearBoardVideo();
+    public void GameOverFinalTrigger() => Bus?.EventTriggerGameOverFinal(true);
+    public void AtomBusterTrigger() => Bus?.EventTriggerAtomBuster(true);
+    public void BombBusterTrigger() => Bus?.EventTriggerBombBuster(true);
+
+    // ---- each window's own behaviour, by the names the screen answers to -------------------
+
+    public void BtnPauseGame() => pauseWindow!.PauseRound();
+    public IEnumerator waitGamePausePanel(bool flag) => pauseWindow!.Opening();
+    public void BtnContinueGame() => pauseWindow!.Resume();
+    public IEnumerator ContinueReset() => pauseWindow!.ResumeSoon();
+    public void HideGamePausePanel() => pauseWindow!.HideForVideo();
+
+    public void BtnPausSettings() => pauseSettingsWindow!.OpenOverRound();
+    public IEnumerator waitPausSettingsPanel() => pauseSettingsWindow!.Opening();
+    public void BtnPlayGame() => pauseSettingsWindow!.Play();
+    public void BtnShop(string namePanel) => pauseSettingsWindow!.ToShop(namePanel);
+    public void BtnShopCloseGoToPause() => pauseSettingsWindow!.BackFromShop();
+    public void BtnResetGameManager() => pauseSettingsWindow!.PressReset();
+
+    public void BtnOpenConfirmWin(string theme) => confirmWindow!.OpenFor(theme);
+    public void BtnAnswerNo() => confirmWindow!.AnswerNo();
+    public void BtnAnswerYes(string watToDo) => confirmWindow!.AnswerYes(watToDo);
+
+    public void SkipBtn(string infoSkip) => gameOverWindow!.EndRound(infoSkip);
+    public void ShowGameOverPanel() => gameOverWindow!.Open();
+    public IEnumerator waitGameOverPanel() => gameOverWindow!.Opening();
+    public void BtnDoubleRewardAds() => gameOverWindow!.DoubleRewardVideo();
+    public void ShowDoubleRewardCoins(int coins) => gameOverWindow!.ShowDoubledCoins(coins);
+
+    public void AllowToContinue(bool makeTimer) => countdownWindow!.ContinueClearing(makeTimer);
+    public void AllowToContinuePuzzle(bool makeTimer) => countdownWindow!.ContinueKeeping(makeTimer);
+    public void ContinueBought() => countdownWindow!.ContinueBought();
+    public IEnumerator waitBeforeResetGame(bool makeTimer) => countdownWindow!.WaitThenClearing(makeTimer);
+    public IEnumerator waitBeforeResetGamePuzzle(bool makeTimer) => countdownWindow!.WaitThenKeeping(makeTimer);
+    public void DontWaitButton() => countdownWindow!.Skip();
+    public void ContinueGame() => countdownWindow!.Go();
+    public IEnumerator waitBeforeSpawn() => countdownWindow!.SpawnSoon();
+
+    public void BtnTargets() => targetsWindow!.OpenOverRound();
+    public IEnumerator OpenTargetsPanel() => targetsWindow!.Opening();
+    public void BtnPlayGameCloseTargets() => targetsWindow!.PlayOn();
+    public void BtnShopFromTargets() => targetsWindow!.ToShop();
+
+    public void BtnAtomBuster() => boosterBar!.UseAtom();
+    public void BtnBombBuster() => boosterBar!.UseBomb();
+    public void ContinueBuster() => boosterBar!.FreeBomb();
+    public IEnumerator ShowBusterInfo(float timePause) => boosterInfo!.ShowFor(timePause);
+    public void BtnCloseBusterInfo() => boosterInfo!.Close();
+
+    public void ShowTargetsGuide() => targetsGuide!.OpenWhenAtRest();
+    public void ShowShopGuide() => shopGuide!.OpenWhenAtRest();
+    public void BtnShopFromGameGuide() => shopGuide!.IntoShop();
+    public void ShowFrozenGuide() => iceGuide!.OpenWhenAtRest();
+    public void BtnPlayGameCloseFrozenGuide() => iceGuide!.PlayOn();
+    public void ShowBubbleGuide() => bubbleGuide!.OpenWhenAtRest();
+    public void BtnPlayGameCloseBubbleGuide() => bubbleGuide!.PlayOn();
 }

@@ -7,10 +7,16 @@ namespace Tallowmir.Screens;
 /// <summary>
 /// A play-screen window that slides: it opens by showing and sliding in, and is closed once its
 /// slide-out has ended. A window opened again while it slides out stays open: the end of the
-/// earlier close neither hides it nor runs what was to follow.
+/// earlier close neither hides it nor runs what was to follow. Escape does what its back or close
+/// button does (<see cref="Back"/>).
 /// </summary>
-public abstract class OverlayWindow : Behaviour
+public abstract class OverlayWindow : Behaviour, IBackWindow
 {
+    /// <summary>The screen's controller, handed over by the builder: the shade, the board and the stack of open windows.</summary>
+    public InGameGuiManager? gui;
+
+    protected InGameGuiManager Gui => gui!;
+
     // Counts the opens and closes, so a close's end knows whether it is still the last word.
     private int turn;
 
@@ -44,4 +50,9 @@ public abstract class OverlayWindow : Behaviour
         gameObject.SetActive(false);
         then?.Invoke();
     }
+
+    public GameObject? BackWindowObject => gameObject;
+
+    /// <summary>What the window's back or close button does.</summary>
+    public abstract void Back();
 }

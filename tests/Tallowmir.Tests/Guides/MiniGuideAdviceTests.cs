@@ -82,7 +82,7 @@ public class MiniGuideAdviceTests
         foreach (var move in moves)
         {
             w.Move(move);
-            w.Host.RunSeconds(InGameGuiManager.AdviceDelay + 0.05f);
+            w.Host.RunSeconds(MiniGuideLine.AdviceDelay + 0.05f);
             int step = w.Session.studyStep;
             bool over = ChipOverItsMonster(w);
             string said = gui.startInfoText!.text;
@@ -100,7 +100,7 @@ public class MiniGuideAdviceTests
         Assert.True(w.WaitForInput());
         var gui = InGameGuiManager.instance!;
         w.Move("left");
-        w.Host.RunSeconds(InGameGuiManager.AdviceDelay + 0.05f);
+        w.Host.RunSeconds(MiniGuideLine.AdviceDelay + 0.05f);
         string english = gui.startInfoText!.text;
         Assert.Equal(T("miniTut0"), english);
         gui.BtnPausSettings();

@@ -230,7 +230,7 @@ public class BackKeyTableTests
             {
                 Gui.BtnPausSettings();
                 w.Host.RunSeconds(0.6f);
-                Gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
+                Gui.BtnOpenConfirmWin(ConfirmWindow.OpenMainMenuTheme);
             }, Canvas + PlayScreenPanels.ConfirmWinName,
             w =>
             {

@@ -15,7 +15,7 @@ public class OverlayPauseTests
     {
         ["pause"] = () => Gui.BtnPauseGame(),
         ["settings"] = () => Gui.BtnPausSettings(),
-        ["confirm"] = () => Gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme),
+        ["confirm"] = () => Gui.BtnOpenConfirmWin(ConfirmWindow.RestartTheme),
         ["targets"] = () => Gui.BtnTargets(),
         ["shop"] = () => Gui.BtnShopFromGame(),
         ["bonus"] = () => WinClass_WatchAdResult.instance!.ShowDailyBonus(),

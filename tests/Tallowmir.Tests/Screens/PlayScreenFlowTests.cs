@@ -40,7 +40,7 @@ public class PlayScreenFlowTests
         Assert.Equal("0", gui.score!.text);
         Assert.Equal("0", gui.points!.text);
         Assert.Equal("200", gui.gameBestScore!.text);
-        Assert.True(Shown(gui.gameBestScoreGroup));
+        Assert.True(Shown(gui.scoreHud!.bestGroup));
         Assert.True(w.Session.isGameStart && w.Session.beginGame && !w.Session.flagShowEvent);
         Assert.False(GameObject.Find("/Canvas/tempUniversal") != null);
         Assert.NotNull(SoundManager.instance!.musicIcon);
@@ -172,7 +172,7 @@ public class PlayScreenFlowTests
         using var w = World(BoardWorld.Experienced);
         Gui.BtnPausSettings();
         w.Host.RunFrames(2);
-        Gui.BtnOpenConfirmWin(InGameGuiManager.RestartTheme);
+        Gui.BtnOpenConfirmWin(ConfirmWindow.RestartTheme);
         var question = Gui.confirmWin!.transform.Find(PlayScreenPanels.ConfirmTextPath)!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Do you want to restart the game?", question.text);
         Assert.False(Shown(Gui.gamePausSettingsPanel));
@@ -181,7 +181,7 @@ public class PlayScreenFlowTests
         no.onClick.Invoke();
         Assert.True(Shown(Gui.gamePausSettingsPanel));
 
-        Gui.BtnOpenConfirmWin(InGameGuiManager.OpenMainMenuTheme);
+        Gui.BtnOpenConfirmWin(ConfirmWindow.OpenMainMenuTheme);
         Assert.Equal("Do you want to leave this round?", question.text);
         Assert.Equal(1, yes.onClick.ListenerCount);
         Assert.Equal(1, no.onClick.ListenerCount);
@@ -201,7 +201,7 @@ public class PlayScreenFlowTests
     [InlineData(3, 120, 70, false)]
     [InlineData(3, 120, 71, true)]
     public void The_double_reward_is_offered_by_coins_best_and_roll(int levelCoins, int best, int roll, bool offered) =>
-        Assert.Equal(offered, InGameGuiManager.DoubleRewardOffered(levelCoins, best, roll));
+        Assert.Equal(offered, DoubleRewardOffer.Offered(levelCoins, best, roll));
 
     [Fact]
     public void The_continue_offer_shows_the_chips_that_did_not_fit_above_it_and_keeps_the_rest_under_it()
@@ -278,7 +278,7 @@ public class PlayScreenFlowTests
         try
         {
             w.Host.RunSeconds(0.5f);
-            Assert.True(Gui.startTimerRing!.fillAmount < 0.8f && Gui.startTimerRing.fillAmount > 0.6f);
+            Assert.True(Gui.countdownWindow!.ring!.fillAmount < 0.8f && Gui.countdownWindow.ring.fillAmount > 0.6f);
             if (skip)
             {
                 ButtonAt("/Canvas/GameStartTimer/BtnSkipTimer").onClick.Invoke();
