@@ -8,7 +8,7 @@ public sealed class ArtGalleryReplay : Behaviour
     public Animator? target;
     public string state = "";
     public float every = 2f;
-    [NonSerialized] float next;
+    float next;
 
     protected override void Update()
     {

@@ -142,6 +142,16 @@ public static class ChipArt
         return i >= 0 ? i : 0;
     }
 
+    /// <summary>
+    /// A chip's ring alone, "dotImg" of a colour in a look's first style, as <see cref="Build"/>
+    /// puts it on a chip (a monster's thought bubble shows one).
+    /// </summary>
+    public static SpriteRenderer BuildPicture(Transform parent, int colorIndex, ChipLook look = ChipLook.Rock)
+    {
+        CheckColor(colorIndex);
+        return Picture(PictureName, parent, ArtLibrary.Shared.ChipRing(colorIndex, 0, (int)look), PictureOrder);
+    }
+
     static SpriteRenderer Picture(string name, Transform parent, Sprite sprite, int order)
     {
         var go = new GameObject(name, parent);

@@ -7,7 +7,7 @@ public sealed class ColourMarkView : Behaviour
 {
     public SpriteRenderer? picture;
 
-    [NonSerialized] private ColourMarkSwitch? marks;
+    private ColourMarkSwitch? marks;
 
     protected override void OnEnable()
     {
@@ -17,6 +17,13 @@ public sealed class ColourMarkView : Behaviour
     }
 
     protected override void OnDisable() => marks?.Remove(this);
+
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        picture = map.Of(((ColourMarkView)pattern).picture);
+        marks = null;
+        return true;
+    }
 
     internal void Show(bool on)
     {

@@ -42,7 +42,7 @@ public static class ThoughtBubbleArt
             .Keys(IconName, AnimProperty.PositionY, 0, IconOffset.Y, 0.3f, IconOffset.Y, 0.95f, IconOffset.Y + 0.035f, 1.6f, IconOffset.Y));
 
     /// <summary>The pool's template: a holder named "monsterBubble" with the cloud inside at <see cref="CloudOffset"/>.</summary>
-    public static GameObject BuildTemplate(Transform? parent, string name = TemplateName)
+    public static ThoughtCloudPlacement BuildTemplate(Transform? parent, string name = TemplateName)
     {
         var holder = parent == null ? new GameObject(name) : new GameObject(name, parent);
         var cloud = Build(holder.transform);
@@ -50,7 +50,7 @@ public static class ThoughtBubbleArt
         var placement = holder.AddComponent<ThoughtCloudPlacement>();
         placement.cloud = cloud.GetComponent<SpriteRenderer>();
         placement.icon = cloud.transform.GetChild(0);
-        return holder;
+        return placement;
     }
 
     /// <summary>The cloud "bubble" with its "icon", as a child of <paramref name="parent"/>.</summary>

@@ -5,7 +5,7 @@ namespace Tallowmir.Platform.Tests;
 /// <summary>Counts every lifecycle call it receives, in order.</summary>
 internal sealed class Counter : Behaviour
 {
-    [NonSerialized] public readonly List<string> calls = new();
+    public readonly List<string> calls = new();
     public static readonly List<string> Global = new();
 
     void Hit(string what)

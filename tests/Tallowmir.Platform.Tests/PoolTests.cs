@@ -12,17 +12,33 @@ internal sealed class Pooled : Behaviour
     public GameObject? part;
     public int[] table = [1, 2, 3];
     public List<Transform> marks = new();
-    [NonSerialized] public readonly List<string> calls = new();
+    public readonly List<string> calls = new();
     public static readonly List<string> Log = new();
     private int privateCount;
     private Vector3 privateTarget;
-    [NonSerialized] private float[]? scratch;
-    [NonSerialized] private Action? onPing;
+    private float[]? scratch;
+    private Action? onPing;
 
     public int PrivateCount => privateCount;
     public Vector3 PrivateTarget => privateTarget;
     public float[]? Scratch => scratch;
     public Action? OnPing => onPing;
+
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (Pooled)pattern;
+        hits = p.hits;
+        speed = p.speed;
+        label = p.label;
+        part = map.Of(p.part);
+        Array.Copy(p.table, table, table.Length);
+        map.Of(p.marks, marks);
+        calls.Clear();
+        privateCount = 0;
+        privateTarget = default;
+        if (scratch != null) Array.Clear(scratch);
+        return true;
+    }
 
     public void Use()
     {
@@ -59,25 +75,30 @@ internal sealed class Pooled : Behaviour
 
 public class PoolTests
 {
-    static (HeadlessHost host, GameObject template, PrefabPool pool, GameObject board) Setup()
+    static readonly Prefab<Pooled> Chip = new("Chip", parent =>
     {
-        GameObject? template = null, board = null;
+        var chip = new GameObject("Chip", parent);
+        chip.transform.localPosition = new Vector3(0, 1, 0);
+        var part = new GameObject("Part", chip.transform);
+        part.transform.localPosition = new Vector3(0, 0.5f, 0);
+        var p = chip.AddComponent<Pooled>();
+        p.part = part;
+        p.marks.Add(part.transform);
+        return p;
+    });
+
+    static (HeadlessHost host, Prefab<Pooled> template, PrefabPool pool, GameObject board) Setup()
+    {
+        GameObject? board = null;
         PrefabPool? pool = null;
         var host = TestWorld.Start(_ =>
         {
             var holder = new GameObject("Templates");
             holder.SetActive(false);
-            template = new GameObject("Chip", holder.transform);
-            template.transform.localPosition = new Vector3(0, 1, 0);
-            var part = new GameObject("Part", template.transform);
-            part.transform.localPosition = new Vector3(0, 0.5f, 0);
-            var p = template.AddComponent<Pooled>();
-            p.part = part;
-            p.marks.Add(part.transform);
-            pool = new PrefabPool(template, holder.transform);
+            pool = new PrefabPool(Chip, holder.transform);
             board = new GameObject("Board");
         });
-        return (host, template!, pool!, board!);
+        return (host, Chip, pool!, board!);
     }
 
     [Fact]
@@ -97,7 +118,7 @@ public class PoolTests
         Assert.Equal(1, pool.Parked);
 
         var again = pool.Take(board.transform);
-        var fresh = EngineObject.Instantiate(template, board.transform);
+        var fresh = template.Make(board.transform).gameObject;
         host.RunFrames(1);
         Assert.Same(first, again);
         Assert.Equal(1, pool.Made);
@@ -129,15 +150,21 @@ public class PoolTests
         {
             var holder = new GameObject("Templates");
             holder.SetActive(false);
-            var template = new GameObject("Chip", holder.transform);
-            new GameObject("Part", template.transform);
-            var anim = template.AddComponent<Animator>();
-            anim.AddState(new AnimationClip("Fall", 1f, loop: true)
-                .Track("Part", AnimProperty.PositionX, false, new Keyframe(0, 3), new Keyframe(1, 3)));
-            anim.AddState(new AnimationClip("Land", 1f, loop: true)
+            var fall = new AnimationClip("Fall", 1f, loop: true)
+                .Track("Part", AnimProperty.PositionX, false, new Keyframe(0, 3), new Keyframe(1, 3));
+            var land = new AnimationClip("Land", 1f, loop: true)
                 .Track("Part", AnimProperty.PositionY, false, new Keyframe(0, 5), new Keyframe(1, 5))
-                .Track("", AnimProperty.Rotation, false, new Keyframe(0, 0), new Keyframe(1, 0)));
-            anim.defaultState = "Fall";
+                .Track("", AnimProperty.Rotation, false, new Keyframe(0, 0), new Keyframe(1, 0));
+            var template = new Prefab<Animator>("Chip", parent =>
+            {
+                var chip = new GameObject("Chip", parent);
+                new GameObject("Part", chip.transform);
+                var anim = chip.AddComponent<Animator>();
+                anim.AddState(fall);
+                anim.AddState(land);
+                anim.defaultState = "Fall";
+                return anim;
+            });
             pool = new PrefabPool(template, holder.transform);
             board = new GameObject("Board");
         });
@@ -209,7 +236,7 @@ public class PoolTests
     public void A_pooled_copy_inside_another_goes_back_to_its_own_pool_first()
     {
         var (host, template, pool, board) = Setup();
-        var capPool = new PrefabPool(new GameObject("Cap"));
+        var capPool = new PrefabPool(new Prefab<Transform>("Cap", parent => new GameObject("Cap", parent).transform));
         var chip = pool.Take(board.transform);
         var cap = capPool.Take(chip.transform);
         host.RunFrames(1);
@@ -219,7 +246,7 @@ public class PoolTests
         Assert.Same(cap, capPool.Take(null));
         Assert.Same(chip, pool.Take(null));
         Assert.Equal(1, chip.transform.childCount);
-        Assert.Equal(template.transform.childCount, chip.transform.childCount);
+        Assert.Equal(template.Make().transform.childCount, chip.transform.childCount);
     }
 
     [Fact]

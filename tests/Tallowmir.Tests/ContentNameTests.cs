@@ -247,11 +247,20 @@ public sealed class ContentNameTests
     private static IEnumerable<FieldInfo> AnimationStateConstants() =>
         Constants(Game).Concat(Constants(Art)).Where(f => f.IsDefined(typeof(AnimationStateAttribute)));
 
-    private static IEnumerable<Behaviour> Behaviours(World world) =>
-        world.ActiveScene.GetRootGameObjects().Concat(world.PersistentScene.GetRootGameObjects()).SelectMany(r => r.GetComponentsInChildren<Behaviour>(true));
+    private static IEnumerable<Behaviour> Behaviours(World world)
+    {
+        var live = world.ActiveScene.GetRootGameObjects().Concat(world.PersistentScene.GetRootGameObjects())
+            .SelectMany(r => r.GetComponentsInChildren<Behaviour>(true)).ToList();
+        // A template builds its tree only when asked: one copy of each that the screen holds is looked at too.
+        var templates = live.SelectMany(b => b.GetType().GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance).Select(f => f.GetValue(b)))
+            .SelectMany(v => v switch { Prefab p => [p], IEnumerable<Prefab?> ps => ps.OfType<Prefab>(), _ => [] })
+            .Distinct().ToList();
+        return live.Concat(templates.SelectMany(t => t.MakeObject().GetComponentsInChildren<Behaviour>(true)));
+    }
 
     private static IEnumerable<Animator> Animators(object? value) => value switch
     {
+        Prefab p => Animators(p.MakeObject()),
         Animator a when a.IsAlive() => [a],
         GameObject go when go.IsAlive() && go.GetComponent<Animator>() is { } a => [a],
         Animator?[] all => all.Where(a => a.IsAlive()).Select(a => a!),

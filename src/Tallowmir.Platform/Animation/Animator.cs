@@ -12,20 +12,20 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
     public string? defaultState;
     public float speed = 1f;
 
-    [NonSerialized] string current = "";
-    [NonSerialized] AnimationClip? clip;
-    [NonSerialized] float timeInState;
+    string current = "";
+    AnimationClip? clip;
+    float timeInState;
     // A loop holding its cycle's last pose while the player is away, and when its state began.
-    [NonSerialized] bool resting;
-    [NonSerialized] float playedAt;
+    bool resting;
+    float playedAt;
     // Each clip's targets, found by path once and again only when the tree under this object has
     // changed shape; playing another state and coming back finds them where they were. Flat arrays,
     // so a pooled copy's reset empties them in place and its next plays make nothing.
-    [NonSerialized] AnimationClip?[] boundClips = [];
-    [NonSerialized] int[] boundStarts = [];
+    AnimationClip?[] boundClips = [];
+    int[] boundStarts = [];
     // The tree's shape they were found in, plus one; 0 for not yet.
-    [NonSerialized] int[] boundShapes = [];
-    [NonSerialized] Transform?[] boundTargets = [];
+    int[] boundShapes = [];
+    Transform?[] boundTargets = [];
 
     public AnimationClip AddState(AnimationClip c)
     {
@@ -46,7 +46,38 @@ public sealed class Animator : Behaviour, IRuntimeUpdate
 
     // A copy gets room for its longest clip's targets when it is made, so its first play of each
     // clip, often in play for a pooled copy, makes nothing.
-    protected internal override void OnCloned() => MakeRoom();
+    protected internal override void OnBuilt() => MakeRoom();
+
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (Animator)pattern;
+        if (!SameStates(p))
+        {
+            states.Clear();
+            foreach (var (name, c) in p.states) states[name] = c;
+        }
+        defaultState = p.defaultState;
+        speed = p.speed;
+        current = "";
+        clip = null;
+        timeInState = 0;
+        resting = false;
+        playedAt = 0;
+        // The targets' arrays are kept, emptied; the next plays find them again.
+        Array.Clear(boundClips);
+        Array.Clear(boundStarts);
+        Array.Clear(boundShapes);
+        Array.Clear(boundTargets);
+        return true;
+    }
+
+    bool SameStates(Animator p)
+    {
+        if (p.states.Count != states.Count) return false;
+        foreach (var (name, c) in p.states)
+            if (!states.TryGetValue(name, out var mine) || !ReferenceEquals(mine, c)) return false;
+        return true;
+    }
 
     void MakeRoom()
     {

@@ -9,10 +9,10 @@ public sealed class AudioSource : Behaviour
     public bool loop;
     public bool playOnAwake;
     public bool mute;
-    [SerializeField] float vol = 1f;
-    [NonSerialized] int voice;
-    [NonSerialized] bool paused;
-    [NonSerialized] bool playing;
+    float vol = 1f;
+    int voice;
+    bool paused;
+    bool playing;
 
     public float volume
     {
@@ -38,7 +38,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    [NonSerialized] float startedAt;
+    float startedAt;
 
     protected internal override void OnEnable()
     {

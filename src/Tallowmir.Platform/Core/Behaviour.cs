@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tallowmir.Platform;
 
@@ -6,6 +7,8 @@ namespace Tallowmir.Platform;
 /// A component with game logic. Override the hooks you need; the world calls them in its frame
 /// order. An exception that escapes a hook is logged and counted, and the frame goes on.
 /// </summary>
+// The world looks at which per-frame hooks a class overrides: its methods are kept when trimmed.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     bool enabledSelf = true;

@@ -21,8 +21,17 @@ public abstract class Component : EngineObject
     public bool CompareTag(string t) => gameObject.tag == t;
 
     /// <summary>
-    /// Called on the copy right after cloning, and on a pooled copy after it is put back as new,
-    /// before any lifecycle call: what a copy makes for itself here is made while its pool fills.
+    /// Called when its template has built the whole tree, and on a pooled copy after it is put back
+    /// as new, before any lifecycle call: what a copy makes for itself here is made while its pool fills.
     /// </summary>
-    protected internal virtual void OnCloned() { }
+    protected internal virtual void OnBuilt() { }
+
+    /// <summary>
+    /// Puts this component of a pooled copy back as its template builds it: <paramref name="pattern"/>
+    /// is the same component of a tree the template built and nothing ever ran; references into that
+    /// tree are taken to this copy's through <paramref name="map"/>. State the component makes for
+    /// itself goes back to what a new one has. False when it cannot be put back: the copy is then
+    /// destroyed instead of kept.
+    /// </summary>
+    protected internal virtual bool ResetTo(Component pattern, CopyMap map) => false;
 }

@@ -19,18 +19,6 @@ public abstract class EngineObject
 
     public static void DontDestroyOnLoad(EngineObject obj) => World.Current.DontDestroyOnLoad(obj);
 
-    public static T Instantiate<T>(T original) where T : EngineObject => Cloner.Instantiate(original, null);
-
-    public static T Instantiate<T>(T original, Transform? parent) where T : EngineObject => Cloner.Instantiate(original, parent);
-
-    public static T Instantiate<T>(T original, System.Numerics.Vector3 position, Transform? parent = null) where T : EngineObject
-    {
-        var copy = Cloner.Instantiate(original, parent);
-        var t = copy is GameObject go ? go.transform : ((Component)(object)copy).transform;
-        t.position = position;
-        return copy;
-    }
-
     /// <summary>First live object of the type in the loaded scenes (active ones only).</summary>
     public static T? FindObjectOfType<T>() where T : Component => World.Current.FindObjectOfType<T>(false);
 

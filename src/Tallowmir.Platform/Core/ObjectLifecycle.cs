@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tallowmir.Platform;
@@ -49,7 +50,11 @@ internal sealed class ObjectLifecycle
 
     static readonly Dictionary<Type, HookMask> s_hookCache = new();
 
-    static HookMask HooksOf(Type t)
+    // Which hooks a class overrides is read from its methods, which the trimmer keeps for every
+    // behaviour class (see the annotation on Behaviour).
+    const DynamicallyAccessedMemberTypes HookMethods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    static HookMask HooksOf([DynamicallyAccessedMembers(HookMethods)] Type t)
     {
         lock (s_hookCache)
         {
@@ -63,7 +68,7 @@ internal sealed class ObjectLifecycle
         }
     }
 
-    static bool Overrides(Type t, string method)
+    static bool Overrides([DynamicallyAccessedMembers(HookMethods)] Type t, string method)
     {
         var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return mi != null && mi.DeclaringType != typeof(Behaviour);

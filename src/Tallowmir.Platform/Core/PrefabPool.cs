@@ -2,28 +2,31 @@ namespace Tallowmir.Platform;
 
 /// <summary>
 /// Copies of one template, handed out and given back instead of made and destroyed. A copy
-/// taken from the pool is in the state a fresh copy of the template would have: the template's
-/// fields, names, places and switches, private state as new, and its behaviours woken, switched
-/// on and started again in the order a fresh copy's would be. A copy given back waits, switched
-/// off and looking destroyed to old references, on a shelf that nothing draws or runs.
-/// A copy whose tree was changed beyond what can be put back is destroyed instead.
+/// taken from the pool is in the state a fresh copy would have: its template's names, places,
+/// switches and settings, private state as new, and its behaviours woken, switched on and started
+/// again in the order a fresh copy's would be. A copy given back waits, switched off and looking
+/// destroyed to old references, on a shelf that nothing draws or runs, and is put back against a
+/// pattern: one tree the template built that never runs. A copy whose tree was changed beyond what
+/// can be put back is destroyed instead.
 /// </summary>
 public sealed class PrefabPool
 {
-    readonly GameObject template;
+    readonly Prefab template;
     readonly GameObject shelf;
     readonly Stack<GameObject> parked = new();
+    readonly CopyMap map = new();
+    GameObject? pattern;
 
-    /// <param name="template">What the copies are copies of.</param>
+    /// <param name="template">What the copies are made by.</param>
     /// <param name="shelfParent">Where the switched-off shelf of waiting copies lives; the scene's root when null.</param>
-    public PrefabPool(GameObject template, Transform? shelfParent = null)
+    public PrefabPool(Prefab template, Transform? shelfParent = null)
     {
         this.template = template;
         shelf = new GameObject(template.name + " (pool)", shelfParent);
         shelf.SetActive(false);
     }
 
-    public GameObject Template => template;
+    public Prefab Template => template;
 
     /// <summary>Copies waiting on the shelf.</summary>
     public int Parked => parked.Count;
@@ -34,14 +37,14 @@ public sealed class PrefabPool
     /// <summary>Copies handed out so far, new or from the shelf.</summary>
     public int Taken { get; private set; }
 
-    /// <summary>A copy of the template, a child of <paramref name="parent"/>, as <see cref="EngineObject.Instantiate{T}(T, Transform?)"/> makes one.</summary>
+    /// <summary>A copy of the template, a child of <paramref name="parent"/>, as <see cref="Prefab.MakeObject"/> makes one.</summary>
     public GameObject Take(Transform? parent = null)
     {
         while (parked.Count > 0)
         {
             var go = parked.Pop();
             if (go.pooledBy != this || go.transform.parent != shelf.transform || !shelf.IsAlive()) continue;
-            Cloner.Revive(go);
+            SetDestroyed(go, false);
             go.poolUse++;
             Taken++;
             // As a fresh copy comes out: the whole tree switched on first, then woken parents first.
@@ -52,7 +55,7 @@ public sealed class PrefabPool
             if (!world.LifecycleSuspended) world.ActivateTree(go);
             return go;
         }
-        var copy = EngineObject.Instantiate(template, parent);
+        var copy = template.MakeObject(parent);
         copy.pooledBy = this;
         copy.poolUse++;
         Made++;
@@ -66,12 +69,12 @@ public sealed class PrefabPool
     /// </summary>
     public void Prewarm(int count)
     {
-        while (parked.Count < count && shelf.IsAlive() && template.IsAlive())
+        while (parked.Count < count && shelf.IsAlive())
         {
-            var copy = EngineObject.Instantiate(template, shelf.transform);
+            var copy = template.MakeObject(shelf.transform);
             copy.pooledBy = this;
             Made++;
-            Cloner.MarkParked(copy);
+            SetDestroyed(copy, true);
             parked.Push(copy);
         }
     }
@@ -101,19 +104,19 @@ public sealed class PrefabPool
     {
         if (!go.IsAlive()) return;
         var world = World.Current;
-        if (!shelf.IsAlive() || template.destroyed)
+        if (!shelf.IsAlive())
         {
             world.DestroyImmediate(go);
             return;
         }
         ParkInner(go.transform);
         go.transform.SetParent(shelf.transform, false);
-        if (!Cloner.TryReset(go, template))
+        if (!TryReset(go))
         {
             world.DestroyImmediate(go);
             return;
         }
-        Cloner.MarkParked(go);
+        SetDestroyed(go, true);
         parked.Push(go);
     }
 
@@ -126,5 +129,100 @@ public sealed class PrefabPool
             if (child.gameObject.pooledBy is { } other) other.Park(child.gameObject);
             else ParkInner(child);
         }
+    }
+
+    // ---- putting a used copy back as new ---------------------------------------------------
+
+    /// <summary>
+    /// Makes a switched-off copy like a fresh one: the pattern's names, switches and places, each
+    /// component put back against the pattern's, and the lifecycle to run again. False when the
+    /// trees differ or a component cannot be put back.
+    /// </summary>
+    bool TryReset(GameObject copy)
+    {
+        if (pattern == null)
+        {
+            // Built once, on the switched-off shelf, never woken and never found.
+            pattern = template.BuildAsleep(shelf.transform);
+            SetDestroyed(pattern, true);
+        }
+        if (!SameShape(copy, pattern)) return false;
+        map.Clear();
+        try
+        {
+            Pair(pattern, copy);
+            if (!ResetComponents(pattern, copy)) return false;
+            ResetNode(pattern, copy);
+            Prefab.Built(copy);
+            return true;
+        }
+        finally { map.Clear(); }
+    }
+
+    static bool SameShape(GameObject a, GameObject t)
+    {
+        if (a.destroyed || a.components.Count != t.components.Count) return false;
+        for (int k = 0; k < t.components.Count; k++)
+            if (a.components[k].destroyed || a.components[k].GetType() != t.components[k].GetType()) return false;
+        var ac = a.transform.children;
+        var tc = t.transform.children;
+        if (ac.Count != tc.Count) return false;
+        for (int k = 0; k < tc.Count; k++)
+            if (!SameShape(ac[k].gameObject, tc[k].gameObject)) return false;
+        return true;
+    }
+
+    void Pair(GameObject t, GameObject a)
+    {
+        map.Add(t, a);
+        for (int k = 0; k < t.components.Count; k++) map.Add(t.components[k], a.components[k]);
+        var tc = t.transform.children;
+        for (int k = 0; k < tc.Count; k++) Pair(tc[k].gameObject, a.transform.children[k].gameObject);
+    }
+
+    bool ResetComponents(GameObject t, GameObject a)
+    {
+        for (int k = 0; k < t.components.Count; k++)
+        {
+            var c = t.components[k];
+            if (c is Transform) continue;
+            if (!a.components[k].ResetTo(c, map)) return false;
+        }
+        var tc = t.transform.children;
+        for (int k = 0; k < tc.Count; k++)
+            if (!ResetComponents(tc[k].gameObject, a.transform.children[k].gameObject)) return false;
+        return true;
+    }
+
+    static void ResetNode(GameObject t, GameObject a)
+    {
+        if (a.name != t.name) a.name = t.name;
+        a.tag = t.tag;
+        a.layer = t.layer;
+        a.activeSelfFlag = t.activeSelfFlag;
+        a.transform.CopyLocalFrom(t.transform);
+        if (t.transform is RectTransform tr && a.transform is RectTransform ar) ar.CopyRectFrom(tr);
+        for (int k = 0; k < t.components.Count; k++)
+        {
+            if (a.components[k] is Behaviour b)
+            {
+                b.SetEnabledSilently(((Behaviour)t.components[k]).enabled);
+                b.awoken = false;
+                b.started = false;
+                b.onEnableCalled = false;
+                b.life++;
+            }
+        }
+        var tc = t.transform.children;
+        for (int k = 0; k < tc.Count; k++) ResetNode(tc[k].gameObject, a.transform.children[k].gameObject);
+    }
+
+    /// <summary>Marks a parked copy destroyed, so old references see it gone and nothing finds it; or brings it back.</summary>
+    static void SetDestroyed(GameObject go, bool value)
+    {
+        go.destroyed = value;
+        foreach (var c in go.components) c.destroyed = value;
+        foreach (var child in go.transform.children) SetDestroyed(child.gameObject, value);
+        Transform.HierarchyChanged(go.transform.parent);
     }
 }

@@ -6,6 +6,14 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (CircleCollider2D)pattern;
+        ResetCollider(p);
+        radius = p.radius;
+        return true;
+    }
+
     public float worldRadius
     {
         get

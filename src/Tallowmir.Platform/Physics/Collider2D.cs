@@ -10,8 +10,8 @@ public abstract class Collider2D : Behaviour
 
     internal int physicsSlot = -1;
     // The body is looked up again only after some tree or component list has changed.
-    [NonSerialized] Rigidbody2D? cachedBody;
-    [NonSerialized] int cachedBodyVersion = -1;
+    Rigidbody2D? cachedBody;
+    int cachedBodyVersion = -1;
 
     /// <summary>The body on this object or its nearest parent with one.</summary>
     public Rigidbody2D? attachedRigidbody
@@ -29,6 +29,16 @@ public abstract class Collider2D : Behaviour
     }
 
     protected internal override void OnEnable() => World.Current.Physics.Add(this);
+
+    /// <summary>What every collider has, put back from the pattern; the body is looked up again.</summary>
+    private protected void ResetCollider(Collider2D p)
+    {
+        offset = p.offset;
+        isTrigger = p.isTrigger;
+        physicsSlot = -1;
+        cachedBody = null;
+        cachedBodyVersion = -1;
+    }
     protected internal override void OnDisable() => World.Current.Physics.Remove(this);
 
     /// <summary>World-space bounding box.</summary>

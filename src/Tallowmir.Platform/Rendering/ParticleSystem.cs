@@ -30,10 +30,10 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
     public int maxParticles = 128;
     public Sprite? sprite;
 
-    [NonSerialized] Particle[]? particles;
-    [NonSerialized] int count;
-    [NonSerialized] bool playing;
-    [NonSerialized] float playTime, emitDebt;
+    Particle[]? particles;
+    int count;
+    bool playing;
+    float playTime, emitDebt;
 
     public bool isPlaying => playing;
     public int particleCount => count;
@@ -43,7 +43,34 @@ public sealed class ParticleSystem : Renderer, IRuntimeUpdate
     bool IRuntimeUpdate.IsRunning => isActiveAndEnabled;
 
     // A copy gets its room when it is made, so a pool's copies burst in play without growing it.
-    protected internal override void OnCloned() => EnsureRoom(0);
+    protected internal override void OnBuilt() => EnsureRoom(0);
+
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (ParticleSystem)pattern;
+        ResetSorting(p);
+        startColor = p.startColor;
+        startSize = p.startSize;
+        startSpeedMin = p.startSpeedMin;
+        startSpeedMax = p.startSpeedMax;
+        startLifetime = p.startLifetime;
+        gravityModifier = p.gravityModifier;
+        drag = p.drag;
+        burstCount = p.burstCount;
+        emissionRate = p.emissionRate;
+        duration = p.duration;
+        loop = p.loop;
+        playOnAwake = p.playOnAwake;
+        maxParticles = p.maxParticles;
+        sprite = p.sprite;
+        // Its particles' room is kept, emptied.
+        if (particles != null) Array.Clear(particles);
+        count = 0;
+        playing = false;
+        playTime = 0;
+        emitDebt = 0;
+        return true;
+    }
 
     protected internal override void OnEnable()
     {

@@ -7,4 +7,11 @@ public abstract class Renderer : Behaviour
     public int sortingOrder;
 
     internal abstract void Draw(in DrawContext ctx);
+
+    /// <summary>The sorting both kinds of renderer share, put back from the pattern.</summary>
+    private protected void ResetSorting(Renderer p)
+    {
+        sortingLayerName = p.sortingLayerName;
+        sortingOrder = p.sortingOrder;
+    }
 }

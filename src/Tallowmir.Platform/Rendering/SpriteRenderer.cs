@@ -8,6 +8,17 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
 
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (SpriteRenderer)pattern;
+        ResetSorting(p);
+        sprite = p.sprite;
+        color = p.color;
+        flipX = p.flipX;
+        flipY = p.flipY;
+        return true;
+    }
+
     internal override void Draw(in DrawContext ctx)
     {
         var s = sprite;

@@ -12,9 +12,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public Color disabledTint = new(0.6f, 0.6f, 0.6f, 0.7f);
     public float pressedScale = 0.94f;
 
-    [NonSerialized] bool held;
-    [NonSerialized] Color? baseColor;
-    [NonSerialized] Vector3 baseScale;
+    bool held;
+    Color? baseColor;
+    Vector3 baseScale;
 
     public void OnPointerDown(PointerEventData e)
     {

@@ -43,6 +43,19 @@ public sealed class Canvas : Behaviour
     }
 
     protected internal override void OnEnable() => World.Current.canvases.Add(this);
+
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (Canvas)pattern;
+        renderMode = p.renderMode;
+        sortingLayerName = p.sortingLayerName;
+        sortingOrder = p.sortingOrder;
+        overrideSorting = p.overrideSorting;
+        referenceResolution = p.referenceResolution;
+        matchWidthOrHeight = p.matchWidthOrHeight;
+        scaleFactor = 1f;
+        return true;
+    }
     protected internal override void OnDisable() => World.Current.canvases.Remove(this);
 
     /// <summary>Fits a root canvas to the viewport in front of the camera.</summary>

@@ -9,4 +9,11 @@ public abstract class Graphic : Behaviour
     public RectTransform rectTransform => (RectTransform)transform;
 
     internal abstract void Draw(in DrawContext ctx);
+
+    /// <summary>What every graphic has, put back from the pattern.</summary>
+    private protected void ResetGraphic(Graphic p)
+    {
+        color = p.color;
+        raycastTarget = p.raycastTarget;
+    }
 }

@@ -12,12 +12,26 @@ public sealed class Image : Graphic
     public int fillOrigin;
     public bool fillClockwise = true;
     public bool preserveAspect;
-    [SerializeField] float fill = 1f;
+    float fill = 1f;
 
     public float fillAmount
     {
         get => fill;
         set => fill = Math.Clamp(value, 0f, 1f);
+    }
+
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (Image)pattern;
+        ResetGraphic(p);
+        sprite = p.sprite;
+        type = p.type;
+        fillMethod = p.fillMethod;
+        fillOrigin = p.fillOrigin;
+        fillClockwise = p.fillClockwise;
+        preserveAspect = p.preserveAspect;
+        fill = p.fill;
+        return true;
     }
 
     internal override void Draw(in DrawContext ctx)

@@ -14,7 +14,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IBegi
     /// <summary>Placed at the value.</summary>
     public RectTransform? handleRect;
     public UiEvent<float> onValueChanged = new();
-    [SerializeField] float current;
+    float current;
 
     public float value
     {

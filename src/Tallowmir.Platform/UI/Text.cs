@@ -9,7 +9,7 @@ namespace Tallowmir.Platform;
 /// </summary>
 public sealed class Text : Graphic
 {
-    [SerializeField] string value = "";
+    string value = "";
     public int fontSize = 48;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
     public bool wrap = true;
@@ -23,12 +23,12 @@ public sealed class Text : Graphic
     public Color? outlineColor;
     public float outlineWidth = 3f;
 
-    [NonSerialized] List<string>? lines;
-    [NonSerialized] List<float>? lineWidths;
-    [NonSerialized] string? laidText;
-    [NonSerialized] Vector2 laidSize;
-    [NonSerialized] int laidFont;
-    [NonSerialized] float usedSize;
+    List<string>? lines;
+    List<float>? lineWidths;
+    string? laidText;
+    Vector2 laidSize;
+    int laidFont;
+    float usedSize;
 
     public string text
     {
@@ -36,11 +36,29 @@ public sealed class Text : Graphic
         set => this.value = value ?? "";
     }
 
-    protected internal override void OnCloned()
+    protected internal override bool ResetTo(Component pattern, CopyMap map)
     {
-        lines = null;
-        lineWidths = null;
+        var p = (Text)pattern;
+        ResetGraphic(p);
+        value = p.value;
+        fontSize = p.fontSize;
+        alignment = p.alignment;
+        wrap = p.wrap;
+        lineSpacing = p.lineSpacing;
+        resizeTextForBestFit = p.resizeTextForBestFit;
+        resizeTextMinSize = p.resizeTextMinSize;
+        resizeTextMaxSize = p.resizeTextMaxSize;
+        maxLines = p.maxLines;
+        outlineColor = p.outlineColor;
+        outlineWidth = p.outlineWidth;
+        // The layout's lists are kept, emptied; it is laid out again when next asked.
+        lines?.Clear();
+        lineWidths?.Clear();
         laidText = null;
+        laidSize = default;
+        laidFont = 0;
+        usedSize = 0;
+        return true;
     }
 
     /// <summary>The size the text is drawn at after best fit.</summary>

@@ -1,7 +1,7 @@
 namespace Tallowmir.Platform;
 
 /// <summary>A list of actions a control runs, in the order they were added.</summary>
-public sealed class UiEvent : ITreeCopied
+public sealed class UiEvent
 {
     readonly List<Action> listeners = new();
 
@@ -19,19 +19,5 @@ public sealed class UiEvent : ITreeCopied
         var snapshot = n == 1 ? null : listeners.ToArray();
         if (snapshot == null) listeners[0]();
         else foreach (var a in snapshot) a();
-    }
-
-    object ITreeCopied.CopyFor(TreeCopyMap map)
-    {
-        var e = new UiEvent();
-        foreach (var a in listeners) e.listeners.Add((Action)map.Delegate(a));
-        return e;
-    }
-
-    bool ITreeCopied.LeadsInto(TreeCopyMap map)
-    {
-        foreach (var a in listeners)
-            if (map.Reaches(a)) return true;
-        return false;
     }
 }

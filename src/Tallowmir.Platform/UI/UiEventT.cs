@@ -1,7 +1,7 @@
 namespace Tallowmir.Platform;
 
 /// <summary>A list of actions that take a value (a slider's new value).</summary>
-public sealed class UiEvent<T> : ITreeCopied
+public sealed class UiEvent<T>
 {
     readonly List<Action<T>> listeners = new();
 
@@ -12,19 +12,5 @@ public sealed class UiEvent<T> : ITreeCopied
     public void Invoke(T v)
     {
         foreach (var a in listeners.ToArray()) a(v);
-    }
-
-    object ITreeCopied.CopyFor(TreeCopyMap map)
-    {
-        var e = new UiEvent<T>();
-        foreach (var a in listeners) e.listeners.Add((Action<T>)map.Delegate(a));
-        return e;
-    }
-
-    bool ITreeCopied.LeadsInto(TreeCopyMap map)
-    {
-        foreach (var a in listeners)
-            if (map.Reaches(a)) return true;
-        return false;
     }
 }

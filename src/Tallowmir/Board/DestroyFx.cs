@@ -11,6 +11,12 @@ public sealed class DestroyFx : Behaviour
     [PlaysStates(EffectArt.DestroyState)]
     public Animator? ps;
 
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        ps = map.Of(((DestroyFx)pattern).ps);
+        return true;
+    }
+
     protected override void Start()
     {
         // Its builder hands the animator over; a flash made some other way finds its own.

@@ -85,18 +85,54 @@ public sealed class DotController : Behaviour
     }
 
     // The chip's listeners, made once: a chip joins and leaves the bus every time it is dealt.
-    [NonSerialized] private MoveItemHandler? onMoveItem;
-    [NonSerialized] private SwipeDownDoingHandler? onSwipeDown;
-    [NonSerialized] private StopMoveDotsHandler? onStopMove;
-    [NonSerialized] private BuyContinueHandler? onBuyContinue;
-    [NonSerialized] private AtomBusterHandler? onAtom;
-    [NonSerialized] private BombBusterHandler? onBomb;
-    [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+    private MoveItemHandler? onMoveItem;
+    private SwipeDownDoingHandler? onSwipeDown;
+    private StopMoveDotsHandler? onStopMove;
+    private BuyContinueHandler? onBuyContinue;
+    private AtomBusterHandler? onAtom;
+    private BombBusterHandler? onBomb;
+    private NewDotStyleEvntHandler? onNewStyle;
     // Room for the chip's pictures with ice or a bubble on it.
-    [NonSerialized] private readonly List<SpriteRenderer> renderers = new(8);
+    private readonly List<SpriteRenderer> renderers = new(8);
+
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (DotController)pattern;
+        colorNum = p.colorNum;
+        columnSpawn = p.columnSpawn;
+        columnPosition = p.columnPosition;
+        spawnNow = p.spawnNow;
+        flagDoMove = p.flagDoMove;
+        targetPuzzle = p.targetPuzzle;
+        speedPuzzle = p.speedPuzzle;
+        stepToMove = p.stepToMove;
+        boost = p.boost;
+        boostTarget = p.boostTarget;
+        speedBoostMath = p.speedBoostMath;
+        multiplyParam = p.multiplyParam;
+        forceY = p.forceY;
+        boostLight = map.Of(p.boostLight);
+        dotFrozenMode = p.dotFrozenMode;
+        dotFrozenStep = p.dotFrozenStep;
+        iceBlock = map.Of(p.iceBlock);
+        iceAnim = map.Of(p.iceAnim);
+        frozenStepCount = map.Of(p.frozenStepCount);
+        bubbleBlock = p.bubbleBlock;
+        tapTapBubble = map.Of(p.tapTapBubble);
+        dotAnimator = map.Of(p.dotAnimator);
+        img = map.Of(p.img);
+        imgObj = map.Of(p.imgObj);
+        sptRender = map.Of(p.sptRender);
+        blockImgs = p.blockImgs;
+        hitByBooster = false;
+        appliedOrder = BoardOrder;
+        appliedLayer = "default";
+        renderers.Clear();
+        return true;
+    }
 
     // Made as the copy is made, while the screen fills its pool, rather than when it is first dealt.
-    protected override void OnCloned()
+    protected override void OnBuilt()
     {
         MakeListeners();
         // Room for its ice or bubble and a burst beside its own pictures.

@@ -16,9 +16,18 @@ public sealed class DotImgManager : Behaviour
     protected override void Start() => ShowStyle();
 
     // Made once, as the copy is made: a chip's picture is switched on each time the chip is dealt.
-    [NonSerialized] private NewDotStyleEvntHandler? onNewStyle;
+    private NewDotStyleEvntHandler? onNewStyle;
 
-    protected override void OnCloned() => onNewStyle ??= HandleEMNewDotStyleEvnt;
+    protected override void OnBuilt() => onNewStyle ??= HandleEMNewDotStyleEvnt;
+
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (DotImgManager)pattern;
+        colorNum = p.colorNum;
+        blockImgs = p.blockImgs;
+        img = map.Of(p.img);
+        return true;
+    }
 
     protected override void OnEnable()
     {

@@ -1,43 +1,51 @@
 using System.Numerics;
 using Tallowmir.Art;
 using Tallowmir.Core;
+using Tallowmir.Menus;
 using Tallowmir.Platform;
+using Tallowmir.Screens;
 
 namespace Tallowmir.Board;
 
 /// <summary>
-/// The play screen's holder of templates. Chips, ice, bubbles, bursts and flashes come from a
-/// pool per template and go back to it when their user is done with them (<see cref="GiveBack"/>,
-/// where a destroy used to be), in the state a fresh copy has; the other templates are copied
-/// afresh. Chips are made children of this object, so clearing the board is giving back its children.
+/// The play screen's holder of templates. Chips, ice, bubbles, bursts, flashes and hat coins come
+/// from a pool per template and go back to it when their user is done with them
+/// (<see cref="GiveBack"/>, where a destroy used to be), in the state a fresh copy has; the other
+/// templates make a fresh copy each time. Chips are made children of this object, so clearing the
+/// board is giving back its children.
 /// </summary>
 public sealed class ObjectPooling : Behaviour
 {
     public static ObjectPooling? instance { get => ServiceRegistry.Current<ObjectPooling>(); set => ServiceRegistry.SetCurrent(value); }
 
-    public GameObject? blueDot;
-    public GameObject? greenDot;
-    public GameObject? redDot;
-    public GameObject? yellowDot;
+    public Prefab<DotController>? blueDot;
+    public Prefab<DotController>? greenDot;
+    public Prefab<DotController>? redDot;
+    public Prefab<DotController>? yellowDot;
     // A frozen chip plays its ice copy's animator (DotController.iceAnim).
     [PlaysStates(IceArt.PressedState)]
-    public GameObject? iceBlock;
-    public GameObject? bubbleBlock;
-    public GameObject? partSystem;
-    public GameObject? destroyFx;
-    public GameObject? monsterBubble;
-    public GameObject? hatObj;
-    public GameObject? getCoin;
-    public GameObject? monster0;
-    public GameObject? monster1;
-    public GameObject? monster2;
-    public GameObject? monster3;
-    public GameObject? buttonLock2;
+    public Prefab<Animator>? iceBlock;
+    public Prefab<TapTapBubble>? bubbleBlock;
+    public Prefab<PartSystem>? partSystem;
+    public Prefab<DestroyFx>? destroyFx;
+    public Prefab<ThoughtCloudPlacement>? monsterBubble;
+    public Prefab<HatManager>? hatObj;
+    public Prefab<CoinController>? getCoin;
+    public Prefab<Animator>? monster0;
+    public Prefab<Animator>? monster1;
+    public Prefab<Animator>? monster2;
+    public Prefab<Animator>? monster3;
+    public Prefab<SpriteRenderer>? buttonLock2;
+    /// <summary>A chip's picture alone per colour, following its style: the icon of a monster's thought bubble.</summary>
+    public Prefab<DotImgManager>?[] chipPictures = new Prefab<DotImgManager>?[4];
+
+    /// <summary>Where the shelves of waiting copies sit, switched off; the scene's root when null.</summary>
+    public Transform? shelves;
 
     /// <summary>The copy made last; an empty object until the first chip is made.</summary>
     public GameObject? obj;
 
-    [NonSerialized] readonly Dictionary<GameObject, PrefabPool> pools = new();
+    readonly Dictionary<Prefab, PrefabPool> pools = new();
 
     protected override void Awake()
     {
@@ -72,13 +80,13 @@ public sealed class ObjectPooling : Behaviour
         DotController.MakeIceChecksAhead(BoardPlaces);
     }
 
-    private void Prewarm(GameObject? template, int count)
+    private void Prewarm(Prefab? template, int count)
     {
-        if (template.IsAlive()) PoolOf(template).Prewarm(count);
+        if (template != null) PoolOf(template).Prewarm(count);
     }
 
     /// <summary>The chip template of a colour name: "Blue", "Red", "Yellow" or "Green".</summary>
-    public GameObject? DotTemplate(string colorDot) => colorDot switch
+    public Prefab<DotController>? DotTemplate(string colorDot) => colorDot switch
     {
         "Blue" => blueDot,
         "Green" => greenDot,
@@ -91,21 +99,21 @@ public sealed class ObjectPooling : Behaviour
     public GameObject? GetDotCopy(string colorDot)
     {
         var template = DotTemplate(colorDot);
-        if (!template.IsAlive()) return null;
+        if (template == null) return null;
         obj = Take(template, transform);
         return obj;
     }
 
     /// <summary>A new ice cube, without a parent; the spawner puts it on its chip.</summary>
-    public GameObject? GetIceBlock() => iceBlock.IsAlive() ? Take(iceBlock, null) : null;
+    public GameObject? GetIceBlock() => iceBlock != null ? Take(iceBlock, null) : null;
 
     /// <summary>A new bubble, without a parent; the spawner puts it on its chip.</summary>
-    public GameObject? GetBubbleBlock() => bubbleBlock.IsAlive() ? Take(bubbleBlock, null) : null;
+    public GameObject? GetBubbleBlock() => bubbleBlock != null ? Take(bubbleBlock, null) : null;
 
     /// <summary>A burst from <see cref="partSystem"/>, a child of <paramref name="parent"/> (or on its own at <paramref name="at"/>).</summary>
     public GameObject? GetBurst(Transform? parent, Vector3 at)
     {
-        if (!partSystem.IsAlive()) return null;
+        if (partSystem == null) return null;
         var burst = Take(partSystem, parent);
         burst.transform.position = at;
         return burst;
@@ -114,7 +122,7 @@ public sealed class ObjectPooling : Behaviour
     /// <summary>A flash from <see cref="destroyFx"/> at a place.</summary>
     public GameObject? GetFlash(Vector3 at)
     {
-        if (!destroyFx.IsAlive()) return null;
+        if (destroyFx == null) return null;
         var flash = Take(destroyFx, null);
         flash.transform.position = at;
         return flash;
@@ -123,20 +131,20 @@ public sealed class ObjectPooling : Behaviour
     /// <summary>A hat coin from <see cref="getCoin"/> at a place, on its own.</summary>
     public GameObject? GetCoin(Vector3 at)
     {
-        if (!getCoin.IsAlive()) return null;
+        if (getCoin == null) return null;
         var coin = Take(getCoin, null);
         coin.transform.position = at;
         return coin;
     }
 
-    GameObject Take(GameObject template, Transform? parent) => PoolOf(template).Take(parent);
+    GameObject Take(Prefab template, Transform? parent) => PoolOf(template).Take(parent);
 
-    PrefabPool PoolOf(GameObject template)
+    PrefabPool PoolOf(Prefab template)
     {
         if (!pools.TryGetValue(template, out var pool))
         {
-            // The shelf of waiting copies sits beside the templates, away from the board's chips.
-            pool = new PrefabPool(template, template.transform.parent);
+            // The shelf of waiting copies sits apart, away from the board's chips.
+            pool = new PrefabPool(template, shelves);
             pools[template] = pool;
         }
         return pool;
@@ -155,6 +163,6 @@ public sealed class ObjectPooling : Behaviour
     public static int UseOf(GameObject copy) => PrefabPool.UseOf(copy);
 
     /// <summary>Copies made afresh, handed out and waiting, per template; for tests and the bench.</summary>
-    internal (int made, int taken, int parked) PoolFigures(GameObject template) =>
+    internal (int made, int taken, int parked) PoolFigures(Prefab template) =>
         pools.TryGetValue(template, out var p) ? (p.Made, p.Taken, p.Parked) : (0, 0, 0);
 }

@@ -29,6 +29,12 @@ public sealed class PartSystem : Behaviour
         if (ps != null && ColorFor(transform.parent?.gameObject.name) is { } c) ps.startColor = c;
     }
 
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        ps = map.Of(((PartSystem)pattern).ps);
+        return true;
+    }
+
     protected override void LateUpdate()
     {
         if (ps == null || !ps.IsAlive()) ObjectPooling.GiveBack(gameObject);

@@ -48,7 +48,7 @@ public sealed partial class SpawnController
 
     // A chip is eaten every few frames: its shrink-and-go routine is made once and used again,
     // and enough for a booster's sweep are made with the board.
-    [NonSerialized] private Stack<DotGoing>? dotsGoing;
+    private Stack<DotGoing>? dotsGoing;
     private const int GoingAhead = 16;
 
     private Stack<DotGoing> DotsGoing => dotsGoing ??= DotGoing.Made(GoingAhead);
@@ -116,7 +116,7 @@ public sealed partial class SpawnController
     public GameObject? ShowDestroyEffect(GameObject CellObjPosition, bool destroyAfterPlay, string colorCode)
     {
         var pool = ObjectPooling.instance;
-        if (!pool.IsAlive() || !pool.partSystem.IsAlive() || !CellObjPosition.IsAlive()) return null;
+        if (!pool.IsAlive() || pool.partSystem == null || !CellObjPosition.IsAlive()) return null;
         var burst = pool.GetBurst(CellObjPosition.transform, CellObjPosition.transform.position)!;
         burst.transform.rotation = CellObjPosition.transform.rotation;
         burst.SetActive(true);

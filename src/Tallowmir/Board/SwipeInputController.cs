@@ -255,8 +255,8 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         WaitThenCall.AfterSeconds(this, spareReopens ??= new Stack<WaitThenCall>(), onReopen ??= _ => AllowInputReadIfAtRest(), Gm.pauseBeforeInputReadAllow);
 
     // The reopenings waiting, used again once done: every move asks for one.
-    [NonSerialized] private Stack<WaitThenCall>? spareReopens;
-    [NonSerialized] private Action<int>? onReopen;
+    private Stack<WaitThenCall>? spareReopens;
+    private Action<int>? onReopen;
 
     private void AllowInputReadIfAtRest()
     {

@@ -31,6 +31,20 @@ public sealed class TapTapBubble : Behaviour
 
     protected override void Start() => TakeParts();
 
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (TapTapBubble)pattern;
+        blockSteps = p.blockSteps;
+        currentAmount = p.currentAmount;
+        script = map.Of(p.script);
+        tapBar = map.Of(p.tapBar);
+        imgBar = map.Of(p.imgBar);
+        bubbleAnim = map.Of(p.bubbleAnim);
+        guideMode = p.guideMode;
+        started = false;
+        return true;
+    }
+
     private void TakeParts()
     {
         if (started) return;

@@ -64,9 +64,9 @@ public sealed class Tile : Behaviour
 
         if (hatAnim != null && pool.IsAlive())
         {
-            if (pool.hatObj.IsAlive())
+            if (pool.hatObj != null)
             {
-                var hat = Instantiate(pool.hatObj, hatAnim);
+                var hat = pool.hatObj.Make(hatAnim).gameObject;
                 hat.transform.localScale = Vector3.One;
                 var at = transform.position;
                 hat.transform.position = new Vector3(at.X, at.Y + 0.3f, at.Z);
@@ -75,22 +75,24 @@ public sealed class Tile : Behaviour
             }
             hatAnim.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
 
-            if (pool.monsterBubble.IsAlive())
+            if (pool.monsterBubble != null)
             {
-                monsterBubble = Instantiate(pool.monsterBubble, hatAnim);
+                var cloud = pool.monsterBubble.Make(hatAnim);
+                monsterBubble = cloud.gameObject;
                 monsterBubble.transform.localScale = Vector3.One;
                 monsterBubble.transform.localPosition = new Vector3(-0.13f, -0.2f, 0f);
-                var chip = dotToAllow switch
+                int color = dotToAllow switch
                 {
-                    "red" => pool.redDot,
-                    "yellow" => pool.yellowDot,
-                    "green" => pool.greenDot,
-                    _ => pool.blueDot,
+                    "red" => 1,
+                    "yellow" => 2,
+                    "green" => 3,
+                    _ => 0,
                 };
-                var iconPlace = monsterBubble.transform.Find(ThoughtBubbleArt.CloudName + "/" + ThoughtBubbleArt.IconName);
-                if (chip.IsAlive() && chip.transform.childCount > 0 && iconPlace != null)
+                var icon = pool.chipPictures[color];
+                var iconPlace = cloud.icon;
+                if (icon != null && iconPlace != null)
                 {
-                    bubbleIcon = Instantiate(chip.transform.GetChild(0).gameObject, iconPlace);
+                    bubbleIcon = icon.Make(iconPlace).gameObject;
                     bubbleIcon.transform.localScale = new Vector3(0.9f, 0.9f, 0.9f);
                     bubbleIcon.transform.localPosition = Vector3.Zero;
                     foreach (var r in bubbleIcon.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 11;
@@ -110,11 +112,11 @@ public sealed class Tile : Behaviour
 
     // The listeners, made once: a monster at an end of the row is switched off and on again each
     // time it passes to the other end.
-    [NonSerialized] private SwipeDownDoingHandler? onSwipeDown;
-    [NonSerialized] private MoveItemHandler? onMoveItem;
-    [NonSerialized] private BoostInColumnHandler? onBoost;
-    [NonSerialized] private MonsterGoToSleepHandler? onSleep;
-    [NonSerialized] private UserShowBubbleEvntHandler? onShowBubble;
+    private SwipeDownDoingHandler? onSwipeDown;
+    private MoveItemHandler? onMoveItem;
+    private BoostInColumnHandler? onBoost;
+    private MonsterGoToSleepHandler? onSleep;
+    private UserShowBubbleEvntHandler? onShowBubble;
 
     protected override void OnEnable()
     {
@@ -147,8 +149,8 @@ public sealed class Tile : Behaviour
     }
 
     // The end-of-frame looks of chips sent, used again once they are done.
-    [NonSerialized] private Stack<WaitThenCall>? spareBoostLooks;
-    [NonSerialized] private Action<int>? onBoostLook;
+    private Stack<WaitThenCall>? spareBoostLooks;
+    private Action<int>? onBoostLook;
 
     public void HandleEMBoostInColumn(int column) =>
         WaitThenCall.AtFrameEnd(this, spareBoostLooks ??= new Stack<WaitThenCall>(), onBoostLook ??= ReadyToEatIfUnder, column);
@@ -254,8 +256,8 @@ public sealed class Tile : Behaviour
     }
 
     // The bubble's calls, made with the board and used again: every idle pause calls the bubbles.
-    [NonSerialized] private Stack<WaitThenCall>? spareBubbleCalls;
-    [NonSerialized] private Action<int>? onBubbleCall;
+    private Stack<WaitThenCall>? spareBubbleCalls;
+    private Action<int>? onBubbleCall;
 
     private void BubbleCallDue(int callAndFlag)
     {
@@ -293,7 +295,7 @@ public sealed class Tile : Behaviour
     private void StartCoinFlight()
     {
         var pool = ObjectPooling.instance;
-        if (pool.IsAlive() && pool.getCoin.IsAlive())
+        if (pool.IsAlive() && pool.getCoin != null)
         {
             var at = transform.position;
             var coin = pool.GetCoin(new Vector3(at.X, at.Y + 1.5f, at.Z))!;

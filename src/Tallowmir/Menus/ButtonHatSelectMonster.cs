@@ -90,6 +90,10 @@ public sealed class ButtonHatSelectMonster : Behaviour
         EventManager.eventSelectHatMonster -= HandleEMSelectHatMonster;
     }
 
+    /// <summary>A monster's figure of a colour with its animator, as the hat panel shows it.</summary>
+    public static Prefab<Animator> FigureTemplate(int color, string name = MonsterArt.FigureName) =>
+        new(name, p => MonsterArt.Build(p, color, name).GetComponent<Animator>()!);
+
     private void MakeFigure()
     {
         if (figure.IsAlive()) return;
@@ -102,7 +106,8 @@ public sealed class ButtonHatSelectMonster : Behaviour
             3 => pool.monster3,
             _ => null,
         } : null;
-        figure = template.IsAlive() ? Instantiate(template, transform) : MonsterArt.Build(transform, Math.Clamp((int)colorNum, 0, 3));
+        template ??= FigureTemplate(Math.Clamp((int)colorNum, 0, 3));
+        figure = template.Make(transform).gameObject;
         figure.name = MonsterArt.FigureName;
         figure.transform.localScale = new Vector3(figureScale, figureScale, 1);
         figure.transform.localPosition = new Vector3(FigureOffset * CanvasUnitsPerWorld, 0);

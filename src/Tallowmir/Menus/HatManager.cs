@@ -10,6 +10,16 @@ namespace Tallowmir.Menus;
 /// </summary>
 public sealed class HatManager : Behaviour
 {
+    /// <summary>A hat picture; the hat display chooses the picture, and a copy starts as no hat.</summary>
+    public static readonly Prefab<HatManager> Template = new("hatObj", parent =>
+    {
+        var go = new GameObject("hatObj", parent);
+        var hat = go.AddComponent<HatManager>();
+        hat.img = HatArt.Build(go.transform);
+        hat.UsePictures();
+        return hat;
+    });
+
     /// <summary>Draws in the player's chosen style.</summary>
     public const short ChosenStyle = 10;
 
@@ -40,8 +50,8 @@ public sealed class HatManager : Behaviour
     }
 
     // The listeners, made once: a board monster's hat is switched off and on as it passes round the row.
-    [NonSerialized] private SetHatHandler? onSetHat;
-    [NonSerialized] private HatsStyleChooseHandler? onStyle;
+    private SetHatHandler? onSetHat;
+    private HatsStyleChooseHandler? onStyle;
 
     protected override void OnEnable()
     {
@@ -62,8 +72,8 @@ public sealed class HatManager : Behaviour
 
     // The redraws waiting for the frame's end, used again once done: a board monster's hat asks
     // for one each time the monster passes round the row.
-    [NonSerialized] private Stack<WaitThenCall>? spareRedraws;
-    [NonSerialized] private Action<int>? onRedraw;
+    private Stack<WaitThenCall>? spareRedraws;
+    private Action<int>? onRedraw;
 
     /// <summary>Waits for the frame's changes to settle, then draws the hat this picture stands for.</summary>
     public void StartRedraw() =>

@@ -4,22 +4,15 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Menus;
 
-/// <summary>Makes hat pictures for the shop and the menu: a copy of the pool's template where the screen has one.</summary>
+/// <summary>Makes hat pictures for the shop and the menu, by the pool's template where the screen has one.</summary>
 public static class HatPicture
 {
     /// <summary>A hat picture under <paramref name="parent"/>, switched on, drawing the hat its place stands for.</summary>
     public static GameObject Make(Transform parent)
     {
         var pool = ObjectPooling.instance;
-        GameObject go;
-        if (pool.IsAlive() && pool.hatObj.IsAlive()) go = EngineObject.Instantiate(pool.hatObj, parent);
-        else
-        {
-            go = new GameObject("hatObj", parent);
-            var hat = go.AddComponent<HatManager>();
-            hat.img = HatArt.Build(go.transform);
-            hat.UsePictures();
-        }
+        var template = pool.IsAlive() && pool.hatObj != null ? pool.hatObj : HatManager.Template;
+        var go = template.Make(parent).gameObject;
         go.SetActive(true);
         return go;
     }

@@ -33,8 +33,8 @@ public sealed class MainMenuManager : Behaviour
     public GameObject? logo;
     public GameObject? infoPanel;
     public GameObject? GooglePlayServisesPanel;
-    /// <summary>The shop template; the menu works on a copy made at start.</summary>
-    public GameObject? shopPanel;
+    /// <summary>The shop's template; the menu works on the window it makes at start.</summary>
+    public Prefab<ShopManagerPuzzle>? shopPanel;
     public GameObject? shopButton;
     /// <summary>The tag that says why the shop button is locked.</summary>
     public ShopLockHint? shopLockHint;
@@ -131,8 +131,8 @@ public sealed class MainMenuManager : Behaviour
 
     private void MakeShopCopy()
     {
-        if (!shopPanel.IsAlive() || canvas == null) return;
-        var copy = Instantiate(shopPanel, canvas);
+        if (shopPanel == null || canvas == null) return;
+        var copy = shopPanel.Make(canvas).gameObject;
         copy.name = shopCopyName;
         copy.transform.localScale = Vector3.One;
         copy.transform.localPosition = Vector3.Zero;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tallowmir.Art;
 using Tallowmir.Board;
 using Tallowmir.Core;
@@ -9,9 +8,9 @@ using Tallowmir.Screens;
 namespace Tallowmir.Scenes;
 
 /// <summary>
-/// The templates the pool hands out copies of: the four chips, ice, bubble, burst, flash,
-/// thought bubble, hat, coin, monster pictures and lock. They wait under a switched-off holder,
-/// so they never run themselves, while their copies come out switched on.
+/// The templates the pool makes its copies by: the four chips, ice, bubble, burst, flash, thought
+/// bubble, hat, coin, monster pictures and lock. Each builds a fresh tree; the pool's shelves of
+/// waiting copies sit under a switched-off holder, so nothing there runs.
 /// </summary>
 internal static class BoardTemplates
 {
@@ -21,29 +20,33 @@ internal static class BoardTemplates
     {
         var holder = new GameObject(HolderName);
         holder.SetActive(false);
-        var t = holder.transform;
-        pool.blueDot = Chip(t, 0, look);
-        pool.redDot = Chip(t, 1, look);
-        pool.yellowDot = Chip(t, 2, look);
-        pool.greenDot = Chip(t, 3, look);
-        pool.iceBlock = Ice(t);
-        pool.bubbleBlock = Bubble(t);
-        pool.partSystem = Burst(t);
-        pool.destroyFx = Flash(t);
-        pool.monsterBubble = ThoughtBubbleArt.BuildTemplate(t);
-        pool.hatObj = Hat(t);
-        pool.getCoin = CoinController.BuildFlyingCoin(t, countCoins: 1, active: false);
-        pool.monster0 = MonsterArt.Build(t, 0, "monster0");
-        pool.monster1 = MonsterArt.Build(t, 1, "monster1");
-        pool.monster2 = MonsterArt.Build(t, 2, "monster2");
-        pool.monster3 = MonsterArt.Build(t, 3, "monster3");
-        pool.buttonLock2 = Lock(t);
+        pool.shelves = holder.transform;
+        pool.blueDot = ChipTemplate(0, look);
+        pool.redDot = ChipTemplate(1, look);
+        pool.yellowDot = ChipTemplate(2, look);
+        pool.greenDot = ChipTemplate(3, look);
+        pool.iceBlock = new Prefab<Animator>("iceBlock", Ice);
+        pool.bubbleBlock = new Prefab<TapTapBubble>("bubbleBlock", Bubble);
+        pool.partSystem = new Prefab<PartSystem>("partSystem", Burst);
+        pool.destroyFx = new Prefab<DestroyFx>("destroyFx", Flash);
+        pool.monsterBubble = new Prefab<ThoughtCloudPlacement>(ThoughtBubbleArt.TemplateName, p => ThoughtBubbleArt.BuildTemplate(p));
+        pool.hatObj = HatManager.Template;
+        pool.getCoin = CoinController.Template();
+        pool.monster0 = MonsterTemplate(0, "monster0");
+        pool.monster1 = MonsterTemplate(1, "monster1");
+        pool.monster2 = MonsterTemplate(2, "monster2");
+        pool.monster3 = MonsterTemplate(3, "monster3");
+        pool.buttonLock2 = new Prefab<SpriteRenderer>("buttonLock2", Lock);
+        pool.chipPictures = [ChipPictureTemplate(0, look), ChipPictureTemplate(1, look), ChipPictureTemplate(2, look), ChipPictureTemplate(3, look)];
     }
 
+    public static Prefab<DotController> ChipTemplate(int color, ChipLook look) =>
+        new(ChipArt.TemplateNames[color], p => Chip(p, color, look));
+
     /// <summary>A chip: its colour tag, its picture ("dotImg", first child) following the colour's style, a collider for taps.</summary>
-    static GameObject Chip(Transform holder, int color, ChipLook look)
+    static DotController Chip(Transform? parent, int color, ChipLook look)
     {
-        var go = new GameObject(ChipArt.TemplateNames[color], holder) { tag = ChipArt.ColorTags[color] };
+        var go = new GameObject(ChipArt.TemplateNames[color], parent) { tag = ChipArt.ColorTags[color] };
         var parts = ChipArt.Build(go.transform, color, look);
         var follower = parts.picture.gameObject.AddComponent<DotImgManager>();
         follower.colorNum = (short)color;
@@ -55,19 +58,29 @@ internal static class BoardTemplates
         dot.colorNum = (short)color;
         dot.boostLight = parts.trail;
         dot.blockImgs = parts.lookPictures;
-        return go;
+        return dot;
     }
 
-    static GameObject Ice(Transform holder)
+    /// <summary>A chip's picture alone, following its colour's style: the icon of a monster's thought bubble.</summary>
+    static Prefab<DotImgManager> ChipPictureTemplate(int color, ChipLook look) => new(ChipArt.PictureName, p =>
     {
-        var go = new GameObject("iceBlock", holder);
+        var picture = ChipArt.BuildPicture(p!, color, look);
+        var follower = picture.gameObject.AddComponent<DotImgManager>();
+        follower.colorNum = (short)color;
+        follower.blockImgs = ChipArt.StylePictures(color, look);
+        return follower;
+    });
+
+    static Animator Ice(Transform? parent)
+    {
+        var go = new GameObject("iceBlock", parent);
         IceArt.Build(go.transform);
-        return go;
+        return go.GetComponent<Animator>()!;
     }
 
-    static GameObject Bubble(Transform holder)
+    static TapTapBubble Bubble(Transform? parent)
     {
-        var go = new GameObject("bubbleBlock", holder);
+        var go = new GameObject("bubbleBlock", parent);
         var parts = BubbleArt.Build(go.transform);
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = BoardLayout.BubbleRadius;
@@ -76,44 +89,37 @@ internal static class BoardTemplates
         tap.tapBar = parts.tapBar;
         tap.imgBar = parts.bar;
         tap.bubbleAnim = parts.animator;
-        return go;
+        return tap;
     }
 
-    static GameObject Burst(Transform holder)
+    static PartSystem Burst(Transform? parent)
     {
-        var go = new GameObject("partSystem", holder);
+        var go = new GameObject("partSystem", parent);
         // The colour follower comes first: it colours the burst when the copy is switched on.
-        go.AddComponent<PartSystem>();
+        var follower = go.AddComponent<PartSystem>();
         var ps = EffectArt.BuildBurst(go.transform);
         // Whoever makes a copy starts it, after setting its colour.
         ps.playOnAwake = false;
-        return go;
+        return follower;
     }
 
-    static GameObject Flash(Transform holder)
+    static DestroyFx Flash(Transform? parent)
     {
-        var go = new GameObject("destroyFx", holder);
+        var go = new GameObject("destroyFx", parent);
         var flash = EffectArt.BuildDestroyFx(go.transform);
-        go.AddComponent<DestroyFx>().ps = flash;
-        return go;
+        var fx = go.AddComponent<DestroyFx>();
+        fx.ps = flash;
+        return fx;
     }
 
-    static GameObject Hat(Transform holder)
-    {
-        // The hat display chooses the picture; a copy starts as no hat.
-        var go = new GameObject("hatObj", holder);
-        var hat = go.AddComponent<HatManager>();
-        hat.img = HatArt.Build(go.transform);
-        hat.UsePictures();
-        return go;
-    }
+    static Prefab<Animator> MonsterTemplate(int color, string name) => ButtonHatSelectMonster.FigureTemplate(color, name);
 
-    static GameObject Lock(Transform holder)
+    static SpriteRenderer Lock(Transform? parent)
     {
-        var go = new GameObject("buttonLock2", holder);
+        var go = new GameObject("buttonLock2", parent);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = IconArt.Lock;
         sr.sortingOrder = 12;
-        return go;
+        return sr;
     }
 }

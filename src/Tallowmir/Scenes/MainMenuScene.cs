@@ -28,7 +28,6 @@ public static class MainMenuScene
     public const string SettingsButtonName = "BtnSettings";
     public const string BestScoreName = "BestScoreText";
     public const string LogoName = "Logo";
-    public const string ShopTemplateHolderName = "Templates";
 
     /// <summary>The colour of each monster button, by its number: blue, green, yellow, red.</summary>
     public static readonly int[] MonsterColors = [0, 3, 2, 1];
@@ -78,14 +77,15 @@ public static class MainMenuScene
         MainMenuPanels.Build(menu, root, out var later, out var connect);
         var settings = SettingsPanelOf(root);
 
-        // The template of the shop window; the menu works on the copy it makes at start.
-        var templates = GameObject.CreateUI(ShopTemplateHolderName);
-        templates.SetActive(false);
-        var shop = ShopWindowBuilder.Build(templates.transform);
-        menu.shopPanel = shop.gameObject;
         // The daily bonus and the video chain, over the menu and its shop.
         var reward = RewardWindowBuilder.Build(root);
-        shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
+        // The shop window's template; the menu makes its window at start.
+        menu.shopPanel = new Prefab<ShopManagerPuzzle>(ShopNames.ObjectName, parent =>
+        {
+            var shop = ShopWindowBuilder.Build(parent!);
+            shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
+            return shop;
+        });
         menu.shopCopyUnder = reward.transform;
         // The first-visit question about the videos, over everything the menu opens at start.
         var consent = VideoConsentBuilder.Build(root);

@@ -61,17 +61,8 @@ internal static class TargetsPanelBuilder
         targets.allHatsOwned = all.gameObject;
 
         Caption(t, "FeedCaption", TextKeys.TargetsTitleFeed, 110);
-        // The marker template: the cards get copies of it where their progress would be.
-        var marker = UiKit.Well(t, "NeedHatItem", new Vector2(260, 90));
-        marker.color = new Color(0.55f, 0.12f, 0.28f, 0.9f);
-        UiKit.Icon(marker.transform, "Hat", UiIcon.Hat, 76).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
-        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T(TextKeys.TargetNeedHat), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
-        need.wrap = true;
-        need.resizeTextForBestFit = true;
-        need.resizeTextMaxSize = UiKit.SmallSize - 4;
-        need.resizeTextMinSize = 20;
-        PlayScreenPanels.Translated(need, TextKeys.TargetNeedHat);
-        targets.needHatItem = marker.gameObject;
+        // The marker's template: the cards get one where their progress would be.
+        targets.needHatItem = new Prefab<Image>(NeedHatItemName, NeedHatMarker);
 
         for (int c = 0; c < 4; c++)
         {
@@ -99,7 +90,6 @@ internal static class TargetsPanelBuilder
             var progress = Progress(card.transform, ProgressNames[c], out var count);
             SetProgress(targets, c, progress.gameObject, count);
         }
-        marker.transform.SetAsLastSibling();
 
         var shop = UiKit.Button(t, "BtnShop", new Vector2(640, 150), UiColor.Orange, PlayScreenPanels.T(TextKeys.Shop), UiIcon.Shop).At(0, -540);
         PlayScreenPanels.Translated(shop.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.Shop);
@@ -135,6 +125,23 @@ internal static class TargetsPanelBuilder
             case 2: targets.iconTarMoreYellow = icon; targets.countTarYellow = count; break;
             case 3: targets.iconTarMoreGreen = icon; targets.countTarGreen = count; break;
         }
+    }
+
+    public const string NeedHatItemName = "NeedHatItem";
+
+    /// <summary>"A hat is needed": the mark a card shows in place of its progress.</summary>
+    static Image NeedHatMarker(Transform? parent)
+    {
+        var marker = UiKit.Well(parent!, NeedHatItemName, new Vector2(260, 90));
+        marker.color = new Color(0.55f, 0.12f, 0.28f, 0.9f);
+        UiKit.Icon(marker.transform, "Hat", UiIcon.Hat, 76).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
+        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T(TextKeys.TargetNeedHat), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
+        need.wrap = true;
+        need.resizeTextForBestFit = true;
+        need.resizeTextMaxSize = UiKit.SmallSize - 4;
+        need.resizeTextMinSize = 20;
+        PlayScreenPanels.Translated(need, TextKeys.TargetNeedHat);
+        return marker;
     }
 
     static void Caption(Transform parent, string name, string key, float y)

@@ -19,13 +19,13 @@ public sealed class CoinBurst : Behaviour
     /// <summary>World position the next burst starts from; set by the button that earned the coins.</summary>
     public Vector3 getCoinsPosition;
 
-    /// <summary>The flying coin to copy; without one the play screen's template, else a coin of our own.</summary>
-    public GameObject? coinTemplate;
+    /// <summary>The flying coin's template; without one the play screen's, else a coin of our own.</summary>
+    public Prefab<CoinController>? coinTemplate;
 
     /// <summary>Height above the button where the spray is centred.</summary>
     public const float RiseAbove = 1.5f;
 
-    private GameObject? ownTemplate;
+    private Prefab<CoinController>? ownTemplate;
 
     protected override void Awake()
     {
@@ -56,26 +56,20 @@ public sealed class CoinBurst : Behaviour
             yield return new WaitForSeconds(Rng.Range(0.01f, 0.3f) / 10f);
             var template = Template();
             var at = getCoinsPosition + new Vector3(dx, RiseAbove + dy, 0);
-            var coin = Instantiate(template, at);
-            var flight = coin.GetComponent<CoinController>() ?? coin.AddComponent<CoinController>();
+            var flight = template.Make(at);
             flight.countCoins = worth;
-            coin.SetActive(true);
+            flight.gameObject.SetActive(true);
         }
     }
 
     /// <summary>How an amount flies: (number of coins, worth of each), in the order the groups start.</summary>
     public static IReadOnlyList<(int count, int worth)> Split(int coinsNum) => CoinBurstSplit.Groups(coinsNum);
 
-    private GameObject Template()
+    private Prefab<CoinController> Template()
     {
-        if (coinTemplate.IsAlive()) return coinTemplate;
+        if (coinTemplate != null) return coinTemplate;
         var pool = ObjectPooling.instance;
-        if (pool.IsAlive() && pool.getCoin.IsAlive() && pool.getCoin.GetComponent<CoinController>() != null) return pool.getCoin;
-        if (!ownTemplate.IsAlive())
-        {
-            // Kept switched off under this object, so it never flies itself.
-            ownTemplate = CoinController.BuildFlyingCoin(transform, active: false);
-        }
-        return ownTemplate;
+        if (pool.IsAlive() && pool.getCoin != null) return pool.getCoin;
+        return ownTemplate ??= CoinController.Template();
     }
 }

@@ -19,13 +19,18 @@ public sealed class CoinController : Behaviour
     /// <paramref name="parent"/>, or as a scene root when null; a template is made switched off,
     /// so it wakes only in its copies.
     /// </summary>
-    public static GameObject BuildFlyingCoin(Transform? parent, int countCoins = 1, bool active = true, string name = CoinArt.FlyingCoinName)
+    public static CoinController BuildFlyingCoin(Transform? parent, int countCoins = 1, bool active = true, string name = CoinArt.FlyingCoinName)
     {
         var go = CoinArt.BuildFlyingCoinPicture(parent, name);
-        go.AddComponent<CoinController>().countCoins = countCoins;
+        var coin = go.AddComponent<CoinController>();
+        coin.countCoins = countCoins;
         go.SetActive(active);
-        return go;
+        return coin;
     }
+
+    /// <summary>The flying coin as a template: its copies come out switched off, to be placed and given their worth.</summary>
+    public static Prefab<CoinController> Template(string name = CoinArt.FlyingCoinName) =>
+        new(name, p => BuildFlyingCoin(p, countCoins: 1, active: false, name));
 
     [ObjectPath(SceneNames.MainMenu, SceneNames.PlayScreen)]
     public const string TargetPath = ShopNames.CounterIconPath;
@@ -57,6 +62,22 @@ public sealed class CoinController : Behaviour
 
     private float startTime;
     private bool arrived;
+
+    protected override bool ResetTo(Component pattern, CopyMap map)
+    {
+        var p = (CoinController)pattern;
+        countCoins = p.countCoins;
+        speed = p.speed;
+        _startPosX = p._startPosX;
+        _startPosY = p._startPosY;
+        _endPosX = p._endPosX;
+        _endPosY = p._endPosY;
+        targetPos = p.targetPos;
+        apruveMove = p.apruveMove;
+        startTime = 0;
+        arrived = false;
+        return true;
+    }
 
     protected override void Start()
     {

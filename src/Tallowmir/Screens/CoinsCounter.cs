@@ -56,8 +56,8 @@ public sealed class CoinsCounter : Behaviour
         WaitThenCall.NextFrame(this, spareRefreshes ??= new Stack<WaitThenCall>(), onRefresh ??= _ => RefreshText(), 0);
 
     // Every coin that lands asks for one; they are used again.
-    [NonSerialized] private Stack<WaitThenCall>? spareRefreshes;
-    [NonSerialized] private Action<int>? onRefresh;
+    private Stack<WaitThenCall>? spareRefreshes;
+    private Action<int>? onRefresh;
 
     private void RefreshText()
     {

@@ -15,7 +15,7 @@ public sealed partial class InGameGuiManager
 
     /// <summary>The windows open over the round; the round is paused exactly while one is.</summary>
     public PlayOverlays Overlays => overlays ??= new PlayOverlays(ResetParams);
-    [NonSerialized] private PlayOverlays? overlays;
+    private PlayOverlays? overlays;
 
     public void OpenOverlay(string window) => Overlays.Pause(window);
     public void CloseOverlay(string window) => Overlays.Resume(window);

@@ -125,7 +125,7 @@ public sealed partial class InGameGuiManager : Behaviour, IAdsRewardScreen
     private static InternetChecker? Checker => InternetChecker.instance.IsAlive() ? InternetChecker.instance : null;
 
     // Made with the screen: a record is beaten in play.
-    [NonSerialized] private EventNoticeFade? eventFade;
+    private EventNoticeFade? eventFade;
 
     protected override void Awake()
     {

@@ -24,7 +24,8 @@ public sealed class TargetsManager : Behaviour
     public GameObject? iconTarRed;
     public GameObject? iconTarYellow;
     public GameObject? iconTarGreen;
-    public GameObject? needHatItem;
+    /// <summary>The template of the mark a card shows when its monster needs a hat.</summary>
+    public Prefab<Image>? needHatItem;
     public GameObject? galka;
     public Text? priceHatTxt;
     /// <summary>Shown in place of the price once every hat is owned.</summary>
@@ -85,15 +86,14 @@ public sealed class TargetsManager : Behaviour
                 case 3: needHatItemGreen = marker; break;
             }
         }
-        if (needHatItem.IsAlive()) needHatItem.SetActive(false);
     }
 
-    /// <summary>A copy of the marker in the progress icon's place.</summary>
+    /// <summary>A marker in the progress icon's place.</summary>
     public GameObject? InstanciatePanel(GameObject? parent)
     {
-        if (!needHatItem.IsAlive() || !parent.IsAlive()) return null;
+        if (needHatItem == null || !parent.IsAlive()) return null;
         var container = parent.transform.parent ?? parent.transform;
-        var copy = Instantiate(needHatItem, container);
+        var copy = needHatItem.Make(container).gameObject;
         copy.transform.localScale = Vector3.One;
         if (copy.transform is RectTransform rt && parent.transform is RectTransform at) rt.anchoredPosition = at.anchoredPosition;
         copy.SetActive(false);

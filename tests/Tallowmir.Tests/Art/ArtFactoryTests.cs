@@ -99,7 +99,7 @@ public class ArtFactoryTests
     public void Thought_bubble_template_has_the_path_the_monster_fills()
     {
         GameObject? holder = null;
-        ArtWorld.Start(_ => holder = ThoughtBubbleArt.BuildTemplate(null));
+        ArtWorld.Start(_ => holder = ThoughtBubbleArt.BuildTemplate(null).gameObject);
 
         Assert.Equal("monsterBubble", holder!.name);
         Assert.Equal(10, ArtWorld.Child(holder, "bubble").GetComponent<SpriteRenderer>()!.sortingOrder);

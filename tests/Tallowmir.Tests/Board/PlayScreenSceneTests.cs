@@ -51,11 +51,10 @@ public class PlayScreenSceneTests
 
         var pool = GameObject.Find("/ObjectPooling")!.GetComponent<ObjectPooling>()!;
         Assert.Same(pool, ObjectPooling.instance);
-        Assert.All(new[] { pool.blueDot, pool.greenDot, pool.redDot, pool.yellowDot, pool.iceBlock, pool.bubbleBlock, pool.partSystem,
+        Assert.All(new Prefab?[] { pool.blueDot, pool.greenDot, pool.redDot, pool.yellowDot, pool.iceBlock, pool.bubbleBlock, pool.partSystem,
             pool.destroyFx, pool.monsterBubble, pool.hatObj, pool.getCoin, pool.monster0, pool.monster1, pool.monster2, pool.monster3, pool.buttonLock2 },
-            t => Assert.True(t.IsAlive()));
+            t => Assert.NotNull(t));
         Assert.Equal(new[] { "Blue", "Green", "Red", "Yellow" }, new[] { pool.blueDot!, pool.greenDot!, pool.redDot!, pool.yellowDot! }.Select(t => t.name).ToArray());
-        Assert.All(new[] { pool.blueDot!, pool.greenDot!, pool.redDot!, pool.yellowDot! }, t => Assert.False(t.activeInHierarchy));
 
         for (int i = 0; i < 4; i++)
         {

@@ -74,7 +74,7 @@ public class PoolAndEffectsTests
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.ReadyEmptyBoard();
         var chip = w.PutChip(1, 1, 3).gameObject;
-        var template = ObjectPooling.instance!.partSystem!.GetComponent<ParticleSystem>()!.startColor;
+        var template = ObjectPooling.instance!.partSystem!.Make().GetComponent<ParticleSystem>()!.startColor;
         var plain = w.Spawner.ShowDestroyEffect(chip, false, "")!;
         var white = w.Spawner.ShowDestroyEffect(chip, false, "white")!;
         Assert.Equal(template, plain.GetComponent<ParticleSystem>()!.startColor);
@@ -91,7 +91,7 @@ public class PoolAndEffectsTests
     {
         using var w = new BoardWorld(BoardWorld.Experienced);
         w.ReadyEmptyBoard();
-        var flash = EngineObject.Instantiate(ObjectPooling.instance!.destroyFx!, new Vector3(0, 1, 0));
+        var flash = ObjectPooling.instance!.destroyFx!.Make(new Vector3(0, 1, 0)).gameObject;
         w.Host.RunFrame();
         Assert.True(flash.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("dotDestroy"));
         w.Host.RunSeconds(0.25f);
@@ -144,23 +144,74 @@ public class PoolAndEffectsTests
         Assert.Equal(burstsAhead.made, bursts.made);
         Assert.Equal((chips.made, bursts.made), (chips.parked, bursts.parked));
 
-        // A chip dealt again against a fresh copy of its template, field by field.
+        // A chip dealt again against a fresh copy of its template, every field of its tree.
         var again = pool.GetDotCopy("Red")!;
-        var fresh = EngineObject.Instantiate(pool.redDot!, pool.transform);
-        var a = again.GetComponent<DotController>()!;
-        var f = fresh.GetComponent<DotController>()!;
-        foreach (var field in typeof(DotController).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public))
-        {
-            if (field.Name == nameof(EngineObject.instanceId)) continue;
-            var (va, vf) = (field.GetValue(a), field.GetValue(f));
-            if (va is EngineObject ea && vf is EngineObject ef) Assert.Equal(ef.name, ea.name);
-            else if (va is System.Collections.IEnumerable la && vf is System.Collections.IEnumerable lf && va is not string) Assert.Equal(lf.Cast<object>(), la.Cast<object>());
-            else Assert.True(Equals(va, vf), $"{field.Name}: {va} against {vf}");
-        }
-        Assert.Equal(fresh.transform.localPosition, again.transform.localPosition);
-        Assert.Equal(fresh.transform.GetChild(0).localScale, again.transform.GetChild(0).localScale);
-        Assert.Equal(fresh.transform.childCount, again.transform.childCount);
+        var fresh = pool.redDot!.Make(pool.transform).gameObject;
+        Assert.Equal(TreeState.Of(fresh), TreeState.Of(again));
         Assert.Equal(0, w.World.ExceptionCount);
+    }
+
+    /// <summary>Each pooled template's copy, used in a round of play and given back, taken again.</summary>
+    public static TheoryData<string> PooledTemplates() => ["Blue", "Red", "Yellow", "Green", "iceBlock", "bubbleBlock", "partSystem", "destroyFx", "getCoin"];
+
+    [Theory]
+    [MemberData(nameof(PooledTemplates))]
+    public void A_copy_used_in_play_and_taken_again_equals_a_fresh_one_in_every_field_of_its_tree(string name)
+    {
+        // The board plays itself with a hat on every monster: chips eaten with bursts and flashes, hat coins.
+        using var w = new BoardWorld(gm => { BoardWorld.Experienced(gm); gm.hatInd = [1, 2, 3, 4]; }, autoplay: true);
+        var pool = ObjectPooling.instance!;
+        var template = PooledTemplate(pool, name);
+        var ahead = pool.PoolFigures(template);
+        w.Host.RunSeconds(15f);
+        Assert.Same(pool, ObjectPooling.instance);
+        // A frozen chip and a bubble burst by taps; then the board cleared as a round's end clears it.
+        w.PutChip(0, 1, 5, "iceBlock", 3);
+        var wrapped = w.PutChip(1, 2, 5, "bubbleBlock", 2);
+        w.Host.RunFrame();
+        wrapped.tapTapBubble!.BtnTapTap();
+        wrapped.tapTapBubble.BtnTapTap();
+        // A booster's flash and a hat coin's flight, which the board may not have needed yet.
+        pool.GetFlash(Vector3.Zero);
+        pool.GetCoin(new Vector3(0, -2, 0))!.SetActive(true);
+        w.Host.RunSeconds(1f);
+        foreach (var c in w.Spawner.ListOfPointLists.list.SelectMany(p => p.list).ToList()) ObjectPooling.GiveBack(c);
+        w.Host.RunSeconds(4f);
+        var used = pool.PoolFigures(template);
+        Assert.True(used.taken > ahead.taken, $"play took no {name}");
+        Assert.True(used.parked > 0, $"no {name} came back");
+
+        var (again, fresh) = TakeTwo(pool, name);
+        Assert.True(PrefabPool.UseOf(again) > 1, "a copy used before");
+        Assert.Equal(TreeState.Of(fresh), TreeState.Of(again));
+    }
+
+    static Prefab PooledTemplate(ObjectPooling pool, string name) => name switch
+    {
+        "iceBlock" => pool.iceBlock!,
+        "bubbleBlock" => pool.bubbleBlock!,
+        "partSystem" => pool.partSystem!,
+        "destroyFx" => pool.destroyFx!,
+        "getCoin" => pool.getCoin!,
+        _ => pool.DotTemplate(name)!,
+    };
+
+    // The one most used comes out first from the shelf; a fresh one is made beside it.
+    static (GameObject again, GameObject fresh) TakeTwo(ObjectPooling pool, string name)
+    {
+        var template = PooledTemplate(pool, name);
+        var again = name switch
+        {
+            "iceBlock" => pool.GetIceBlock()!,
+            "bubbleBlock" => pool.GetBubbleBlock()!,
+            "partSystem" => pool.GetBurst(null, Vector3.Zero)!,
+            "destroyFx" => pool.GetFlash(Vector3.Zero)!,
+            "getCoin" => pool.GetCoin(Vector3.Zero)!,
+            _ => pool.GetDotCopy(name)!,
+        };
+        var fresh = template.MakeObject(again.transform.parent);
+        fresh.transform.position = again.transform.position;
+        return (again, fresh);
     }
 
     [Fact]
@@ -217,7 +268,7 @@ public class PoolAndEffectsTests
         Assert.Equal((ahead.made, ahead.taken + 2, ahead.parked), figures);
 
         // A coin of the shop's kind, made on its own, is destroyed, not shelved.
-        var shop = CoinController.BuildFlyingCoin(null);
+        var shop = CoinController.BuildFlyingCoin(null).gameObject;
         Assert.True(w.Host.RunUntil(() => !shop.IsAlive(), 600), "the shop coin should arrive");
         Assert.Equal([1, 1, 1], arrivals);
         Assert.Null(shop.transform.parent);

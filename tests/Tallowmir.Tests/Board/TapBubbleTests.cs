@@ -110,8 +110,7 @@ public class TapBubbleTests
         w.ReadyEmptyBoard();
         var guide = UserGuide.instance!;
         var overlay = guide.mainDictionary["GuideBubbleItem"];
-        var practice = EngineObject.Instantiate(ObjectPooling.instance!.bubbleBlock!, overlay.transform);
-        var tap = practice.GetComponent<TapTapBubble>()!;
+        var tap = ObjectPooling.instance!.bubbleBlock!.Make(overlay.transform);
         tap.guideMode = true;
         tap.blockSteps = 2;
         guide.GuideStep8(true);
@@ -125,6 +124,6 @@ public class TapBubbleTests
         Assert.False(overlay.activeSelf);
         Assert.False(w.Session.isGameOver);
         Assert.False(w.Session.isGamePause);
-        Assert.False(practice.IsAlive());
+        Assert.False(tap.gameObject.IsAlive());
     }
 }

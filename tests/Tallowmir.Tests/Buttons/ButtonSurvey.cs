@@ -42,8 +42,6 @@ internal static class ButtonSurvey
         foreach (var (scene, name) in new[] { (world.ActiveScene, screen), (world.PersistentScene, Kept) })
             foreach (var root in scene.GetRootGameObjects())
             {
-                // The menu's hidden holder of templates is never shown: only its copies are.
-                if (root.name == MainMenuScene.ShopTemplateHolderName) continue;
                 foreach (var b in root.GetComponentsInChildren<Button>(true)) yield return Key(name, PathOf(b.transform));
             }
     }

@@ -101,16 +101,15 @@ public class CoinBurstTests
     }
 
     [Fact]
-    public void A_burst_copies_the_template_it_is_given()
+    public void A_burst_makes_its_coins_by_the_template_it_is_given()
     {
         using var w = new CoinWorld();
-        var template = CoinController.BuildFlyingCoin(null, active: false, name: "shopCoin");
-        w.Burst.coinTemplate = template;
+        w.Burst.coinTemplate = CoinController.Template("shopCoin");
 
         w.Burst.ShowGetCoinsOnButton(3);
         w.Host.RunSeconds(0.2f);
 
         Assert.Equal(["shopCoin", "shopCoin", "shopCoin"], w.Flying().Select(c => c.gameObject.name));
-        Assert.False(template.activeSelf);
+        Assert.All(w.Flying(), c => Assert.Equal(1, c.countCoins));
     }
 }

@@ -379,8 +379,6 @@ public class BackKeyTableTests
         var covered = Rows.Values.Where(r => r.Window != null && (r.Scene == scene || r.Window.StartsWith(Services, StringComparison.Ordinal))).Select(r => r.Window!).ToHashSet();
         foreach (var root in roots)
         {
-            // The shop's template is never shown: the menu works on its copy.
-            if (root.name == MainMenuScene.ShopTemplateHolderName) continue;
             foreach (var window in root.GetComponentsInChildren<IBackWindow>(true))
             {
                 var go = window.BackWindowObject ?? ((Component)window).gameObject;
