@@ -23,11 +23,15 @@ public sealed class PauseWindow : OverlayWindow
     /// <summary>Seconds between the resume and play going on, while the window slides away.</summary>
     public const float ResumeAfter = 0.3f;
 
+    // Counts the pause button's presses, so a resume can tell it was overtaken by a new pause.
+    private int pausesAsked;
+
     /// <summary>The pause button: the board pauses a frame later, the window follows the shade.</summary>
     public void PauseRound()
     {
         if (Gui.RoundLost) return;
         Click();
+        pausesAsked++;
         Gui.StartCoroutine(Gui.Overlays.PauseUnder(PlayWindows.Pause));
         Gui.StartCoroutine(Opening());
     }
@@ -37,6 +41,8 @@ public sealed class PauseWindow : OverlayWindow
         Show(Gui.shadowGame);
         Gm.Save();
         yield return new WaitForSeconds(ShowAfter);
+        // Resumed (or lost) while the shade came: no window stands over a round that plays on.
+        if (!Gui.Overlays.IsOpen(PlayWindows.Pause)) yield break;
         Open();
         Hide(Gui.guidePanel);
     }
@@ -57,7 +63,11 @@ public sealed class PauseWindow : OverlayWindow
 
     public IEnumerator ResumeSoon()
     {
+        int asked = pausesAsked;
         yield return new WaitForSeconds(ResumeAfter);
+        // The pause button pressed again while this window slid away: the round stays paused
+        // for the window it brings.
+        if (pausesAsked != asked) yield break;
         // A window opened while this one closed (the shop button, pressed at once) keeps the round
         // waiting under it; that window's own way back resumes play.
         Gui.Overlays.Close(PlayWindows.PauseSettings);
@@ -75,6 +85,9 @@ public sealed class PauseWindow : OverlayWindow
     /// <summary>The video that clears the board and continues.</summary>
     public void ClearBoardVideo()
     {
+        // Pressed on the window sliding away over a round that plays again, the video's continue
+        // would land on a later, lost round under that round's own offer.
+        if (!Gui.Overlays.IsOpen(PlayWindows.Pause)) return;
         Click();
         // The videos are played here on the machine: no connectivity check stands before them.
         if (AdsManager.instance.IsAlive()) AdsManager.instance.ShowRewardedAd("");

@@ -11,7 +11,7 @@ public sealed class TwoGamesTests
     [Theory]
     [InlineData("--autoplay --rounds 4 --seed 5", "--autoplay --rounds 4 --seed 6")]
     [InlineData("--monkey --frames 40000 --seed 1", "--monkey --frames 40000 --seed 8")]
-    [InlineData("--autoplay --rounds 3 --seed 7", "--monkey --frames 40000 --seed 5")]
+    [InlineData("--autoplay --rounds 3 --seed 7", "--monkey --frames 40000 --seed 11")]
     public void Two_games_stepped_in_turn_play_what_each_plays_alone(string first, string second)
     {
         var alone = new[] { Play(first), Play(second) };

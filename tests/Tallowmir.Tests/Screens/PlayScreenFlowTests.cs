@@ -365,6 +365,8 @@ public class PlayScreenFlowTests
         Break()!.SkipBtn();
         w.Host.RunFrames(2);
         Assert.Null(Break());
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
         Gui.RewardAds();
         Assert.NotNull(Break());
         Assert.False(InternetChecker.instance.noConnectionPanel.activeSelf);

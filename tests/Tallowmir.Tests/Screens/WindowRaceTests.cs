@@ -157,6 +157,44 @@ public class WindowRaceTests
         Assert.True(shop.panelGameOver!.activeInHierarchy, "the lost round's continue offer is gone");
     }
 
+    /// <summary>
+    /// The pause window's clear-board video plays only for the pause it belongs to: a press on the
+    /// window left on screen over a round playing again would land its continue on a later,
+    /// lost round, under that round's own offer.
+    /// </summary>
+    [Fact]
+    public void The_pause_window_s_video_starts_only_while_the_window_holds_the_round()
+    {
+        using var w = World(BoardWorld.Experienced);
+        static LocalVideoBreak? Break() => EngineObject.FindObjectOfType<LocalVideoBreak>();
+        Gui.gamePausePanel!.SetActive(true);
+        Gui.ContinueAds();
+        Assert.Null(Break());
+        Assert.True(Playing(w));
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
+        Gui.ContinueAds();
+        Assert.NotNull(Break());
+    }
+
+    [Fact]
+    public void The_pause_button_pressed_as_the_window_slides_away_keeps_the_round_paused_under_the_window_it_brings()
+    {
+        using var w = World(BoardWorld.Experienced);
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
+        Gui.BtnContinueGame();
+        w.Host.RunFrames(3);
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1.5f);
+        Assert.True(Gui.gamePausePanel!.activeInHierarchy, "the second pause brought no window");
+        Assert.False(Playing(w), "the round plays on under the pause window");
+        Gui.BtnContinueGame();
+        w.Host.RunSeconds(0.5f);
+        Assert.True(Playing(w));
+        Assert.False(Gui.gamePausePanel.activeInHierarchy);
+    }
+
     [Fact]
     public void The_hat_panel_the_shop_guide_opens_while_the_round_plays_pauses_it_and_its_way_back_resumes_it()
     {
