@@ -168,6 +168,8 @@ static class FrameHarness
         }
         finally
         {
+            // A save the writer's thread still holds would be written into the folder as it goes.
+            SaveWriter.Shared.WaitIdle();
             dir.Delete(true);
         }
     }
@@ -240,6 +242,8 @@ static class FrameHarness
         }
         finally
         {
+            // A save the writer's thread still holds would be written into the folder as it goes.
+            SaveWriter.Shared.WaitIdle();
             dir.Delete(true);
         }
     }
@@ -353,6 +357,8 @@ static class FrameHarness
         }
         finally
         {
+            // A save the writer's thread still holds would be written into the folder as it goes.
+            SaveWriter.Shared.WaitIdle();
             dir.Delete(true);
         }
     }
