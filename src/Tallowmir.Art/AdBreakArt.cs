@@ -19,7 +19,9 @@ public static class AdBreakArt
     public static readonly Color Frame = Color.FromHex(0x2E2159);
     public static readonly Color Screen = Color.FromHex(0x140D2B);
     public static readonly Color SkipButton = Color.FromHex(0x5B4C8C);
-    public static readonly Color CloseButton = Color.FromHex(0x3FBF5E);
+    /// <summary>A deep green: the white caption stands out on it as well as on the skip button.</summary>
+    public static readonly Color CloseButton = Color.FromHex(0x1E7A36);
+    public static readonly Color ButtonCaption = Color.white;
     public static readonly Color BarBack = Color.FromHex(0x0B0719);
 
     static Texture2D Named(Texture2D t, string name)

@@ -78,8 +78,9 @@ public static class UiGalleryScene
         }
 
         UiKit.Button(p, "BtnPlay", new Vector2(600, 170), UiColor.Green, "PLAY", UiIcon.Play).At(0, -130);
-        UiKit.Button(p, "BtnShop", new Vector2(400, 140), UiColor.Orange, "SHOP", UiIcon.Shop).At(-215, -300);
-        UiKit.Button(p, "BtnQuit", new Vector2(400, 140), UiColor.Red, "QUIT", UiIcon.Close).At(215, -300);
+        var shop = UiKit.Button(p, "BtnShop", new Vector2(400, 140), UiColor.Orange, "SHOP", UiIcon.Shop).At(-215, -300);
+        var quit = UiKit.Button(p, "BtnQuit", new Vector2(400, 140), UiColor.Red, "QUIT", UiIcon.Close).At(215, -300);
+        UiKit.OneSize(shop, shop, quit);
     }
 
     static void Icons(Transform root)
@@ -97,8 +98,9 @@ public static class UiGalleryScene
         ring.fillAmount = 0.62f;
         UiKit.Label(root, "ProgressText", "LOADING 64%", UiKit.SmallSize, UiPalette.Text).At(40, -745);
         UiKit.ProgressBar(root, "Slider", new Vector2(420, 78)).At(40, -805).value = 0.64f;
-        UiKit.Button(root, "BtnReward", new Vector2(250, 120), UiColor.Yellow, "+5", UiIcon.Video).At(380, -765);
-        UiKit.Button(root, "BtnLocked", new Vector2(250, 120), UiColor.Grey, "LOCKED", UiIcon.Lock).At(380, -880);
+        var reward = UiKit.Button(root, "BtnReward", new Vector2(250, 120), UiColor.Yellow, "+5", UiIcon.Video).At(380, -765);
+        var locked = UiKit.Button(root, "BtnLocked", new Vector2(250, 120), UiColor.Grey, "LOCKED", UiIcon.Lock).At(380, -880);
+        UiKit.OneSize(reward, reward, locked);
         UiKit.Counter(root, "AtomCounter", UiIcon.Atom, out _, 190, "atomBusterTxt", "3").At(-60, -885);
         UiKit.Counter(root, "BombCounter", UiIcon.Bomb, out _, 190, "bombBusterTxt", "12").At(150, -885);
     }

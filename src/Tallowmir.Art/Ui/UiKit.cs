@@ -28,6 +28,8 @@ public static class UiKit
     public const string RingChild = "Ring";
 
     public static readonly Vector2 ButtonSize = new(440, 150);
+    /// <summary>Room between a button's icon and its caption, so the letters never run into the picture.</summary>
+    public const float IconGap = 16f;
     public const float IconButtonSize = 150f;
     public const float CounterHeight = 96f;
 
@@ -73,14 +75,14 @@ public static class UiKit
     /// A candy button with a caption, an icon, or both (icon left of the caption). The button darkens
     /// and shrinks while held. The caption is the child <paramref name="labelName"/>, the icon "Icon".
     /// </summary>
-    public static Button Button(Transform parent, string name, Vector2 size, UiColor color, string? label = null, UiIcon? icon = null, string labelName = TextChild, int fontSize = 0)
+    public static Button Button(Transform parent, string name, Vector2 size, UiColor color, string? label = null, UiIcon? icon = null, string labelName = TextChild, int fontSize = 0, float iconSize = 0)
     {
         var face = Sliced(parent, name, size, UiArt.Button(color), true);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         var inset = UiButtonPainter.FaceInset;
         var faceHeight = size.Y - inset.X - inset.Y;
-        var iconSize = MathF.Min(faceHeight * 1.02f, size.X - inset.Z * 2);
+        if (iconSize <= 0) iconSize = MathF.Min(faceHeight * 1.02f, size.X - inset.Z * 2);
         var textLeft = inset.Z + 16f;
         if (icon is { } which)
         {
@@ -89,7 +91,7 @@ public static class UiKit
             else
             {
                 img.Pin(new Vector2(0, 0.5f), new Vector2(inset.Z + 10, UiButtonPainter.FaceLift));
-                textLeft = inset.Z + 10 + iconSize;
+                textLeft = inset.Z + 10 + iconSize + IconGap;
             }
         }
         if (label != null)
@@ -108,6 +110,27 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Gives the captions of these buttons one size, the largest at which all of them fit with every
+    /// text they may show; the group lives on <paramref name="owner"/>.
+    /// </summary>
+    public static TextSizeGroup OneSize(Component owner, params Button[] buttons)
+    {
+        var group = owner.gameObject.AddComponent<TextSizeGroup>();
+        foreach (var b in buttons) group.Add(Captions(b));
+        return group;
+    }
+
+    /// <summary>A button's own captions: the labels right under it, not those of a tag or badge on it.</summary>
+    public static Text[] Captions(Button button)
+    {
+        var all = button.GetComponentsInChildren<Text>(true);
+        return Array.FindAll(all, t => t.transform.parent == button.transform);
+    }
+
+    /// <summary>Gives these labels one size (see <see cref="OneSize(Component, Button[])"/>).</summary>
+    public static TextSizeGroup OneSize(Component owner, params Text[] labels) => owner.gameObject.AddComponent<TextSizeGroup>().Add(labels);
+
     /// <summary>A square button with one icon: pause, settings, sound, close …</summary>
     public static Button IconButton(Transform parent, string name, UiIcon icon, UiColor color = UiColor.Blue, float size = IconButtonSize) =>
         Button(parent, name, new Vector2(size, size), color, null, icon);
@@ -116,7 +139,8 @@ public static class UiKit
     public static void Recolor(Button button, UiColor color)
     {
         if (button.targetGraphic is Image face) face.sprite = UiArt.Button(color);
-        foreach (var t in button.GetComponentsInChildren<Text>(true))
+        // The caption only: a tag or badge on the button keeps its own colours.
+        foreach (var t in Captions(button))
         {
             t.color = UiPalette.Caption(color);
             t.outlineColor = UiPalette.CaptionOutline(color);

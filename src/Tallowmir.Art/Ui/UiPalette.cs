@@ -17,14 +17,20 @@ internal static class UiPalette
         (0xD4D0E0, 0x9590A8, 0x625C78),
     };
 
+    /// <summary>
+    /// Each face's caption: a deep shade of its own hue. The lit candy faces are light all over, so
+    /// dark letters read on them (at least 4.5 : 1 on every pixel behind a caption) where white would not.
+    /// </summary>
+    static readonly uint[] s_captions = [0x0E3B12, 0x4A1E00, 0x7A3A00, 0x0A2A5C, 0x4A0718, 0x2A0E5C, 0x25213A];
+
     public static Color ButtonTop(UiColor c) => Color.FromHex(s_buttons[(int)c].top);
     public static Color ButtonBottom(UiColor c) => Color.FromHex(s_buttons[(int)c].bottom);
     public static Color ButtonLip(UiColor c) => Color.FromHex(s_buttons[(int)c].lip);
-    /// <summary>A button's caption: white, except on yellow, where white would not stand out.</summary>
-    public static Color Caption(UiColor c) => c == UiColor.Yellow ? Color.FromHex(0x7A3A00) : Color.white;
+    /// <summary>A button's caption: dark, in the face's hue.</summary>
+    public static Color Caption(UiColor c) => Color.FromHex(s_captions[(int)c]);
 
-    /// <summary>The edge under a button's caption: its lip colour pushed towards the ink; on yellow a pale light under the dark letters.</summary>
-    public static Color CaptionOutline(UiColor c) => c == UiColor.Yellow ? Color.FromHex(0xFFF7C8, 0.7f) : ArtPalette.Mix(ButtonLip(c), ArtPalette.Ink, 0.55f);
+    /// <summary>The soft light under a button's caption, a pale tint of its face, so the dark letters sit pressed into it.</summary>
+    public static Color CaptionOutline(UiColor c) => ArtPalette.Mix(ButtonTop(c), Color.white, 0.5f).WithAlpha(0.7f);
 
     public static readonly Color Ink = ArtPalette.Ink;
     public static readonly Color PanelTop = Color.FromHex(0x5A46A8);

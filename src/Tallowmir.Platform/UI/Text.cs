@@ -22,18 +22,43 @@ public sealed class Text : Graphic
     /// <summary>A soft dark edge that keeps light text readable on busy backgrounds.</summary>
     public Color? outlineColor;
     public float outlineWidth = 3f;
+    /// <summary>Labels this one shares its size with (a row of captions); null for a label on its own.</summary>
+    public TextSizeGroup? sizeGroup;
+    /// <summary>
+    /// The other texts the label may come to show (its words in the other languages); its group fits
+    /// them all. Unset, a component of the label's object that knows them (<see cref="ITextAlternatives"/>) answers.
+    /// </summary>
+    public string[]? alternatives;
 
     List<string>? lines;
     List<float>? lineWidths;
     string? laidText;
     Vector2 laidSize;
     int laidFont;
+    int laidCap;
+    ITextAlternatives? alternativesSource;
+    bool alternativesLooked;
     float usedSize;
 
     public string text
     {
         get => value;
         set => this.value = value ?? "";
+    }
+
+    /// <summary>The label's alternatives, or those its object's source knows.</summary>
+    public string[]? Alternatives
+    {
+        get
+        {
+            if (alternatives != null) return alternatives;
+            if (!alternativesLooked)
+            {
+                alternativesSource = GetComponent<ITextAlternatives>();
+                alternativesLooked = true;
+            }
+            return alternativesSource?.Alternatives;
+        }
     }
 
     protected internal override bool ResetTo(Component pattern, CopyMap map)
@@ -51,12 +76,17 @@ public sealed class Text : Graphic
         maxLines = p.maxLines;
         outlineColor = p.outlineColor;
         outlineWidth = p.outlineWidth;
+        sizeGroup = map.Of(p.sizeGroup);
+        alternatives = p.alternatives;
+        alternativesLooked = false;
+        alternativesSource = null;
         // The layout's lists are kept, emptied; it is laid out again when next asked.
         lines?.Clear();
         lineWidths?.Clear();
         laidText = null;
         laidSize = default;
         laidFont = 0;
+        laidCap = 0;
         usedSize = 0;
         return true;
     }
@@ -96,37 +126,57 @@ public sealed class Text : Graphic
 
     void EnsureLayout()
     {
+        int cap = resizeTextForBestFit && sizeGroup != null && sizeGroup.IsAlive() ? sizeGroup.SharedSize : resizeTextMaxSize;
         var size = rectTransform.size;
         // The same words set again (a counter that writes its number every frame) keep their layout.
-        if (lines != null && string.Equals(laidText, value, StringComparison.Ordinal) && laidSize == size && laidFont == fontSize) return;
+        if (lines != null && string.Equals(laidText, value, StringComparison.Ordinal) && laidSize == size && laidFont == fontSize && laidCap == cap) return;
         lines ??= new List<string>();
         lineWidths ??= new List<float>();
         laidText = value;
         laidSize = size;
         laidFont = fontSize;
+        laidCap = cap;
         if (!resizeTextForBestFit)
         {
             usedSize = fontSize;
             Wrap(value, usedSize, size.X);
             return;
         }
-        // Largest size from max down to min whose lines fit the rectangle, within the line limit
-        // first; a text that cannot keep to it wraps further rather than overflow.
-        int hi = resizeTextMaxSize, lo = Math.Max(1, resizeTextMinSize);
-        usedSize = lo;
-        if (maxLines > 0 && TryFit(hi, lo, size, maxLines)) return;
-        if (TryFit(hi, lo, size, 0)) return;
-        Wrap(value, usedSize, size.X);
+        usedSize = BestFit(value, Math.Min(resizeTextMaxSize, cap), size);
     }
 
-    bool TryFit(int hi, int lo, Vector2 size, int lineLimit)
+    /// <summary>
+    /// Largest size from <paramref name="hi"/> down to the minimum whose lines fit the rectangle,
+    /// within the line limit first; a text that cannot keep to it wraps further rather than
+    /// overflow. Leaves the lines laid out at that size.
+    /// </summary>
+    float BestFit(string s, int hi, Vector2 size)
+    {
+        int lo = Math.Max(1, resizeTextMinSize);
+        hi = Math.Max(hi, lo);
+        if (maxLines > 0 && TryFit(s, hi, lo, size, maxLines) is { } one) return one;
+        if (TryFit(s, hi, lo, size, 0) is { } any) return any;
+        Wrap(s, lo, size.X);
+        return lo;
+    }
+
+    /// <summary>The size best fit would give <paramref name="s"/> in this label, at most <paramref name="hi"/>.</summary>
+    internal int FitSize(string s, int hi)
+    {
+        var size = BestFit(s, hi, rectTransform.size);
+        // The lines now hold the other text: lay the label's own out again when it is next asked for.
+        laidText = null;
+        return (int)size;
+    }
+
+    float? TryFit(string text, int hi, int lo, Vector2 size, int lineLimit)
     {
         for (int s = hi; s >= lo; s -= s > 40 ? 4 : 2)
         {
-            Wrap(value, s, size.X);
-            if (Fits(s, size, lineLimit)) { usedSize = s; return true; }
+            Wrap(text, s, size.X);
+            if (Fits(s, size, lineLimit)) return s;
         }
-        return false;
+        return null;
     }
 
     bool Fits(float s, Vector2 size, int lineLimit)
@@ -140,7 +190,9 @@ public sealed class Text : Graphic
 
     void Wrap(string s, float size, float width)
     {
-        lines!.Clear();
+        lines ??= new List<string>();
+        lineWidths ??= new List<float>();
+        lines.Clear();
         lineWidths!.Clear();
         // One line that fits as it stands (a score, a counter) is the line itself: splitting it
         // into words and joining them again would give the same line, made anew every time it changes.

@@ -17,9 +17,8 @@ namespace Tallowmir.Menus;
 /// </summary>
 public sealed class MainMenuManager : Behaviour
 {
-    /// <summary>The shop button's colours: white while it can be pressed, a dull teal while not.</summary>
-    public static readonly Color ActiveColor = new(1f, 1f, 1f, 1f);
-    public static readonly Color InactiveColor = new(0.27f, 0.62f, 0.65f, 1f);
+    /// <summary>The shop button's face while it can be pressed; while not, it is grey with a grey caption that still reads.</summary>
+    public UiColor shopColor = UiColor.Orange;
 
     /// <summary>Seconds the play button's press shows before the loading screen comes.</summary>
     public const float PlayButtonWait = 0.5f;
@@ -196,9 +195,9 @@ public sealed class MainMenuManager : Behaviour
     {
         if (!buttonGo.IsAlive()) return;
         var button = buttonGo.GetComponent<Button>();
-        if (button != null) button.interactable = stActive;
-        var image = buttonGo.GetComponent<Image>();
-        if (image != null) image.color = stActive ? ActiveColor : InactiveColor;
+        if (button == null) return;
+        button.interactable = stActive;
+        UiKit.Recolor(button, stActive ? shopColor : UiColor.Grey);
     }
 
     public void BtnInfo()

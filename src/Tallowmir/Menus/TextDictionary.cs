@@ -22,6 +22,7 @@ public sealed class TextDictionary
     private Dictionary<string, string[]> mainDictionary = null!;
     private Dictionary<string, string[]>.AlternateLookup<ReadOnlySpan<char>> mainBySpan;
     private int localeNum;
+    private readonly Dictionary<string, string[]> everyText = new(StringComparer.Ordinal);
 
     /// <param name="log">Receives one line per key that the table lacks, the first time it is asked for,
     /// and one line per language file that is missing or damaged.</param>
@@ -74,6 +75,33 @@ public sealed class TextDictionary
         var table = new Dictionary<string, string[]>(loaded, StringComparer.Ordinal);
         mainDictionary = table;
         mainBySpan = table.GetAlternateLookup<ReadOnlySpan<char>>();
+        everyText.Clear();
+    }
+
+    /// <summary>
+    /// Every text <paramref name="key"/> can show, in every language (with <paramref name="randomRng"/>,
+    /// every variant), so a label can be sized for all of them; the same array each time it is asked
+    /// for. Null for a key the table lacks.
+    /// </summary>
+    public string[]? EveryText(string key, bool randomRng)
+    {
+        string cacheKey = randomRng ? key + "#" : key;
+        if (everyText.TryGetValue(cacheKey, out var known)) return known;
+        var all = new List<string>();
+        if (!randomRng && TryLanguageButtonKey(key, out int ownLanguage))
+        {
+            if (mainDictionary.TryGetValue(TextKeys.BtnLanguage, out string[]? names)) all.Add(names[ownLanguage]);
+        }
+        else if (!randomRng)
+        {
+            if (mainDictionary.TryGetValue(key, out string[]? entry)) all.AddRange(entry);
+        }
+        else
+            for (int v = 1; mainDictionary.TryGetValue(key + v.ToString(CultureInfo.InvariantCulture), out string[]? entry); v++)
+                all.AddRange(entry);
+        string[]? texts = all.Count == 0 ? null : all.Distinct(StringComparer.Ordinal).ToArray();
+        if (texts != null) everyText[cacheKey] = texts;
+        return texts;
     }
 
     public bool ContainsKey(string key) => mainDictionary.ContainsKey(key);

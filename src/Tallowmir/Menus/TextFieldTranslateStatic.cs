@@ -7,7 +7,7 @@ namespace Tallowmir.Menus;
 /// A translated label: shows the text of its key in the current language and fills itself again
 /// whenever the dictionary announces its texts.
 /// </summary>
-public sealed class TextFieldTranslateStatic : Behaviour
+public sealed class TextFieldTranslateStatic : Behaviour, ITextAlternatives
 {
     /// <summary>The key of the text to show; set in the scene.</summary>
     public string nameFieldTranslate = "";
@@ -46,6 +46,26 @@ public sealed class TextFieldTranslateStatic : Behaviour
         if (textField == null || !dictionary.IsAlive()) return;
         string? text = LabelText.Resolve(dictionary.Texts, nameFieldTranslate, dinamicParam, randomRnd, gameObject.name);
         if (text != null) textField.text = text;
+    }
+
+    string[]? everyText;
+    TextDictionary? everyTextOf;
+
+    /// <summary>The key's text in every language, so a label in a row of them is sized once for all.</summary>
+    public string[]? Alternatives
+    {
+        get
+        {
+            var dictionary = GameDictionary.instance;
+            if (!dictionary.IsAlive() || nameFieldTranslate.Length == 0 || !string.IsNullOrEmpty(dinamicParam)) return null;
+            // Asked for at every layout of the row: looked up once per table.
+            if (!ReferenceEquals(everyTextOf, dictionary.Texts))
+            {
+                everyText = dictionary.Texts.EveryText(nameFieldTranslate, randomRnd);
+                everyTextOf = dictionary.Texts;
+            }
+            return everyText;
+        }
     }
 
     public void HandleEMDictionary_InitUpdateParamsEvnt(bool flagDictionary_InitEvnt) => LoadTranslate();

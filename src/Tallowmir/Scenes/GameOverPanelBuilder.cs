@@ -17,6 +17,9 @@ namespace Tallowmir.Scenes;
 /// </summary>
 internal static class GameOverPanelBuilder
 {
+    /// <summary>The two wide buttons, as wide as the window allows, for the longest reward caption.</summary>
+    const float ButtonWidth = 780;
+
     public static GameObject Build(InGameGuiManager gui, Transform canvas)
     {
         var win = PlayScreenPanels.Window(canvas, PanelName, new Vector2(900, 1380), TextKeys.GameOverTitle, out var anim, 20);
@@ -66,15 +69,16 @@ internal static class GameOverPanelBuilder
         PlayScreenPanels.Translated(coinsCaption, TextKeys.HudCoins);
         coinsCaption.At(190, -100);
 
-        var doubleUp = PlayScreenPanels.Wide(t, "BtnDoubleReward", UiColor.Yellow, TextKeys.DoubleUp, UiIcon.Video, -170, 700);
+        var doubleUp = PlayScreenPanels.Wide(t, "BtnDoubleReward", UiColor.Yellow, TextKeys.DoubleUp, UiIcon.Video, -170, ButtonWidth);
         doubleUp.onClick.AddListener(gui.BtnDoubleRewardAds);
         UiClips.AddPressed(doubleUp.gameObject, pulse: true).defaultState = UiClips.Pulse;
         window.doubleReward = doubleUp;
         gui.btnDoubleReward = doubleUp.gameObject;
 
-        var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, TextKeys.ButtonReplay, UiIcon.Retry, -350, 700);
+        var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, TextKeys.ButtonReplay, UiIcon.Retry, -350, ButtonWidth);
         retry.onClick.AddListener(gui.RetryBtn);
         window.retry = retry;
+        UiKit.OneSize(win, doubleUp, retry);
         var home = UiKit.IconButton(t, HomeName, UiIcon.Home, UiColor.Red, 150).At(-160, -530);
         home.onClick.AddListener(gui.HomeBtn);
         window.home = home;

@@ -25,8 +25,10 @@ internal static class HatPanelBuilder
     /// <summary>The colour of each monster button, in name order (the hat pictures read the colour from the name).</summary>
     public static readonly short[] MonsterColors = [0, 3, 2, 1];
 
-    static readonly Vector2 SlotSize = new(190, 160);
-    const float SlotStepX = 210, SlotStepY = 175, SlotTopY = 5;
+    static readonly Vector2 SlotSize = new(190, 152);
+    // The grid stands a little higher and closer than the slots' size alone would ask, so the count under it clears the window's rim.
+    const float SlotStepX = 210, SlotStepY = 168, SlotTopY = 15;
+    const float OwnedY = -594;
     const float MonstersY = 232, MonsterStepX = 220;
     static readonly Vector2 MonsterBox = new(210, 290);
 
@@ -61,7 +63,7 @@ internal static class HatPanelBuilder
             Slot(slots, n, at.X, at.Y);
         }
 
-        parts.hatsOwned = UiKit.Label(size, ShopNames.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 60)).At(0, -622);
+        parts.hatsOwned = UiKit.Label(size, ShopNames.HatsOwnedName, "", UiKit.SmallSize, UiPalette.GoldLight, TextAnchor.MiddleCenter, new Vector2(800, 56)).At(0, OwnedY);
         return styles;
     }
 
@@ -122,10 +124,11 @@ internal static class HatPanelBuilder
         slot.slotImage = b.targetGraphic as Image;
         b.onClick.AddListener(slot.BtnHat);
 
-        var tag = UiKit.Well(b.transform, "PriceTag", new Vector2(160, 84)).At(0, UiButtonPainter.FaceLift);
-        slot.priceLabel = UiKit.Label(tag.transform, "Price", "", UiKit.BodySize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(80, 70)).At(-24, 0);
+        // The number ends well before the coin beside it.
+        var tag = UiKit.Well(b.transform, "PriceTag", new Vector2(172, 84)).At(0, UiButtonPainter.FaceLift);
+        slot.priceLabel = UiKit.Label(tag.transform, "Price", "", UiKit.BodySize, UiPalette.GoldLight, TextAnchor.MiddleRight, new Vector2(80, 70)).At(-46, 0);
         var coin = GameObject.CreateUI("Coin", tag.transform);
-        CoinArt.AddIcon(coin, new Vector2(62, 62));
+        CoinArt.AddIcon(coin, new Vector2(60, 60));
         coin.rectTransform!.anchoredPosition = new Vector2(44, 0);
         slot.priceHat = tag.gameObject;
         tag.gameObject.SetActive(false);
@@ -149,11 +152,13 @@ internal static class HatPanelBuilder
         panel = parts.gameObject;
         ShopWindowBuilder.Body(size, "StyleInfo", TextKeys.HatsStyleText, 430);
         var keys = new[] { TextKeys.HatsStyleWorld, TextKeys.HatsStyleRussian, TextKeys.HatsStyleIndian };
+        var names = size.gameObject.AddComponent<TextSizeGroup>();
         for (short i = 0; i < keys.Length; i++)
         {
             var b = UiKit.Button(size, HatsStyle.NamePrefix + i.ToString(CultureInfo.InvariantCulture), new Vector2(760, 180), UiColor.Purple, "").At(0, 220 - i * 200);
             var caption = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
             ShopWindowBuilder.Translated(caption, keys[i]);
+            names.Add(caption);
             // The caption keeps clear of the preview on the left and the tick on the right.
             caption.rectTransform.sizeDelta = new Vector2(caption.rectTransform.sizeDelta.X - 300, caption.rectTransform.sizeDelta.Y);
             caption.rectTransform.anchoredPosition = new Vector2(caption.rectTransform.anchoredPosition.X + 40, caption.rectTransform.anchoredPosition.Y);

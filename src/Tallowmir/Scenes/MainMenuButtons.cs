@@ -18,6 +18,10 @@ internal static class MainMenuButtons
     public const float LooksY = -540f;
     public const float IconRowY = -750f;
     public const float CornerY = 860f;
+    public const float ShopsX = 252f;
+    public static readonly Vector2 ShopsSize = new(488, 170);
+    const float ShopsIcon = 104f;
+    const UiColor ShopColor = UiColor.Orange;
 
     public const string LeaderboardName = "BtnLeaderboard";
     public const string AchievementName = "BtnAchievement";
@@ -28,18 +32,19 @@ internal static class MainMenuButtons
     public const string SoundName = "BtnSound";
     public const string ShopLockName = "LockTag";
 
-    /// <summary>Builds the buttons and returns the play button.</summary>
-    public static Button Build(MainMenuManager menu, Transform holder)
+    /// <summary>Builds the buttons and returns the play button; the main buttons' captions share one size through <paramref name="captions"/>.</summary>
+    public static Button Build(MainMenuManager menu, Transform holder, out TextSizeGroup captions)
     {
         var play = Captioned(holder, MainMenuScene.PlayButtonName, new Vector2(680, 210), UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play).At(0, PlayY);
         play.onClick.AddListener(menu.BtnPlay);
         UiClips.AddPressed(play.gameObject, pulse: true).defaultState = UiClips.Pulse;
 
-        var shop = Captioned(holder, MainMenuScene.ShopButtonName, new Vector2(430, 170), UiColor.Orange, TextKeys.Shop, UiIcon.Shop).At(-235, ShopsY);
+        // Wide enough, with a smaller picture, for the longest of the two names in every language.
+        var shop = Captioned(holder, MainMenuScene.ShopButtonName, ShopsSize, ShopColor, TextKeys.Shop, UiIcon.Shop).At(-ShopsX, ShopsY);
         shop.onClick.AddListener(() => menu.BtnShop(""));
         menu.shopButton = shop.gameObject;
         // The lock's tag sits on the button's lower edge, over the gap to the next row.
-        var tag = UiKit.Notice(shop.transform, ShopLockName, "", out var tagText, new Vector2(440, 72), UiIcon.Lock, 30).At(0, -88);
+        var tag = UiKit.Notice(shop.transform, ShopLockName, "", out var tagText, new Vector2(ShopsSize.X, 72), UiIcon.Lock, 30).At(0, -88);
         // One line that shrinks to fit: the tag is no taller than the gap it sits in.
         tagText.maxLines = 1;
         tagText.resizeTextMinSize = 18;
@@ -47,8 +52,10 @@ internal static class MainMenuButtons
         hint.message = tagText;
         menu.shopLockHint = hint;
         tag.gameObject.SetActive(false);
-        var hats = Captioned(holder, MainMenuScene.HatShopButtonName, new Vector2(430, 170), UiColor.Yellow, TextKeys.MenuHats, UiIcon.Hat).At(235, ShopsY);
+        menu.shopColor = ShopColor;
+        var hats = Captioned(holder, MainMenuScene.HatShopButtonName, ShopsSize, UiColor.Yellow, TextKeys.MenuHats, UiIcon.Hat).At(ShopsX, ShopsY);
         hats.onClick.AddListener(() => menu.BtnShopHat(""));
+        captions = UiKit.OneSize(holder, play, shop, hats);
 
         (string name, UiIcon icon, UiColor color, Action act)[] row =
         [
@@ -87,7 +94,7 @@ internal static class MainMenuButtons
 
     static Button Captioned(Transform parent, string name, Vector2 size, UiColor color, string key, UiIcon icon)
     {
-        var b = UiKit.Button(parent, name, size, color, PlayScreenPanels.T(key), icon);
+        var b = UiKit.Button(parent, name, size, color, PlayScreenPanels.T(key), icon, iconSize: size.Y < 200 ? ShopsIcon : 0);
         PlayScreenPanels.Translated(b.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, key);
         return b;
     }

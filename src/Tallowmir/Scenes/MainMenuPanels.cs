@@ -45,6 +45,7 @@ internal static class MainMenuPanels
         var no = UiKit.Button(t, "BtnNo", new Vector2(340, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.AnswerNo), UiIcon.Close).At(180, -170);
         PlayScreenPanels.Translated(no.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.AnswerNo);
         no.onClick.AddListener(menu.BtnQuitNo);
+        UiKit.OneSize(win, yes, no);
         win.gameObject.SetActive(false);
         return win.gameObject;
     }
@@ -130,6 +131,7 @@ internal static class MainMenuPanels
             SoundManager.instance?.SoundButton();
             menu.Btn_ConnectToGPSClose();
         });
+        UiKit.OneSize(win, connect, later);
         win.gameObject.SetActive(false);
         return win.gameObject;
     }

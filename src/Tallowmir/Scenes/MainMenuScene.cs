@@ -69,10 +69,11 @@ public static class MainMenuScene
         holder.Stretch();
         menu.buttonHolder = holder.gameObject;
         Monsters(holder, menu);
-        var play = MainMenuButtons.Build(menu, holder);
+        var play = MainMenuButtons.Build(menu, holder, out var captions);
 
         var looks = ShopWindowBuilder.BuildLookShop(root, holder.gameObject, title);
         looks.shopBtn!.At(0, MainMenuButtons.LooksY);
+        captions.Add(UiKit.Captions(looks.shopBtn!));
 
         MainMenuPanels.Build(menu, root, out var later, out var connect);
         var settings = SettingsPanelOf(root);

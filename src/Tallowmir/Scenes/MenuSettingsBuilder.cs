@@ -92,9 +92,11 @@ public static class MenuSettingsBuilder
         var t = win.transform;
         Ribbon(t, TextKeys.TitleLanguage);
         var names = LanguageNames();
+        var list = win.gameObject.AddComponent<TextSizeGroup>();
         for (int i = 0; i < GameLanguages.Count; i++)
         {
             var b = UiKit.Button(t, Tallowmir.Menus.LanguageButtonName.For(i), new Vector2(700, 170), UiColor.Blue, names[i]).At(0, 340 - i * 210);
+            list.Add(UiKit.Captions(b));
             var badge = GameObject.CreateUI(UiKit.IconChild, b.transform).AddComponent<Image>();
             badge.sprite = UiArt.LanguageBadge(i);
             badge.preserveAspect = true;

@@ -24,6 +24,8 @@ internal static class PauseSettingsBuilder
     private const string BodyName = "Panel";
     private const string SoundButtonName = "SoundButton";
     private const string SoundIconName = "SoundButtonIcon";
+    private static readonly Vector2 PairSize = new(380, 150);
+    private const float PairX = 200f, PairIcon = 76f;
     /// <summary>The window reaches this much lower than the other play windows, for the colour-blind aid's row.</summary>
     private const float Drop = 85f;
     private static readonly Vector2 Size = new(900, 1300 + 2 * Drop);
@@ -68,7 +70,7 @@ internal static class PauseSettingsBuilder
 
         var langCaption = UiKit.Label(win.transform, "LanguageTextTranslate", PlayScreenPanels.T(TextKeys.TitleLanguage), UiKit.SmallSize, UiPalette.Lavender);
         PlayScreenPanels.Translated(langCaption, TextKeys.TitleLanguage);
-        langCaption.At(150, 310 + Drop);
+        langCaption.At(150, 336 + Drop);
         for (int i = 0; i < GameLanguages.Count; i++)
         {
             var flag = UiKit.Button(win.transform, LanguageButtonName.For(i), new Vector2(130, 130), UiColor.Purple);
@@ -84,13 +86,14 @@ internal static class PauseSettingsBuilder
             LanguageButtonKit.Make(flag, UiColor.Purple);
         }
 
-        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110 + Drop);
+        // The two lists' buttons line up, and the lower pair is wide enough for its longest caption in every language.
+        var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110 + Drop, 2 * PairX + PairSize.X);
         play.onClick.AddListener(gui.BtnPlayGame);
         window.play = play;
-        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280 + Drop);
+        var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280 + Drop, 2 * PairX + PairSize.X);
         shop.onClick.AddListener(() => gui.BtnShop(""));
         window.shop = shop;
-        var retry = UiKit.Button(win.transform, "BtnRestart", new Vector2(300, 150), UiColor.Blue, PlayScreenPanels.T(TextKeys.ButtonReplay), UiIcon.Retry).At(-165, -450 + Drop);
+        var retry = UiKit.Button(win.transform, "BtnRestart", PairSize, UiColor.Blue, PlayScreenPanels.T(TextKeys.ButtonReplay), UiIcon.Retry, iconSize: PairIcon).At(-PairX, -450 + Drop);
         PlayScreenPanels.Translated(retry.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.ButtonReplay);
         retry.onClick.AddListener(() =>
         {
@@ -98,7 +101,7 @@ internal static class PauseSettingsBuilder
             gui.BtnOpenConfirmWin(ConfirmWindow.RestartTheme);
         });
         window.restart = retry;
-        var home = UiKit.Button(win.transform, "BtnHome", new Vector2(300, 150), UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home).At(165, -450 + Drop);
+        var home = UiKit.Button(win.transform, "BtnHome", PairSize, UiColor.Red, PlayScreenPanels.T(TextKeys.BtnHome), UiIcon.Home, iconSize: PairIcon).At(PairX, -450 + Drop);
         PlayScreenPanels.Translated(home.transform.Find(UiKit.TextChild)!.gameObject.GetComponent<Text>()!, TextKeys.BtnHome);
         home.onClick.AddListener(() =>
         {
@@ -106,6 +109,7 @@ internal static class PauseSettingsBuilder
             gui.BtnOpenConfirmWin(ConfirmWindow.OpenMainMenuTheme);
         });
         window.home = home;
+        UiKit.OneSize(win, play, shop, retry, home);
         var marks = ColourAidOptionBuilder.BuildIn(win.transform, new Vector2(0, -560), 760);
         window.colourMarks = marks.button;
         gui.pauseSettingsWindow = window;

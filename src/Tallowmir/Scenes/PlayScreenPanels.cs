@@ -173,15 +173,16 @@ internal static class PlayScreenPanels
     static GameObject StartInfo(InGameGuiManager gui, Transform canvas)
     {
         // Room for three lines: the advice runs longer in some languages than in others.
-        var panel = UiKit.Bubble(canvas, StartInfoPanelName, T(TextKeys.MiniTut0), out var text, new Vector2(600, 210), UiKit.SmallSize);
+        var panel = UiKit.Bubble(canvas, StartInfoPanelName, T(TextKeys.MiniTut0), out var text, new Vector2(640, 210), UiKit.SmallSize);
         panel.At(0, BottomY + 10);
         // The advice changes with the guided moves; the controller writes it, so it carries no fixed key.
         text.text = T(TextKeys.MiniTut0);
         text.wrap = true;
         text.resizeTextMinSize = UiKit.CaptionFloor + 2;
-        // Clear of the tick at the right end.
-        text.rectTransform.sizeDelta = new Vector2(text.rectTransform.sizeDelta.X - 70, text.rectTransform.sizeDelta.Y);
-        text.rectTransform.anchoredPosition = new Vector2(text.rectTransform.anchoredPosition.X - 35, text.rectTransform.anchoredPosition.Y);
+        // Clear of the tick at the right end, even while it pops in a quarter larger.
+        const float tickRoom = 100;
+        text.rectTransform.sizeDelta = new Vector2(text.rectTransform.sizeDelta.X - tickRoom, text.rectTransform.sizeDelta.Y);
+        text.rectTransform.anchoredPosition = new Vector2(text.rectTransform.anchoredPosition.X - tickRoom / 2, text.rectTransform.anchoredPosition.Y);
         gui.startInfoText = text;
         var line = panel.gameObject.AddComponent<MiniGuideLine>();
         line.text = text;
@@ -189,7 +190,7 @@ internal static class PlayScreenPanels
         gui.miniGuideLine = line;
         var place = UiKit.Group(panel.transform, "PlaceItem", new Vector2(90, 90));
         place.Pin(new Vector2(1, 0.5f), new Vector2(-24, 10));
-        var tick = UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 84);
+        var tick = UiKit.Icon(place, "galkaMiniGuide", UiIcon.Tick, 72);
         var pop = tick.gameObject.AddComponent<Animator>();
         pop.AddState(new AnimationClip(TickShownState, 0.35f)
             .Keys("", AnimProperty.Scale, 0, 0.2f, 0.18f, 1.25f, 0.35f, 1f));
@@ -239,6 +240,7 @@ internal static class PlayScreenPanels
         icon.color = UiPalette.Lavender;
         var resume = Wide(win.transform, "BtnContinue", UiColor.Green, TextKeys.PauseResume, UiIcon.Play, -30);
         var clearBoard = Wide(win.transform, "BtnContinueAds", UiColor.Yellow, TextKeys.PauseClearBoard, UiIcon.Video, -210);
+        UiKit.OneSize(win, resume, clearBoard);
         var window = win.gameObject.AddComponent<PauseWindow>();
         resume.onClick.AddListener(window.Back);
         window.resume = resume;
@@ -268,6 +270,7 @@ internal static class PlayScreenPanels
         answers.anchoredPosition = new Vector2(0, -190);
         var yes = UiKit.Button(answers, YesName, new Vector2(340, 150), UiColor.Green, T(TextKeys.AnswerYes), UiIcon.Tick, YesTextName).At(-180, 0);
         var no = UiKit.Button(answers, NoName, new Vector2(340, 150), UiColor.Red, T(TextKeys.AnswerNo), UiIcon.Close, NoTextName).At(180, 0);
+        UiKit.OneSize(answers, yes, no);
         window = root.gameObject.AddComponent<ConfirmWindow>();
         window.question = question;
         window.yes = yes;

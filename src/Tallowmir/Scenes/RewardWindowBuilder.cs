@@ -183,6 +183,7 @@ public static class RewardWindowBuilder
         var close = Wide(face, "BtnCloseDailyBonus", UiColor.Blue, TextKeys.DailyBonusSkip, UiIcon.Close, -480, 520);
         close.onClick.AddListener(win.BtnCloseDailyBonus);
         win.btnCloseDailyBonus = close.gameObject;
+        UiKit.OneSize(face, claim, watch, close);
         return face.gameObject;
     }
 
@@ -203,6 +204,7 @@ public static class RewardWindowBuilder
         ok.onClick.AddListener(win.BtnOkBonus);
         win.btnOkBonus = ok.gameObject;
         ok.gameObject.SetActive(false);
+        UiKit.OneSize(face, watch, skip, ok);
         face.gameObject.SetActive(false);
         return face.gameObject;
     }

@@ -23,12 +23,14 @@ public static class ShopWindowBuilder
     public static readonly Vector2 PanelAt = new(0, -60);
     public static readonly Vector2 CounterAt = new(60, 790);
     public static readonly Vector2 InfoAt = new(0, -820);
-    public static readonly Vector2 RowSize = new(780, 170);
+    public static readonly Vector2 RowSize = new(840, 170);
     /// <summary>The main panel's row that opens the hats.</summary>
     public const float HatsRowY = -250;
     static readonly float[] RowY = [230, 30, -170];
     const float VideoY = -420;
     const float RibbonY = 640;
+    /// <summary>As wide as the panel's rows, so the longest title keeps a large size.</summary>
+    const float RibbonWidth = 840;
 
     /// <summary>
     /// Builds the window under <paramref name="canvas"/>, closed, with its shop and coin burst;
@@ -88,7 +90,7 @@ public static class ShopWindowBuilder
         parts = panel.AddComponent<ShopPanelParts>();
         var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
         UiClips.AddWindow(size.gameObject, PanelAt.Y);
-        var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, 720).At(0, RibbonY);
+        var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, RibbonWidth).At(0, RibbonY);
         Translated(caption, titleKey);
         _ = ribbon;
         if (back) parts.back = UiKit.IconButton(size.transform, BackButtonName, UiIcon.Back, UiColor.Blue, 130).Pin(new Vector2(0, 1), new Vector2(10, -10));
@@ -103,6 +105,7 @@ public static class ShopWindowBuilder
         var atoms = parts.buttons[2] = Row(size, ButtonName(2), 170, UiColor.Purple, TextKeys.ShopAtoms, UiIcon.Atom);
         var bombs = parts.buttons[3] = Row(size, ButtonName(3), -40, UiColor.Red, TextKeys.ShopBombs, UiIcon.Bomb);
         shop.btnBuyHatMain = parts.buttons[5] = Row(size, ButtonName(5), HatsRowY, UiColor.Green, TextKeys.ShopHats, UiIcon.Hat);
+        UiKit.OneSize(size, shop.btnBuyCoinsMain, atoms, bombs, shop.btnBuyHatMain);
         Body(size, "MainInfo", TextKeys.ShopMainInfo, -450);
         return (atoms, bombs);
     }
@@ -124,14 +127,23 @@ public static class ShopWindowBuilder
         UiKit.Counter(size, "CountItem", icon, out var count, 300, CountItemTextName).At(0, 450);
         Count(parts, count);
         Body(size, "BoosterInfo", infoKey, 350, 34);
+        var captions = size.gameObject.AddComponent<TextSizeGroup>();
+        var prices = size.gameObject.AddComponent<TextSizeGroup>();
         for (int r = 0; r < 3; r++)
         {
             var b = UiKit.Button(size, ButtonName(r + 1), RowSize, color,
                 "×" + offers[r, 0].ToString(CultureInfo.InvariantCulture), icon).At(-0, RowY[r] - 40);
-            PriceTag(b.transform, offers[r, 1]);
+            var caption = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
+            // The count keeps clear of the price at the right end.
+            caption.rectTransform.sizeDelta -= new Vector2(PriceRoom, 0);
+            caption.rectTransform.anchoredPosition -= new Vector2(PriceRoom / 2, 0);
+            captions.Add(caption);
+            prices.Add(PriceTag(b.transform, color, offers[r, 1]));
             parts.buttons[r + 1] = b;
         }
-        parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, VideoY);
+        var video = VideoButton(size, VideoY);
+        captions.Add(UiKit.Captions(video));
+        parts.buttons[ShopManagerPuzzle.RewardButton] = video;
         return parts.gameObject;
     }
 
@@ -148,16 +160,18 @@ public static class ShopWindowBuilder
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
         Body(size, "ContinueInfo", TextKeys.GameOverInfo2, 230);
 
-        var buy = UiKit.Button(size, ButtonName(3), new Vector2(780, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
+        var buy = UiKit.Button(size, ButtonName(3), new Vector2(RowSize.X, 190), UiColor.Green, "", UiIcon.Play).At(0, 20);
         var price = UiKit.Label(buy.transform, PriceName, "1", UiKit.TitleSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(160, 120));
+        price.outlineColor = UiPalette.CaptionOutline(UiColor.Green);
         price.Pin(new Vector2(1, 0.5f), new Vector2(-130, UiButtonPainter.FaceLift));
         // The caption fills the face between the play icon and the price, and shrinks to stay there.
         var icon = (RectTransform)buy.transform.Find(UiKit.IconChild)!;
-        float iconRight = -390 + icon.anchoredPosition.X + icon.sizeDelta.X + 12;
-        float priceLeft = 390 - 130 - 160;
+        float iconRight = -RowSize.X / 2 + icon.anchoredPosition.X + icon.sizeDelta.X + UiKit.IconGap;
+        float priceLeft = RowSize.X / 2 - 130 - 160;
         var caption = UiKit.Label(price.transform, "Caption", "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleRight, new Vector2(priceLeft - 20 - iconRight, 110));
         caption.Pin(new Vector2(0, 0.5f), new Vector2(iconRight - priceLeft, 0));
         caption.rectTransform.pivot = new Vector2(0, 0.5f);
+        caption.outlineColor = UiPalette.CaptionOutline(UiColor.Green);
         caption.resizeTextForBestFit = true;
         caption.resizeTextMaxSize = UiKit.HeadingSize;
         caption.resizeTextMinSize = UiKit.CaptionFloor;
@@ -167,8 +181,9 @@ public static class ShopWindowBuilder
         CoinArt.AddIcon(coin, new Vector2(100, 100));
         coin.rectTransform!.anchorMin = coin.rectTransform.anchorMax = new Vector2(1, 0.5f);
         coin.rectTransform.anchoredPosition = new Vector2(70, 0);
-        var free = UiKit.Label(buy.transform, FreePriceName, "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(560, 120));
+        var free = UiKit.Label(buy.transform, FreePriceName, "", UiKit.HeadingSize, UiPalette.Caption(UiColor.Green), TextAnchor.MiddleCenter, new Vector2(RowSize.X - 220, 120));
         free.At(50, UiButtonPainter.FaceLift);
+        free.outlineColor = UiPalette.CaptionOutline(UiColor.Green);
         free.resizeTextForBestFit = true;
         free.resizeTextMaxSize = UiKit.HeadingSize;
         free.resizeTextMinSize = UiKit.CaptionFloor;
@@ -179,13 +194,17 @@ public static class ShopWindowBuilder
         parts.price = price;
         parts.freePrice = free;
 
-        parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, -200);
+        var video = parts.buttons[ShopManagerPuzzle.RewardButton] = VideoButton(size, -200);
         // The offer's way back is declining it; the shop gives it that listener each time it opens.
         var skip = UiKit.Button(size, BackButtonName, new Vector2(520, 140), UiColor.Grey, "").At(0, -440);
         Translated(skip.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.Skip);
+        UiKit.OneSize(size, free, caption).Add(UiKit.Captions(video)).Add(UiKit.Captions(skip));
         parts.back = skip;
         return parts;
     }
+
+    /// <summary>What a purchase button's price and coin take at its right end, kept from its caption.</summary>
+    const float PriceRoom = 300f;
 
     static GameObject BuildInfo(Transform window, out Text? message)
     {
@@ -238,19 +257,22 @@ public static class ShopWindowBuilder
         panel.rectTransform!.Stretch();
         UiKit.Dim(panel.transform, "Shadow");
         var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
-        UiKit.Ribbon(size.transform, "Title", "", out var title, 720).At(0, RibbonY);
+        UiKit.Ribbon(size.transform, "Title", "", out var title, RibbonWidth).At(0, RibbonY);
         Translated(title, TextKeys.ShopLooks);
         UiKit.Counter(size.transform, "Points", UiIcon.Points, out var points, 320, "PointText").At(0, 470);
         shop.pointText = points;
 
         var keys = new[] { TextKeys.LookRock, TextKeys.LookCrystal, TextKeys.LookMeteor };
         var buttons = new Button[3];
+        var names = size.gameObject.AddComponent<TextSizeGroup>();
+        var prices = size.gameObject.AddComponent<TextSizeGroup>();
         for (int look = 0; look < 3; look++)
         {
             var y = 260 - look * 220;
             var b = UiKit.Button(size.transform, keys[look], new Vector2(820, 200), UiColor.Blue, "").At(0, y);
             var t = b.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!;
             Translated(t, keys[look]);
+            names.Add(t);
             // The caption sits between the four chips on the left and the price or tick on the right.
             const float captionLeft = 330, captionRight = 240;
             t.alignment = TextAnchor.MiddleLeft;
@@ -268,9 +290,10 @@ public static class ShopWindowBuilder
             }
             if (look > 0)
             {
-                var price = PriceTag(b.transform, ShopManager.LookPrice, UiIcon.Points).gameObject;
-                price.name = "Price";
-                shop.priceTags[look] = price;
+                var price = PriceTag(b.transform, UiColor.Blue, ShopManager.LookPrice, UiIcon.Points);
+                price.gameObject.name = "Price";
+                prices.Add(price);
+                shop.priceTags[look] = price.gameObject;
             }
             var mark = UiKit.Icon(b.transform, "Selected", UiIcon.Tick, 90);
             mark.Pin(new Vector2(1, 0.5f), new Vector2(-40, UiButtonPainter.FaceLift));
@@ -312,9 +335,10 @@ public static class ShopWindowBuilder
     }
 
     /// <summary>The price at the right end of a purchase button: the number and a coin (or points).</summary>
-    static Text PriceTag(Transform button, int price, UiIcon icon = UiIcon.Coin)
+    static Text PriceTag(Transform button, UiColor face, int price, UiIcon icon = UiIcon.Coin)
     {
-        var t = UiKit.Label(button, "PriceTag", price.ToString(CultureInfo.InvariantCulture), UiKit.HeadingSize, UiPalette.Text, TextAnchor.MiddleRight, new Vector2(200, 100));
+        var t = UiKit.Label(button, "PriceTag", price.ToString(CultureInfo.InvariantCulture), UiKit.HeadingSize, UiPalette.Caption(face), TextAnchor.MiddleRight, new Vector2(200, 100));
+        t.outlineColor = UiPalette.CaptionOutline(face);
         t.Pin(new Vector2(1, 0.5f), new Vector2(-120, UiButtonPainter.FaceLift));
         if (icon == UiIcon.Coin)
         {

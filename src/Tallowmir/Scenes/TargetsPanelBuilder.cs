@@ -132,14 +132,14 @@ internal static class TargetsPanelBuilder
     /// <summary>"A hat is needed": the mark a card shows in place of its progress.</summary>
     static Image NeedHatMarker(Transform? parent)
     {
-        var marker = UiKit.Well(parent!, NeedHatItemName, new Vector2(260, 90));
+        // It covers the progress pill and stays inside the card: two lines of words, no picture beside them.
+        var marker = UiKit.Well(parent!, NeedHatItemName, new Vector2(236, 112));
         marker.color = new Color(0.55f, 0.12f, 0.28f, 0.9f);
-        UiKit.Icon(marker.transform, "Hat", UiIcon.Hat, 76).Pin(new Vector2(0, 0.5f), new Vector2(6, 0));
-        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T(TextKeys.TargetNeedHat), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(170, 80)).At(38, 0);
+        var need = UiKit.Label(marker.transform, "NeedHatText", PlayScreenPanels.T(TextKeys.TargetNeedHat), UiKit.SmallSize - 4, UiPalette.Text, TextAnchor.MiddleCenter, new Vector2(200, 92));
         need.wrap = true;
         need.resizeTextForBestFit = true;
         need.resizeTextMaxSize = UiKit.SmallSize - 4;
-        need.resizeTextMinSize = 20;
+        need.resizeTextMinSize = UiKit.CaptionFloor - 4;
         PlayScreenPanels.Translated(need, TextKeys.TargetNeedHat);
         return marker;
     }

@@ -27,8 +27,11 @@ public static class VideoConsentBuilder
         var t = win.transform;
         UiKit.Icon(t, "VideoIcon", UiIcon.Video, 130).At(0, 250);
         MainMenuPanels.Body(t, "ConsentText", TextKeys.ConsentText, new Vector2(780, 250), 40);
-        MainMenuPanels.Wide(t, "BtnAgree", UiColor.Green, TextKeys.ConsentYes, UiIcon.Tick, 0, -180, 600).onClick.AddListener(question.BtnAgree);
-        MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, TextKeys.ConsentNo, null, 0, -340, 600).onClick.AddListener(question.BtnDecline);
+        var agree = MainMenuPanels.Wide(t, "BtnAgree", UiColor.Green, TextKeys.ConsentYes, UiIcon.Tick, 0, -180, 600);
+        agree.onClick.AddListener(question.BtnAgree);
+        var decline = MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, TextKeys.ConsentNo, null, 0, -340, 600);
+        decline.onClick.AddListener(question.BtnDecline);
+        UiKit.OneSize(win, agree, decline);
         question.panel = page.gameObject;
         page.gameObject.SetActive(false);
         return question;

@@ -133,7 +133,7 @@ internal static class LocalVideoBreakLayout
         img.color = color;
         var button = go.AddComponent<Button>();
         button.targetGraphic = img;
-        Label(go.transform, "Label", Vector2.Zero, ButtonSize - new Vector2(40, 20), 64, Color.white, caption);
+        Label(go.transform, "Label", Vector2.Zero, ButtonSize - new Vector2(40, 20), 64, AdBreakArt.ButtonCaption, caption);
         return button;
     }
 

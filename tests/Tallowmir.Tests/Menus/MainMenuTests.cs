@@ -34,7 +34,7 @@ public sealed class MainMenuTests
         if (shown) Assert.Equal(text, label.text);
         var shop = w.Ui(ShopButton);
         Assert.Equal(shopActive, shop.GetComponent<Button>()!.interactable);
-        Assert.Equal(shopActive ? MainMenuManager.ActiveColor : MainMenuManager.InactiveColor, shop.GetComponent<Image>()!.color);
+        Assert.Same(UiArt.Button(shopActive ? UiColor.Orange : UiColor.Grey), shop.GetComponent<Image>()!.sprite);
         // A locked shop says what opens it.
         var tag = w.Menu.shopLockHint!;
         Assert.Equal(!shopActive, tag.gameObject.activeInHierarchy);

@@ -121,11 +121,12 @@ public class UiKitTests
 
         UiKit.Recolor(button, UiColor.Yellow);
         Assert.Same(UiArt.Button(UiColor.Yellow), ((Image)button.targetGraphic!).sprite);
-        // Dark letters on yellow, light ones on grey.
-        Assert.True(caption.color.r + caption.color.g + caption.color.b < 1.2f);
+        Assert.Equal(UiPalette.Caption(UiColor.Yellow), caption.color);
         UiKit.Recolor(button, UiColor.Grey);
         Assert.Same(UiArt.Button(UiColor.Grey), ((Image)button.targetGraphic!).sprite);
-        Assert.Equal(Color.white, caption.color);
+        // The letters take the new face's own shade, not the old one's.
+        Assert.Equal(UiPalette.Caption(UiColor.Grey), caption.color);
+        Assert.NotEqual(UiPalette.Caption(UiColor.Yellow), caption.color);
         Assert.Equal(UiPalette.CaptionOutline(UiColor.Grey), caption.outlineColor);
     }
 
