@@ -17,6 +17,7 @@ internal static class KeyMap
             (SDL_Scancode.SDL_SCANCODE_KP_ENTER, KeyCode.Return),
             (SDL_Scancode.SDL_SCANCODE_ESCAPE, KeyCode.Escape), (SDL_Scancode.SDL_SCANCODE_BACKSPACE, KeyCode.Backspace),
             (SDL_Scancode.SDL_SCANCODE_TAB, KeyCode.Tab),
+            (SDL_Scancode.SDL_SCANCODE_LSHIFT, KeyCode.Shift), (SDL_Scancode.SDL_SCANCODE_RSHIFT, KeyCode.Shift),
             // SDL numbers the digits 1 to 9, then 0.
             (SDL_Scancode.SDL_SCANCODE_0, KeyCode.Alpha0),
         };

@@ -36,6 +36,10 @@ public static class UiArt
     public static Sprite Ring => Lib.ring;
     public static Sprite RingTrack => Lib.ringTrack;
     public static Sprite Dial => Lib.dial;
+    /// <summary>The focus ring round the button a key or a pad would press (nine-slice).</summary>
+    public static Sprite Focus => Lib.focus;
+    /// <summary>Canvas units from the focus ring's edge to the middle of its band.</summary>
+    public const float FocusBandInset = UiFocusPainter.BandInset;
 
     public static Sprite Button(UiColor color) => Lib.buttons[(int)color];
     public static Sprite Icon(UiIcon icon) => Lib.icons[(int)icon];

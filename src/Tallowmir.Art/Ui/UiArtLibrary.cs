@@ -19,7 +19,7 @@ internal sealed class UiArtLibrary
     public readonly Sprite[] icons = new Sprite[IconCount];
     public Sprite panel = null!, well = null!, ribbon = null!, toast = null!, bubble = null!, dim = null!, mark = null!;
     public Sprite pill = null!, barTrack = null!, barFill = null!, barFillGold = null!;
-    public Sprite ring = null!, ringTrack = null!, dial = null!;
+    public Sprite ring = null!, ringTrack = null!, dial = null!, focus = null!;
     readonly List<Sprite> all = new();
 
     UiArtLibrary() { }
@@ -58,6 +58,7 @@ internal sealed class UiArtLibrary
         Add("uiRing", UiRingPainter.Ring, default, s => lib.ring = s);
         Add("uiRingTrack", UiRingPainter.Track, default, s => lib.ringTrack = s);
         Add("uiDial", UiRingPainter.Dial, default, s => lib.dial = s);
+        Add("uiFocus", UiFocusPainter.Ring, UiFocusPainter.Border, s => lib.focus = s);
         jobs.Run();
         return lib;
     }

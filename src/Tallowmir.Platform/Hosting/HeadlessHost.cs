@@ -90,4 +90,22 @@ public sealed class HeadlessHost
         World.Input.TapKey(key);
         RunFrame();
     }
+
+    /// <summary>A pad's button pressed and let go within the next frame, posted as a pad would.</summary>
+    public void Pad(GamepadButton button, int pad = 0)
+    {
+        double t = World.RealTime();
+        World.Input.Post(new InputEvent(InputEventKind.GamepadButtonDown, t) { Gamepad = pad, Button = button });
+        World.Input.Post(new InputEvent(InputEventKind.GamepadButtonUp, t) { Gamepad = pad, Button = button });
+        RunFrame();
+    }
+
+    /// <summary>A pad's left stick leant to (x, y), y down positive, for the next frame on.</summary>
+    public void Stick(float x, float y, int pad = 0)
+    {
+        double t = World.RealTime();
+        World.Input.Post(new InputEvent(InputEventKind.GamepadAxis, t) { Gamepad = pad, Axis = GamepadAxis.LeftX, Value = x });
+        World.Input.Post(new InputEvent(InputEventKind.GamepadAxis, t) { Gamepad = pad, Axis = GamepadAxis.LeftY, Value = y });
+        RunFrame();
+    }
 }

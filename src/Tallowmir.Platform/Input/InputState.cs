@@ -11,6 +11,10 @@ public sealed class InputState
     readonly bool[] held = new bool[Enum.GetValues<KeyCode>().Length];
     readonly bool[] pressed = new bool[Enum.GetValues<KeyCode>().Length];
     readonly bool[] released = new bool[Enum.GetValues<KeyCode>().Length];
+    // Every pad's buttons together: the game has one player, whichever pad they pick up.
+    readonly int[] padHeld = new int[Enum.GetValues<GamepadButton>().Length];
+    readonly bool[] padPressed = new bool[Enum.GetValues<GamepadButton>().Length];
+    readonly Dictionary<int, Vector2> sticks = new();
 
     public bool PointerDown { get; private set; }
     public Vector2 PointerPosition { get; private set; }
@@ -54,12 +58,53 @@ public sealed class InputState
             case InputEventKind.PointerMove: SetPointer(queuedDown, e.Position); break;
             case InputEventKind.KeyDown when e.Key != KeyCode.None: PressKey(e.Key); break;
             case InputEventKind.KeyUp when e.Key != KeyCode.None: ReleaseKey(e.Key); break;
+            case InputEventKind.GamepadButtonDown:
+                padPressed[(int)e.Button] = true;
+                padHeld[(int)e.Button]++;
+                break;
+            case InputEventKind.GamepadButtonUp:
+                if (padHeld[(int)e.Button] > 0) padHeld[(int)e.Button]--;
+                break;
+            case InputEventKind.GamepadAxis when e.Axis is GamepadAxis.LeftX or GamepadAxis.LeftY:
+                sticks.TryGetValue(e.Gamepad, out var stick);
+                sticks[e.Gamepad] = e.Axis == GamepadAxis.LeftX ? stick with { X = e.Value } : stick with { Y = e.Value };
+                break;
+            case InputEventKind.GamepadRemoved:
+                // A pad pulled out lets go of everything it held.
+                Array.Clear(padHeld);
+                sticks.Remove(e.Gamepad);
+                break;
+        }
+        if (e.Kind == InputEventKind.Wheel) pointerUsed = true;
+    }
+
+    bool pointerUsed;
+
+    /// <summary>The pointer moved, pressed, let go or turned the wheel since the last frame began.</summary>
+    public bool PointerUsed { get; private set; }
+
+    /// <summary>A button of any pad went down since the last frame began.</summary>
+    public bool GetPadButtonDown(GamepadButton button) => padPressed[(int)button];
+
+    /// <summary>A button is held on some pad.</summary>
+    public bool GetPadButton(GamepadButton button) => padHeld[(int)button] > 0;
+
+    /// <summary>The left stick that leans furthest, of any pad: -1 to 1 each way, y down positive.</summary>
+    public Vector2 PadStick
+    {
+        get
+        {
+            var best = Vector2.Zero;
+            foreach (var s in sticks.Values)
+                if (s.LengthSquared() > best.LengthSquared()) best = s;
+            return best;
         }
     }
 
     /// <summary>Host side: where the pointer is and whether it is held, as of now.</summary>
     public void SetPointer(bool down, Vector2 position)
     {
+        pointerUsed = true;
         if (down != queuedDown)
         {
             edges.Enqueue((down, position));
@@ -101,6 +146,8 @@ public sealed class InputState
         frameEvents.Clear();
         frameEvents.AddRange(incoming);
         incoming.Clear();
+        PointerUsed = pointerUsed;
+        pointerUsed = false;
         PointerPressed = PointerReleased = false;
         bool down = PointerDown;
         var at = nextPosition;
@@ -127,5 +174,6 @@ public sealed class InputState
     {
         Array.Clear(pressed);
         Array.Clear(released);
+        Array.Clear(padPressed);
     }
 }

@@ -42,9 +42,13 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void OnDisable() => Release();
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>Runs the click's actions as a click would, for a press that comes from a key or a pad.</summary>
+    public bool Press()
     {
-        if (!interactable || !isActiveAndEnabled) return;
+        if (!interactable || !isActiveAndEnabled) return false;
         onClick.Invoke();
+        return true;
     }
 }

@@ -336,12 +336,15 @@ public sealed class SwipeInputController : Behaviour, IBeginDragHandler, IDragHa
         }
     }
 
-    /// <summary>The arrow keys (and A, D, S) as a move: (x, y) with y = 1 for down.</summary>
-    private static (int X, int Y)? KeyMove()
+    private readonly StickTilt stick = new();
+
+    /// <summary>The arrow keys (and A, D, S), a pad's D-pad and left stick as a move: (x, y) with y = 1 for down.</summary>
+    private (int X, int Y)? KeyMove()
     {
-        if (Input.GetKeyDown(KeyCode.Left) || Input.GetKeyDown(KeyCode.A)) return (-1, 0);
-        if (Input.GetKeyDown(KeyCode.Right) || Input.GetKeyDown(KeyCode.D)) return (1, 0);
-        if (Input.GetKeyDown(KeyCode.Down) || Input.GetKeyDown(KeyCode.S)) return (0, 1);
+        var tilt = stick.Read(Input.padStick);
+        if (Input.GetKeyDown(KeyCode.Left) || Input.GetKeyDown(KeyCode.A) || Input.GetPadButtonDown(GamepadButton.DpadLeft) || tilt.X < 0) return (-1, 0);
+        if (Input.GetKeyDown(KeyCode.Right) || Input.GetKeyDown(KeyCode.D) || Input.GetPadButtonDown(GamepadButton.DpadRight) || tilt.X > 0) return (1, 0);
+        if (Input.GetKeyDown(KeyCode.Down) || Input.GetKeyDown(KeyCode.S) || Input.GetPadButtonDown(GamepadButton.DpadDown) || tilt.Y > 0) return (0, 1);
         return null;
     }
 }

@@ -18,7 +18,7 @@ public sealed class MonkeyInput
 
     private readonly RandomSource random;
     private readonly Queue<Action<InputState>> steps = new();
-    private readonly List<ScreenControls.Control> controls = new();
+    private readonly List<ReachableButtons.Reach> controls = new();
     private bool held;
     private Vector2 at;
 
@@ -77,7 +77,7 @@ public sealed class MonkeyInput
 
     private void ClickControl(World world)
     {
-        ScreenControls.Find(world, controls);
+        ReachableButtons.Find(world, controls);
         if (controls.Count == 0)
         {
             Tap(RandomPoint(world), 1);

@@ -23,7 +23,7 @@ public sealed class MonkeyRun
     private readonly MonkeyInput input;
     private readonly BoardInvariants board = new();
     private readonly List<string> broken = new();
-    private readonly List<ScreenControls.Control> controls = new();
+    private readonly List<ReachableButtons.Reach> controls = new();
     private string screen = "";
     private int clicksAtScreen;
     private int offeredAtScreen;
@@ -94,7 +94,7 @@ public sealed class MonkeyRun
             broken.Add($"no way out of {screen} found in {ClicksToLeaveAScreen} presses");
         }
         if (frame % 30 != 0) return;
-        ScreenControls.Find(world, controls);
+        ReachableButtons.Find(world, controls);
         if (controls.Count > 0)
         {
             nothingSince = -1f;

@@ -77,6 +77,7 @@ internal static class GameOverPanelBuilder
 
         var retry = PlayScreenPanels.Wide(t, RetryName, UiColor.Green, TextKeys.ButtonReplay, UiIcon.Retry, -350, ButtonWidth);
         retry.onClick.AddListener(gui.RetryBtn);
+        FocusMain.On(retry.transform.parent!.gameObject, retry);
         window.retry = retry;
         UiKit.OneSize(win, doubleUp, retry);
         var home = UiKit.IconButton(t, HomeName, UiIcon.Home, UiColor.Red, 150).At(-160, -530);

@@ -46,6 +46,8 @@ internal static class MainMenuPanels
         PlayScreenPanels.Translated(no.transform.Find(UiKit.TextChild)!.GetComponent<Text>()!, TextKeys.AnswerNo);
         no.onClick.AddListener(menu.BtnQuitNo);
         UiKit.OneSize(win, yes, no);
+        // Return on the question keeps the game open.
+        FocusMain.On(win.gameObject, no);
         win.gameObject.SetActive(false);
         return win.gameObject;
     }
@@ -106,7 +108,9 @@ internal static class MainMenuPanels
         Body(t, "AboutText3TextTranslate", TextKeys.AboutText3, new Vector2(840, 290), -330, 36);
         // A number in every language: players quote it when they tell of a fault.
         UiKit.Label(t, VersionTextName, "v" + GameVersion.Text, 30, UiPalette.Lavender, TextAnchor.MiddleCenter, new Vector2(840, 50)).At(0, -540);
-        Wide(t, "BtnClose", UiColor.Green, TextKeys.BtnClose, UiIcon.Close, 0, -660, 520).onClick.AddListener(menu.BtnCLoseInfo);
+        var close = Wide(t, "BtnClose", UiColor.Green, TextKeys.BtnClose, UiIcon.Close, 0, -660, 520);
+        close.onClick.AddListener(menu.BtnCLoseInfo);
+        FocusMain.On(win.gameObject, close);
         win.gameObject.SetActive(false);
         return win.gameObject;
     }

@@ -98,7 +98,9 @@ public static class MainMenuScene
         new GameObject("AdsManager", managers.transform).AddComponent<AdsManager>();
         MainMenuPanels.AddSoundIcons(menu);
 
-        MenuBackKey(managers.transform, menu, looks, settings, reward, consent);
+        var key = MenuBackKey(managers.transform, menu, looks, settings, reward, consent);
+        FocusRingBuilder.Build(key);
+        FocusMain.On(canvasGo, play);
 
         var demo = new GameObject("AutoplayMenu", managers.transform).AddComponent<AutoplayMenu>();
         demo.menu = menu;
@@ -117,7 +119,7 @@ public static class MainMenuScene
     /// their buttons would (the shop's copy answers by itself); with nothing open it asks whether to
     /// quit. The language page of a first start must be answered.
     /// </summary>
-    static void MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward, VideoConsentPanel consent)
+    static BackKey MenuBackKey(Transform managers, MainMenuManager menu, ShopManager looks, SettingsPanel settings, WinClass_WatchAdResult reward, VideoConsentPanel consent)
     {
         Answer(looks.shopPanel, looks.CLoseShopBtn);
         Answer(menu.infoPanel, menu.BtnCLoseInfo);
@@ -135,7 +137,7 @@ public static class MainMenuScene
         PlayScreenBackKey.AnswerRewardWindow(reward);
         // The videos' question: the back key declines, the choice that shares nothing.
         Answer(consent.panel, consent.BtnDecline);
-        new GameObject("BackKey", managers).AddComponent<BackKey>().Otherwise(menu.AskQuit);
+        return new GameObject("BackKey", managers).AddComponent<BackKey>().Otherwise(menu.AskQuit);
     }
 
     static void Answer(GameObject? window, Action back)

@@ -89,6 +89,7 @@ internal static class PauseSettingsBuilder
         // The two lists' buttons line up, and the lower pair is wide enough for its longest caption in every language.
         var play = PlayScreenPanels.Wide(win.transform, "BtnPlay", UiColor.Green, TextKeys.ButtonPlay, UiIcon.Play, -110 + Drop, 2 * PairX + PairSize.X);
         play.onClick.AddListener(gui.BtnPlayGame);
+        FocusMain.On(win.gameObject, play);
         window.play = play;
         var shop = PlayScreenPanels.Wide(win.transform, "BtnShop", UiColor.Orange, TextKeys.Shop, UiIcon.Shop, -280 + Drop, 2 * PairX + PairSize.X);
         shop.onClick.AddListener(() => gui.BtnShop(""));

@@ -275,6 +275,8 @@ internal static class PlayScreenPanels
         window.question = question;
         window.yes = yes;
         window.no = no;
+        // Return on the question leaves the round as it is.
+        FocusMain.On(answers.gameObject, no);
         window.yesText = yes.transform.Find(YesTextName)!.gameObject.GetComponent<Text>();
         window.noText = no.transform.Find(NoTextName)!.gameObject.GetComponent<Text>();
         return root.gameObject;

@@ -65,7 +65,13 @@ public static class PlayScreenScene
         // The daily bonus and the video chain, over the board and the shop.
         var reward = RewardWindowBuilder.Build(canvas);
         shop.btnRewardAdsBonus = reward.btnWatchBonusAds;
-        PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
+        var key = PlayScreenBackKey.Build(managers.transform, hud.gui, reward);
+        var focus = FocusRingBuilder.Build(key);
+        focus.boardBelow = true;
+        var swipe = hud.swipe;
+        focus.pressOnBoard = () => BubbleKeyTap.TapLowest(spawner, swipe);
+        // Start pauses the running round as the back key does with no window open.
+        focus.pause = () => key.Press();
         // The guides point at the shop's buttons too, so they come after it; their holder is handed them.
         GuideOverlayBuilder.Build(canvas, managers.transform, hud.gui, shop);
         var hats = new GameObject("AutoplayHats", managers.transform).AddComponent<AutoplayHats>();

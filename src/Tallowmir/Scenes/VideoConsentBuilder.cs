@@ -32,6 +32,8 @@ public static class VideoConsentBuilder
         var decline = MainMenuPanels.Wide(t, "BtnDecline", UiColor.Grey, TextKeys.ConsentNo, null, 0, -340, 600);
         decline.onClick.AddListener(question.BtnDecline);
         UiKit.OneSize(win, agree, decline);
+        // A key pressed without reading shares nothing.
+        FocusMain.On(win.gameObject, decline);
         question.panel = page.gameObject;
         page.gameObject.SetActive(false);
         return question;

@@ -3,7 +3,7 @@ using Tallowmir.Platform;
 namespace Tallowmir.Screens;
 
 /// <summary>
-/// The desktop's back key, Escape: the topmost shown window answers it as its back or close
+/// The desktop's back key, Escape (and a pad's east button, B): the topmost shown window answers it as its back or close
 /// button would (windows say so through <see cref="IBackWindow"/>), and only that one: a window
 /// behind it never does. With no window shown it runs the screen's own fallback (pause a
 /// running round, ask whether to quit on the menu). Windows of the kept objects (the game
@@ -29,7 +29,8 @@ public sealed class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || Time.time < readyAt) return;
+        bool asked = Input.GetKeyDown(KeyCode.Escape) || Input.GetPadButtonDown(GamepadButton.East);
+        if (!asked || Time.time < readyAt) return;
         if (Press()) readyAt = Time.time + repeatWait;
     }
 

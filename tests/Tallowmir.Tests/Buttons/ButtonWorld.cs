@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmir.Core;
 using Tallowmir.Monkey;
 using Tallowmir.Platform;
+using Tallowmir.Scenes;
 using Tallowmir.Tests.Menus;
 using Tallowmir.Tests.Services;
 
@@ -14,7 +15,7 @@ namespace Tallowmir.Tests.Buttons;
 internal sealed class ButtonWorld : IDisposable
 {
     private readonly MenuWorld world;
-    private readonly List<ScreenControls.Control> controls = new();
+    private readonly List<ReachableButtons.Reach> controls = new();
 
     public ButtonWorld(ButtonRow row)
     {
@@ -51,7 +52,7 @@ internal sealed class ButtonWorld : IDisposable
             why = "no button at " + path;
             return false;
         }
-        ScreenControls.Find(Host.World, controls);
+        ReachableButtons.Find(Host.World, controls);
         foreach (var c in controls)
         {
             if (c.Button != target) continue;
@@ -86,12 +87,16 @@ internal sealed class ButtonWorld : IDisposable
         sb.Append(SceneName).Append('|').Append(Host.World.QuitRequested).Append('|').Append(Services.OpenedUrls.Count).Append('|').Append(Services.Clipboard).Append('\n');
         foreach (var scene in new[] { Host.World.ActiveScene, Host.World.PersistentScene })
             foreach (var root in scene.GetRootGameObjects())
+            {
+                // The focus ring goes with the pointer's use, not with what a press did.
+                if (root.name == FocusRingBuilder.Name) continue;
                 foreach (var t in root.GetComponentsInChildren<Transform>(false))
                 {
                     sb.Append(ButtonSurvey.PathOf(t));
                     if (t.gameObject.GetComponent<Text>() is { } text) sb.Append('=').Append(text.text);
                     sb.Append('\n');
                 }
+            }
         foreach (var file in Directory.GetFiles(DataFolder).Order(StringComparer.Ordinal))
             if (!file.EndsWith(".jsonl", StringComparison.Ordinal)) sb.Append(System.IO.Path.GetFileName(file)).Append(Convert.ToBase64String(File.ReadAllBytes(file)));
         return sb.ToString();
@@ -100,7 +105,7 @@ internal sealed class ButtonWorld : IDisposable
     /// <summary>The buttons a finger can press now, by path.</summary>
     public List<string> Pressable()
     {
-        ScreenControls.Find(Host.World, controls);
+        ReachableButtons.Find(Host.World, controls);
         return controls.Select(c => ButtonSurvey.PathOf(c.Button.transform)).ToList();
     }
 

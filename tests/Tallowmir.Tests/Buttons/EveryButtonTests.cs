@@ -133,7 +133,7 @@ public class EveryButtonTests(ITestOutputHelper output)
         return string.Join(", ", ButtonSurvey.Keys(w.Host.World).Where(k => !known.Contains(k)).Distinct());
     }
 
-    private static bool Take(ButtonWorld w, ButtonRow row, Step step, out string blocked)
+    internal static bool Take(ButtonWorld w, ButtonRow row, Step step, out string blocked)
     {
         blocked = "";
         if (step.Press is { } path)

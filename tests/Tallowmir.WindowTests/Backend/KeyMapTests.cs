@@ -24,6 +24,7 @@ public class KeyMapTests
             var expected = ours switch
             {
                 "Return" when key.ToString().EndsWith("KP_ENTER") => "KP_ENTER",
+                "Shift" => key.ToString()[^6..],
                 _ when ours.StartsWith("Alpha") => ours[5..],
                 _ => ours.ToUpperInvariant(),
             };

@@ -34,7 +34,7 @@ public class UiArtTests
     public void Every_picture_is_painted_once_under_its_own_name()
     {
         var sprites = UiArtLibrary.Shared.Sprites;
-        Assert.Equal(UiArtLibrary.ColorCount + UiArtLibrary.IconCount + 14, sprites.Count);
+        Assert.Equal(UiArtLibrary.ColorCount + UiArtLibrary.IconCount + 15, sprites.Count);
         Assert.Equal(sprites.Count, sprites.Select(s => s.name).Distinct().Count());
         foreach (var s in sprites)
         {

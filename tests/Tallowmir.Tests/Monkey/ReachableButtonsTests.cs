@@ -4,8 +4,8 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Tests.Monkey;
 
-/// <summary>The monkey's view of a screen: the buttons a finger can reach now, found without knowing the screen.</summary>
-public class ScreenControlsTests
+/// <summary>The buttons a finger can reach now, found without knowing the screen.</summary>
+public class ReachableButtonsTests
 {
     [Fact]
     public void Only_active_interactable_buttons_that_nothing_covers_are_pressable_and_a_press_at_their_point_clicks_them()
@@ -40,8 +40,8 @@ public class ScreenControlsTests
         host.World.Boot("T");
         host.RunFrame();
 
-        var found = new List<ScreenControls.Control>();
-        ScreenControls.Find(host.World, found);
+        var found = new List<ReachableButtons.Reach>();
+        ReachableButtons.Find(host.World, found);
         Assert.Equal(["Shown", "InWindow"], found.Select(c => c.Button.gameObject.name).Order().Reverse());
         // Pressed and let go within one frame, as the monkey's short clicks are.
         foreach (var control in found)
