@@ -172,8 +172,22 @@ public sealed unsafe class SdlHost : IDisposable
         while (SDL_PollEvent(&e)) Handle(e, feed);
     }
 
+    StandInGamepad? standIn;
+
+    /// <summary>
+    /// Plugs in a stand-in gamepad worked from the keypad (see <see cref="StandInGamepad"/>), for
+    /// playing by pad without one; false with SDL's reason when it cannot be made.
+    /// </summary>
+    public bool AttachStandInGamepad(out string? error)
+    {
+        error = null;
+        standIn ??= StandInGamepad.Attach(out error);
+        return standIn != null;
+    }
+
     void Handle(in SDL_Event e, InputState? feed)
     {
+        if (standIn != null && standIn.Take(e)) return;
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -225,6 +239,7 @@ public sealed unsafe class SdlHost : IDisposable
         if (DisplayRecovery.Host == this) DisplayRecovery.Host = null;
         (Audio as IDisposable)?.Dispose();
         input.Dispose();
+        standIn?.Dispose();
         Renderer?.Dispose();
         Window.Dispose();
     }

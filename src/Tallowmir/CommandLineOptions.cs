@@ -35,6 +35,8 @@ public sealed class CommandLineOptions
     public bool CrashTest { get; private set; }
     /// <summary>Hidden, for packaging: write the icon theme's PNGs into this folder and exit.</summary>
     public string? WriteIcons { get; private set; }
+    /// <summary>Not in the usage: the window plugs in a gamepad worked from the keypad, to play by pad without one.</summary>
+    public bool StandInGamepad { get; private set; }
 
     public const string Usage =
         """
@@ -127,6 +129,7 @@ public sealed class CommandLineOptions
                 case "--version": o.Version = true; break;
                 case "--crash-test": o.CrashTest = true; break;
                 case "--write-icons": o.WriteIcons = Value(); if (string.IsNullOrWhiteSpace(o.WriteIcons)) { error = "--write-icons needs a folder"; return null; } break;
+                case "--stand-in-gamepad": o.StandInGamepad = true; break;
                 default:
                     error = $"unknown option {a}";
                     return null;
@@ -147,6 +150,11 @@ public sealed class CommandLineOptions
         if (o.CrashTest && !o.Headless)
         {
             error = "--crash-test is for --headless runs";
+            return null;
+        }
+        if (o.StandInGamepad && o.Headless)
+        {
+            error = "--stand-in-gamepad is for a window: a headless run reads no keypad";
             return null;
         }
         if (o.Scene != null && scenes != null && !scenes.Contains(o.Scene))

@@ -137,6 +137,7 @@ public static class GameRunner
         var remembered = options.WindowGiven ? null : WindowStateFile.Load(services.DataFolder, Log.Warn);
         using var host = new SdlHost(options.WindowGiven ? options.WindowWidth : null, options.WindowGiven ? options.WindowHeight : null,
             uncapped: step != null, audio: () => new SdlAudioBackend(), remembered: remembered, keepToScreen: true);
+        if (options.StandInGamepad && !host.AttachStandInGamepad(out var padError)) Log.Warn("no stand-in gamepad: " + padError);
         // Links and the clipboard go through SDL once its video is up; the monkey's own services open nothing.
         if (services is DesktopServices) services = new SdlDesktopServices(services);
         // Sounds are made on workers while the first screen is painted, and only when they can be heard.
