@@ -159,6 +159,7 @@ public sealed unsafe class SdlHost : IDisposable
         while (now < nextFrame && !closeAsked && !closeRequested)
         {
             int ms = (int)Math.Ceiling((nextFrame - now) * 1000);
+            standIn?.Tick();
             if (SDL_WaitEventTimeout(&e, Math.Max(1, ms))) Handle(e, feed);
             now = RealTime();
         }
@@ -168,6 +169,7 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Takes every event waiting, handing input to <paramref name="feed"/> (null: none is read).</summary>
     internal void TakeEvents(InputState? feed)
     {
+        standIn?.Tick();
         SDL_Event e;
         while (SDL_PollEvent(&e)) Handle(e, feed);
     }

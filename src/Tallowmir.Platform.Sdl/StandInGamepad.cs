@@ -30,8 +30,15 @@ internal sealed unsafe class StandInGamepad : IDisposable
         [SDL_Scancode.SDL_SCANCODE_KP_3] = short.MaxValue,
     };
 
+    /// <summary>
+    /// A key's release waits this long before the pad's button lets go: SDL reads a virtual pad's
+    /// state on its own beat, and a press and release set between two reads would never be seen.
+    /// </summary>
+    const ulong ReleaseAfterMs = 60;
+
     readonly SDL_JoystickID id;
     readonly SDL_Joystick* stick;
+    readonly List<(ulong At, SDL_GamepadButton Button)> releases = new();
 
     StandInGamepad(SDL_JoystickID id, SDL_Joystick* stick)
     {
@@ -66,15 +73,35 @@ internal sealed unsafe class StandInGamepad : IDisposable
         bool down = type == SDL_EventType.SDL_EVENT_KEY_DOWN;
         if (s_buttons.TryGetValue(e.key.scancode, out var button))
         {
-            if (!e.key.repeat) SDL_SetJoystickVirtualButton(stick, (int)button, down);
+            if (e.key.repeat) return true;
+            if (down)
+            {
+                releases.RemoveAll(r => r.Button == button);
+                SDL_SetJoystickVirtualButton(stick, (int)button, true);
+            }
+            else releases.Add((SDL_GetTicks() + ReleaseAfterMs, button));
             return true;
         }
         if (s_stick.TryGetValue(e.key.scancode, out var lean))
         {
+            // The stick is read by its lean, not by edges, so a quick tap still leans it for a frame or two.
             if (!e.key.repeat) SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, down ? lean : (short)0);
             return true;
         }
         return false;
+    }
+
+    /// <summary>Lets go of the buttons whose keys were released long enough ago.</summary>
+    public void Tick()
+    {
+        if (releases.Count == 0) return;
+        ulong now = SDL_GetTicks();
+        for (int i = releases.Count - 1; i >= 0; i--)
+        {
+            if (releases[i].At > now) continue;
+            SDL_SetJoystickVirtualButton(stick, (int)releases[i].Button, false);
+            releases.RemoveAt(i);
+        }
     }
 
     public void Dispose()

@@ -69,6 +69,8 @@ public static class MenuSettingsBuilder
         icon.gameObject.name = SoundIconName;
         menu.musicIcon = icon;
         sound.onClick.AddListener(() => MainMenuButtons.PressSound(menu));
+        // The settings open on their first row, not on the wide close button under them.
+        FocusMain.On(win.gameObject, sound);
         Caption(t, "SoundTextTranslate", TextKeys.TitleSound, new Vector2(420, 80), 160, 400);
 
         var language = UiKit.Button(t, LanguageButtonName, new Vector2(170, 170), UiColor.Purple, null, UiIcon.Language).At(-250, 190);

@@ -43,6 +43,10 @@ public sealed class FocusRing : Behaviour
     private Button? focus;
     private GameObject? lastScope;
     private bool onBoard;
+    // The focus has been moved by the player since the window came up; until then it follows the
+    // window's main button as more of the window slides into reach.
+    private bool moved;
+    private int lastReachCount;
     private Button? lastMain;
     private bool looked;
     private int frame;
@@ -118,6 +122,7 @@ public sealed class FocusRing : Behaviour
 
     private void Go(FocusMove move)
     {
+        moved = true;
         Rects();
         int at = IndexOf(focus);
         if (at < 0)
@@ -158,14 +163,21 @@ public sealed class FocusRing : Behaviour
         bool board = boardBelow && top == null;
         ReachableButtons.Find(world, reach, top?.transform, scratch);
         var main = Main(top);
+        bool grew = reach.Count != lastReachCount;
+        lastReachCount = reach.Count;
         if (top != lastScope || main != lastMain || board != onBoard)
         {
             lastScope = top;
             lastMain = main;
             onBoard = board;
+            moved = false;
             if (board) focus = null;
-            else if (main != null) Land(main);
-            else if (IndexOf(focus) < 0) Land(Default());
+            else Land(main ?? Default());
+            return;
+        }
+        if (!board && !moved && grew)
+        {
+            Land(main ?? Default());
             return;
         }
         if (board ? focus != null && IndexOf(focus) < 0 : IndexOf(focus) < 0) Land(board ? null : main ?? Default());

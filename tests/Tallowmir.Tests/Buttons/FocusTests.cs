@@ -26,6 +26,7 @@ public class FocusTests
         ["confirm"] = "/Canvas/ConfirmWin/PanelMain/Panel/BtnNo",
         ["video question"] = "/Canvas/VideoConsentPanel/Page/Window/BtnDecline",
         ["about"] = "/Canvas/InfoPanel/BtnClose",
+        ["settings"] = "/Canvas/SettingsPanel/PanelSize/PanelSettings/SoundButton",
         ["shop PanelMain"] = "/Canvas/ShopPanelManagerCopy/ShopPanel/PanelMain/PanSize/Button1",
         ["leaderboard"] = "/GooglePlayInGame/GameServicesScreen/LeaderboardPanel/Panel/BtnClose",
     };
