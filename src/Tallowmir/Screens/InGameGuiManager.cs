@@ -5,7 +5,6 @@ using Tallowmir.Menus;
 using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Services;
-
 using static Tallowmir.Screens.PlayUi;
 
 namespace Tallowmir.Screens;

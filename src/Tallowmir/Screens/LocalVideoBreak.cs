@@ -66,6 +66,8 @@ public sealed class LocalVideoBreak : Behaviour, IBackWindow
         view.duration = MathF.Max(0.5f, duration);
         view.report = onDone;
         view.openedAt = Time.time;
+        // Every video is asked for over a round already paused or over: it only goes on the stack.
+        PlayOverlays.OfLiveScreen?.Open(PlayWindows.VideoBreak);
         view.skipButton?.onClick.AddListener(view.SkipBtn);
         view.closeButton?.onClick.AddListener(view.CloseBtn);
         view.Refresh();
@@ -164,6 +166,8 @@ public sealed class LocalVideoBreak : Behaviour, IBackWindow
             gameObject.SetActive(false);
             Destroy(gameObject);
         }
+        // Off the stack before its outcome is told, so the continue it pays for can resume play.
+        PlayOverlays.OfLiveScreen?.Close(PlayWindows.VideoBreak);
         var done = report;
         report = null;
         done?.Invoke(how);

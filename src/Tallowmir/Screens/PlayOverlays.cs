@@ -1,5 +1,6 @@
 using System.Collections;
 using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 
 namespace Tallowmir.Screens;
@@ -17,6 +18,16 @@ public sealed class PlayOverlays
 
     /// <param name="resume">Play goes on (the controller's reset of the round's pause flags).</param>
     public PlayOverlays(Action<bool> resume) => this.resume = resume;
+
+    /// <summary>The stack of the play screen loaded now; null on any other screen.</summary>
+    public static PlayOverlays? OfLiveScreen
+    {
+        get
+        {
+            var gui = InGameGuiManager.instance;
+            return SceneInstance.IsLive(gui) ? gui.Overlays : null;
+        }
+    }
 
     /// <summary>True while any window is open over the round.</summary>
     public bool IsPaused => stack.IsPaused;

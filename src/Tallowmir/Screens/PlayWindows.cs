@@ -17,4 +17,8 @@ public static class PlayWindows
     public const string DailyBonus = "dailyBonus";
     /// <summary>A lost round waiting for its continue offer to be taken or declined.</summary>
     public const string ContinueOffer = "continueOffer";
+    /// <summary>A video break, over a round already paused or over.</summary>
+    public const string VideoBreak = "videoBreak";
+    /// <summary>The reward window's bonus face after a coins video, over a round already paused or over.</summary>
+    public const string RewardFace = "rewardFace";
 }

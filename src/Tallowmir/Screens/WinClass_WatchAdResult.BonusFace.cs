@@ -36,7 +36,7 @@ public sealed partial class WinClass_WatchAdResult
             SetText(txtButton, MoreCoinsCaption(face.Offered));
             SetCoins(face.Shown);
             gm.rewardedAdsCoin = face.CoinsAfter;
-            OpenWindow();
+            OpenBonusFace();
             Show(bonusPanel);
             Show(btnWatchBonusAds);
             Hide(dailyPanel);
@@ -62,7 +62,7 @@ public sealed partial class WinClass_WatchAdResult
         Hide(btnWatchBonusAds);
         Hide(btnWatchBonusAdsDaily);
         SetCoins(gm.rewardedAdsCoin);
-        OpenWindow();
+        OpenBonusFace();
         Show(bonusPanel);
         Show(timerPanel);
         gm.rewardedAdsCoin = VideoChain.BaseCoins;
@@ -81,11 +81,21 @@ public sealed partial class WinClass_WatchAdResult
         gm.Save();
     }
 
+    /// <summary>The window with its bonus face, on the stack of a play screen (over a round already paused or over).</summary>
+    private void OpenBonusFace()
+    {
+        OpenWindow();
+        PlayOverlays.OfLiveScreen?.Open(PlayWindows.RewardFace);
+    }
+
     public void BtnOkBonus()
     {
         Click();
         Hide(winPanel);
         Hide(bonusPanel);
+        // Play resumes if nothing else holds the round any more (a shop left under the face).
+        var stack = PlayOverlays.OfLiveScreen;
+        if (stack != null && stack.IsOpen(PlayWindows.RewardFace)) stack.Resume(PlayWindows.RewardFace);
         var gm = Gm;
         if (gm != null && CheckEndWatchLoop()) gm.rewardedAdsCoin = VideoChain.BaseCoins;
         activateTimer = false;

@@ -195,6 +195,43 @@ public class WindowRaceTests
         Assert.False(Gui.gamePausePanel.activeInHierarchy);
     }
 
+    /// <summary>
+    /// A coins video from the shop, then the reward window's bonus face it brings: each is the top
+    /// window while shown. The shop left under the face does not play the round on under it; the
+    /// face's OK does, once nothing else is open.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_and_the_bonus_face_after_it_hold_the_round_like_any_window(bool leaveShopUnderFace)
+    {
+        using var w = World(BoardWorld.Experienced);
+        var overlays = Gui.Overlays;
+        Gui.BtnShopFromGame();
+        w.Host.RunSeconds(1f);
+        Assert.Equal(PlayWindows.Shop, overlays.Top);
+        ShopManagerPuzzle.instance!.BtnRewardAds();
+        var video = EngineObject.FindObjectOfType<LocalVideoBreak>()!;
+        Assert.Equal(PlayWindows.VideoBreak, overlays.Top);
+        Assert.True(w.Host.RunUntil(() => video.ended, 3000));
+        video.CloseBtn();
+        w.Host.RunFrames(2);
+        Assert.Equal(PlayWindows.RewardFace, overlays.Top);
+        Assert.False(overlays.IsOpen(PlayWindows.VideoBreak));
+        var face = WinClass_WatchAdResult.instance!;
+        Assert.True(face.IsShown);
+        if (leaveShopUnderFace)
+        {
+            ShopManagerPuzzle.instance.BtnGoBack("toGame");
+            w.Host.RunSeconds(1f);
+            Assert.False(Playing(w), "the round played on under the bonus face");
+        }
+        face.BtnOkBonus();
+        w.Host.RunSeconds(1f);
+        Assert.Equal(leaveShopUnderFace, Playing(w));
+        Assert.Equal(leaveShopUnderFace ? 0 : 1, overlays.Count);
+    }
+
     [Fact]
     public void The_hat_panel_the_shop_guide_opens_while_the_round_plays_pauses_it_and_its_way_back_resumes_it()
     {
