@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Tallowmir.Art.Ui;
 using Tallowmir.Board;
+using Tallowmir.Core;
 using Tallowmir.Platform;
 using static Tallowmir.Screens.PlayUi;
 
@@ -41,7 +42,7 @@ public sealed class CountdownWindow : Behaviour, IBackWindow
     /// <summary>After a video: the pause window goes, the board is cleared, play resumes after the countdown (or a frame).</summary>
     public void ContinueClearing(bool makeTimer)
     {
-        Gui.Overlays.Close(PlayWindows.ContinueOffer);
+        EndOffer();
         Gui.HideGamePausePanel();
         Show(Gui.guidePanel);
         ClearBoard();
@@ -51,8 +52,21 @@ public sealed class CountdownWindow : Behaviour, IBackWindow
     /// <summary>The same countdown with the board kept; play resumes through the pause window's way back.</summary>
     public void ContinueKeeping(bool makeTimer)
     {
-        Gui.Overlays.Close(PlayWindows.ContinueOffer);
+        EndOffer();
         Gui.StartCoroutine(WaitThenKeeping(makeTimer));
+    }
+
+    /// <summary>
+    /// A continue a video earned answers the lost round's offer too (the board can fill up under the
+    /// pause window while its video plays): the offer goes with the shop window that shows it, so
+    /// its skip cannot end the round the continue has just resumed.
+    /// </summary>
+    private void EndOffer()
+    {
+        if (!Gui.Overlays.IsOpen(PlayWindows.ContinueOffer)) return;
+        Gui.Overlays.Close(PlayWindows.ContinueOffer);
+        var shop = ShopManagerPuzzle.instance;
+        if (SceneInstance.IsLive(shop)) shop.CloseShopWindow();
     }
 
     /// <summary>The continue is paid with coins: the offer is done and play resumes with the board as it was.</summary>

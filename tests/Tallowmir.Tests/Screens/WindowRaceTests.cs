@@ -232,6 +232,34 @@ public class WindowRaceTests
         Assert.Equal(leaveShopUnderFace ? 0 : 1, overlays.Count);
     }
 
+    /// <summary>
+    /// The board fills up under the pause window while its clear-board video plays, so the lost
+    /// round's offer comes up behind the video. The finished video continues the round: the offer
+    /// goes with it, and the round plays on with its board after the countdown.
+    /// </summary>
+    [Fact]
+    public void A_continue_video_that_ends_over_the_lost_round_s_offer_takes_the_offer_away()
+    {
+        using var w = World(BoardWorld.Experienced);
+        var shop = ShopManagerPuzzle.instance!;
+        Gui.BtnPauseGame();
+        w.Host.RunSeconds(1f);
+        Gui.ContinueAds();
+        var video = EngineObject.FindObjectOfType<LocalVideoBreak>()!;
+        w.Session.GameOverHappend(false);
+        w.Host.RunSeconds(1f);
+        Assert.True(shop.panelGameOver!.activeInHierarchy);
+        Assert.True(w.Host.RunUntil(() => video.ended, 3000));
+        video.CloseBtn();
+        w.Host.RunFrame();
+        Assert.False(shop.panelGameOver.activeInHierarchy, "the offer stayed up over the continued round");
+        Assert.False(Gui.Overlays.IsOpen(PlayWindows.ContinueOffer));
+        w.Host.RunSeconds(3f);
+        Assert.True(Playing(w));
+        Assert.True(BoardShown);
+        Assert.Equal(0, Gui.Overlays.Count);
+    }
+
     [Fact]
     public void The_hat_panel_the_shop_guide_opens_while_the_round_plays_pauses_it_and_its_way_back_resumes_it()
     {
