@@ -20,7 +20,9 @@ public sealed class GameDictionary : Behaviour
     /// <summary>The bus that carries the announcement; looked up when empty.</summary>
     public EventManager? em;
 
-    private readonly TextDictionary texts = new(Log.Warn);
+    // Read when first asked for: a copy that removes itself never reads the files.
+    private TextDictionary? table;
+    private TextDictionary texts => table ??= new TextDictionary(Log.Warn);
 
     /// <summary>The table and the lookup rules behind this component.</summary>
     public TextDictionary Texts => texts;
@@ -40,7 +42,6 @@ public sealed class GameDictionary : Behaviour
 
     protected override void Awake()
     {
-        // The table was built with the component.
         if (!MakeInstance()) return;
         texts.DrawVariant(randomNum, Rng.Range);
     }

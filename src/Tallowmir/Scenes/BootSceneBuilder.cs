@@ -34,8 +34,9 @@ public static class BootSceneBuilder
     /// </summary>
     public static void AddScreenBasics()
     {
-        AddGameManager();
-        new GameObject("GameDictionary").AddComponent<GameDictionary>();
+        // Kept across loads once live: a copy would only be built to remove itself.
+        if (!GameManager.instance.IsAlive()) AddGameManager();
+        if (!GameDictionary.instance.IsAlive()) new GameObject("GameDictionary").AddComponent<GameDictionary>();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.orthographicSize = BoardLayout.CameraSize;
         cam.backgroundColor = ArtPalette.Backdrop;
@@ -59,9 +60,10 @@ public static class BootSceneBuilder
     /// <summary>The game-services link, kept for the whole run; a copy made by a later scene removes itself.</summary>
     public static GooglePlayInGame AddGameServices()
     {
+        bool copy = GooglePlayInGame.HasLiveLink;
         var link = new GameObject("GooglePlayInGame").AddComponent<GooglePlayInGame>();
-        // Its screens live with it; a copy that removes itself takes its own along.
-        if (link.IsAlive()) GameServicesScreenBuilder.Build(link.transform);
+        // Its screens live with it; a copy removes itself at once, so it gets none.
+        if (!copy) GameServicesScreenBuilder.Build(link.transform);
         return link;
     }
 

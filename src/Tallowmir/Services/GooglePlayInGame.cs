@@ -150,6 +150,9 @@ public sealed class GooglePlayInGame : Behaviour
     /// <summary>The game has no daily quests or events.</summary>
     public void IncrementDailyEvent(uint steps) { }
 
+    /// <summary>True while this run has its link: a link made now would remove itself.</summary>
+    public static bool HasLiveLink => IsLive(instance);
+
     /// <summary>A link of this run; one left by a world that no longer runs (a test's) does not count.</summary>
     private static bool IsLive(GooglePlayInGame? link) =>
         link.IsAlive() && World.HasCurrent
