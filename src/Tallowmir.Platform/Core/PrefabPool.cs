@@ -49,6 +49,8 @@ public sealed class PrefabPool
             Taken++;
             // As a fresh copy comes out: the whole tree switched on first, then woken parents first.
             var world = World.Current;
+            // Off a shelf that may be kept across loads: a copy without a parent is a root of the scene that takes it.
+            if (parent == null) go.scene = null;
             world.SuspendLifecycle();
             try { go.transform.SetParent(parent, false); }
             finally { world.ResumeLifecycle(); }
@@ -118,6 +120,28 @@ public sealed class PrefabPool
         }
         SetDestroyed(go, true);
         parked.Push(go);
+    }
+
+    /// <summary>
+    /// Before a scene is unloaded: its copies whose shelves are kept across loads go back there
+    /// instead of being destroyed with it, so the next scene finds them waiting.
+    /// </summary>
+    internal static void ParkKeptCopies(Transform t, Scene persistent)
+    {
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i);
+            if (child.destroyed) continue;
+            var go = child.gameObject;
+            if (go.pooledBy is { } pool) pool.ParkIfKept(go, persistent);
+            else ParkKeptCopies(child, persistent);
+        }
+    }
+
+    internal void ParkIfKept(GameObject go, Scene persistent)
+    {
+        if (shelf.IsAlive() && shelf.transform.root.gameObject.scene == persistent) Park(go);
+        else ParkKeptCopies(go.transform, persistent);
     }
 
     static void ParkInner(Transform t)

@@ -75,6 +75,12 @@ public sealed class SceneRegistry
     internal void LoadNow(SceneDefinition def)
     {
         var old = world.ActiveScene;
+        foreach (var root in old.roots.ToArray())
+        {
+            if (root.destroyed) continue;
+            if (root.pooledBy is { } pool) pool.ParkIfKept(root, world.PersistentScene);
+            else PrefabPool.ParkKeptCopies(root.transform, world.PersistentScene);
+        }
         foreach (var root in old.roots.ToArray()) world.DestroyImmediate(root);
         old.isLoaded = false;
         var scene = new Scene(def.Name, def.BuildIndex);

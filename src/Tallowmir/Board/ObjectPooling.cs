@@ -12,7 +12,7 @@ namespace Tallowmir.Board;
 /// from a pool per template and go back to it when their user is done with them
 /// (<see cref="GiveBack"/>, where a destroy used to be), in the state a fresh copy has; the other
 /// templates make a fresh copy each time. Chips are made children of this object, so clearing the
-/// board is giving back its children.
+/// board is giving back its children. The pools themselves are the run's (<see cref="BoardPools"/>).
 /// </summary>
 public sealed class ObjectPooling : Behaviour
 {
@@ -39,13 +39,8 @@ public sealed class ObjectPooling : Behaviour
     /// <summary>A chip's picture alone per colour, following its style: the icon of a monster's thought bubble.</summary>
     public Prefab<DotImgManager>?[] chipPictures = new Prefab<DotImgManager>?[4];
 
-    /// <summary>Where the shelves of waiting copies sit, switched off; the scene's root when null.</summary>
-    public Transform? shelves;
-
     /// <summary>The copy made last; an empty object until the first chip is made.</summary>
     public GameObject? obj;
-
-    readonly Dictionary<Prefab, PrefabPool> pools = new();
 
     protected override void Awake()
     {
@@ -139,16 +134,8 @@ public sealed class ObjectPooling : Behaviour
 
     GameObject Take(Prefab template, Transform? parent) => PoolOf(template).Take(parent);
 
-    PrefabPool PoolOf(Prefab template)
-    {
-        if (!pools.TryGetValue(template, out var pool))
-        {
-            // The shelf of waiting copies sits apart, away from the board's chips.
-            pool = new PrefabPool(template, shelves);
-            pools[template] = pool;
-        }
-        return pool;
-    }
+    // The pools outlive the screen: a new round's screen finds last round's copies waiting.
+    static PrefabPool PoolOf(Prefab template) => BoardPools.Of(World.Current).PoolOf(template);
 
     /// <summary>
     /// Gives a copy back to its pool at the end of the frame (or after <paramref name="delay"/>
@@ -164,5 +151,5 @@ public sealed class ObjectPooling : Behaviour
 
     /// <summary>Copies made afresh, handed out and waiting, per template; for tests and the bench.</summary>
     internal (int made, int taken, int parked) PoolFigures(Prefab template) =>
-        pools.TryGetValue(template, out var p) ? (p.Made, p.Taken, p.Parked) : (0, 0, 0);
+        BoardPools.Of(World.Current).Existing(template) is { } p ? (p.Made, p.Taken, p.Parked) : (0, 0, 0);
 }

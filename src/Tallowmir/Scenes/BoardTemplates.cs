@@ -9,29 +9,26 @@ namespace Tallowmir.Scenes;
 
 /// <summary>
 /// The templates the pool makes its copies by: the four chips, ice, bubble, burst, flash, thought
-/// bubble, hat, coin, monster pictures and lock. Each builds a fresh tree; the pool's shelves of
-/// waiting copies sit under a switched-off holder, so nothing there runs.
+/// bubble, hat, coin, monster pictures and lock. Each builds a fresh tree; the pooled ones are the
+/// run's, so their pools outlive the screen.
 /// </summary>
 internal static class BoardTemplates
 {
-    public const string HolderName = "PoolTemplates";
-
     public static void Fill(ObjectPooling pool, ChipLook look)
     {
-        var holder = new GameObject(HolderName);
-        holder.SetActive(false);
-        pool.shelves = holder.transform;
-        pool.blueDot = ChipTemplate(0, look);
-        pool.redDot = ChipTemplate(1, look);
-        pool.yellowDot = ChipTemplate(2, look);
-        pool.greenDot = ChipTemplate(3, look);
-        pool.iceBlock = new Prefab<Animator>("iceBlock", Ice);
-        pool.bubbleBlock = new Prefab<TapTapBubble>("bubbleBlock", Bubble);
-        pool.partSystem = new Prefab<PartSystem>("partSystem", Burst);
-        pool.destroyFx = new Prefab<DestroyFx>("destroyFx", Flash);
+        // The run keeps one template per kind and look, so the pools made by them last from round to round.
+        var kept = BoardPools.Of(World.Current);
+        pool.blueDot = kept.Template("blueDot/" + look, () => ChipTemplate(0, look));
+        pool.redDot = kept.Template("redDot/" + look, () => ChipTemplate(1, look));
+        pool.yellowDot = kept.Template("yellowDot/" + look, () => ChipTemplate(2, look));
+        pool.greenDot = kept.Template("greenDot/" + look, () => ChipTemplate(3, look));
+        pool.iceBlock = kept.Template("iceBlock", () => new Prefab<Animator>("iceBlock", Ice));
+        pool.bubbleBlock = kept.Template("bubbleBlock", () => new Prefab<TapTapBubble>("bubbleBlock", Bubble));
+        pool.partSystem = kept.Template("partSystem", () => new Prefab<PartSystem>("partSystem", Burst));
+        pool.destroyFx = kept.Template("destroyFx", () => new Prefab<DestroyFx>("destroyFx", Flash));
         pool.monsterBubble = new Prefab<ThoughtCloudPlacement>(ThoughtBubbleArt.TemplateName, p => ThoughtBubbleArt.BuildTemplate(p));
         pool.hatObj = HatManager.Template;
-        pool.getCoin = CoinController.Template();
+        pool.getCoin = kept.Template("getCoin", () => CoinController.Template());
         pool.monster0 = MonsterTemplate(0, "monster0");
         pool.monster1 = MonsterTemplate(1, "monster1");
         pool.monster2 = MonsterTemplate(2, "monster2");

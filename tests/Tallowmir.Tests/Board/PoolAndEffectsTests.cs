@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmir.Board;
 using Tallowmir.Core;
+using Tallowmir.Names;
 using Tallowmir.Platform;
 using Tallowmir.Screens;
 
@@ -115,6 +116,39 @@ public class PoolAndEffectsTests
         w.Host.RunSeconds(seconds);
         Assert.Equal(degrees, go.transform.rotation - start, 1);
         Assert.Equal(go.transform.rotation, rot.angle, 3);
+    }
+
+    [Fact]
+    public void A_retried_round_finds_the_last_rounds_copies_waiting_and_makes_none_anew()
+    {
+        using var w = new BoardWorld(BoardWorld.Experienced);
+        w.ReadyEmptyBoard();
+        var pool = ObjectPooling.instance!;
+        var red = pool.redDot!;
+        // More red chips on the board than the screen makes ahead, and a flash on its own.
+        for (int i = 0; i < 20; i++) w.PutChip(i % 4, 1, i / 4);
+        var flash = pool.GetFlash(Vector3.Zero)!;
+        Assert.Equal(SceneNames.PlayScreen, flash.Scene!.name);
+        w.Host.RunFrame();
+        var lastRound = pool.PoolFigures(red);
+        Assert.True(lastRound.made >= 20);
+
+        InGameGuiManager.instance!.ReloadGameScene();
+        w.Host.RunFrame(); // the load is carried out at the frame's end
+        Assert.True(w.WaitForInput(), "the retried round did not open input");
+        var again = ObjectPooling.instance!;
+        Assert.NotSame(pool, again);
+        Assert.Same(red, again.redDot);
+        var figures = again.PoolFigures(red);
+        int onBoard = Enumerable.Range(0, 4).SelectMany(w.Column).Count(d => d.colorNum == 1);
+        Assert.Equal(lastRound.made, figures.made);
+        Assert.Equal(figures.made, figures.parked + onBoard); // none lost with the old screen
+        Assert.False(flash.IsAlive()); // went with the old screen, back to its shelf
+
+        // A chip of the new round against a fresh copy of its template, every field of its tree.
+        var chip = again.GetDotCopy("Red")!;
+        var fresh = red.Make(again.transform).gameObject;
+        Assert.Equal(TreeState.Of(fresh), TreeState.Of(chip));
     }
 
     [Fact]
