@@ -9,7 +9,8 @@ namespace Tallowmir.Bench;
 
 /// <summary>
 /// Which types the demo's whole rounds allocate, from the runtime's allocation samples (one
-/// about every 100 KB), apart for frames that change the screen and the rest: where to look first
+/// about every 100 KB), apart for the frames that change the screen (with the two after, which
+/// wake and start the new screen) and the rest: where to look first
 /// when the whole-rounds figure grows.
 /// <code>dotnet run -c Release --project bench/Tallowmir.Bench -- allocs [--frames N] [--top N]</code>
 /// </summary>
@@ -34,6 +35,7 @@ static class AllocationTypes
             var samples = new Samples();
             var changeSpans = new List<(DateTime From, DateTime To)>();
             long changeBytes = 0, otherBytes = 0;
+            int afterChange = 0, changeFrames = 0;
             for (int i = 0; i < frames; i++)
             {
                 var scene = world.ActiveScene;
@@ -41,8 +43,12 @@ static class AllocationTypes
                 var from = DateTime.UtcNow;
                 world.RunFrame(Step);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (world.ActiveScene != scene)
+                // The frame that loads a screen and the two after it, which wake and start what it built.
+                if (world.ActiveScene != scene) afterChange = 3;
+                if (afterChange > 0)
                 {
+                    afterChange--;
+                    changeFrames++;
                     changeSpans.Add((from, DateTime.UtcNow));
                     changeBytes += bytes;
                 }
@@ -51,8 +57,8 @@ static class AllocationTypes
             // The samples come on the listener's own thread a little later: each is placed by its time.
             Thread.Sleep(1500);
             samples.Dispose();
-            int changes = changeSpans.Count;
-            Console.WriteLine(string.Create(Inv, $"== {frames} frames of autoplay (after 60k): {changes} screen changes, {changeBytes / 1024.0 / Math.Max(1, changes):0.0} KB each; the other frames {otherBytes / (double)Math.Max(1, frames - changes):0.0} B a frame"));
+            int changes = changeFrames / 3;
+            Console.WriteLine(string.Create(Inv, $"== {frames} frames of autoplay (after 60k): {changes} screen changes, {changeBytes / 1024.0 / Math.Max(1, changes):0.0} KB each with the two frames after; the other frames {otherBytes / (double)Math.Max(1, frames - changeFrames):0.0} B a frame"));
             var phases = new Dictionary<string, Dictionary<string, long>> { ["screen change"] = [], ["other frames"] = [] };
             foreach (var (at, type, amount) in samples.Taken)
             {
