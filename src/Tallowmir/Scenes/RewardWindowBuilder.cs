@@ -30,6 +30,8 @@ public static class RewardWindowBuilder
 
     public const float WindowY = 40f;
     public static readonly Vector2 PanelSize = new(960, 1360);
+    /// <summary>The video offer is as wide as the window allows: its caption, with the number of coins, is the longest of the row.</summary>
+    const float WatchWidth = 820, SmallWidth = 600;
     public const float CardWidth = 170f;
     public const float CardHeight = 236f;
     public const float CardGap = 12f;
@@ -180,7 +182,7 @@ public static class RewardWindowBuilder
         watch.onClick.AddListener(win.BtnRewardAdsBonus);
         win.btnWatchBonusAdsDaily = watch.transform.parent!.gameObject;
 
-        var close = Wide(face, "BtnCloseDailyBonus", UiColor.Blue, TextKeys.DailyBonusSkip, UiIcon.Close, -480, 520);
+        var close = Wide(face, "BtnCloseDailyBonus", UiColor.Blue, TextKeys.DailyBonusSkip, UiIcon.Close, -480, SmallWidth);
         close.onClick.AddListener(win.BtnCloseDailyBonus);
         win.btnCloseDailyBonus = close.gameObject;
         UiKit.OneSize(face, claim, watch, close);
@@ -197,10 +199,10 @@ public static class RewardWindowBuilder
         watch.onClick.AddListener(win.BtnRewardAdsBonus);
         win.btnWatchBonusAds = watch.transform.parent!.gameObject;
 
-        var skip = Wide(face, "BtnSkipBonus", UiColor.Blue, TextKeys.Skip, UiIcon.Close, -480, 520);
+        var skip = Wide(face, "BtnSkipBonus", UiColor.Blue, TextKeys.Skip, UiIcon.Close, -480, SmallWidth);
         skip.onClick.AddListener(win.BtnSkipBonusAds);
         win.btnSkipBonus = skip.gameObject;
-        var ok = Wide(face, "BtnOkBonus", UiColor.Green, TextKeys.ButtonOk, UiIcon.Tick, -480, 520);
+        var ok = Wide(face, "BtnOkBonus", UiColor.Green, TextKeys.ButtonOk, UiIcon.Tick, -480, SmallWidth);
         ok.onClick.AddListener(win.BtnOkBonus);
         win.btnOkBonus = ok.gameObject;
         ok.gameObject.SetActive(false);
@@ -230,9 +232,9 @@ public static class RewardWindowBuilder
     /// <summary>A watch-a-video button under a holder, caption "ButtonMoreReward/TextTranslate".</summary>
     static Button Watch(RectTransform face, string name, float y, out Text? caption)
     {
-        var holder = UiKit.Group(face, name, new Vector2(700, 150));
+        var holder = UiKit.Group(face, name, new Vector2(WatchWidth, 150));
         holder.anchoredPosition = new Vector2(0, y);
-        var button = UiKit.Button(holder, WatchButtonName, new Vector2(700, 150), UiColor.Orange, PlayScreenPanels.T(TextKeys.WatchBonusMore1), UiIcon.Video, WatchCaptionName);
+        var button = UiKit.Button(holder, WatchButtonName, new Vector2(WatchWidth, 150), UiColor.Orange, PlayScreenPanels.T(TextKeys.WatchBonusMore1), UiIcon.Video, WatchCaptionName);
         caption = button.transform.Find(WatchCaptionName)?.gameObject.GetComponent<Text>();
         holder.gameObject.SetActive(false);
         return button;
