@@ -45,7 +45,7 @@ static class FrameHarness
         MeasureSample(rows);
         if (window) MeasureWindow(rows, blocks, block);
         else rows.Add(new Row("window figures", "skipped: no display (run under xvfb-run -a)", "", null));
-        if (!skipCold) MeasureColdStart(rows, window);
+        if (!skipCold) MeasureColdStart(rows, window, args);
         if (window) IdleCpu.Measure(rows.Add, (figure, value, goal, met) => new Row(figure, value, goal, met));
 
         Console.WriteLine(string.Create(Inv, $"machine: load {Load()} at the end"));
@@ -363,13 +363,23 @@ static class FrameHarness
         }
     }
 
-    static void MeasureColdStart(List<Row> rows, bool window)
+    static void MeasureColdStart(List<Row> rows, bool window, string[] args)
     {
         Console.WriteLine("== cold start");
-        foreach (var (mode, extra) in window ? new[] { ("window", Array.Empty<string>()), ("headless", new[] { "--headless" }) } : new[] { ("headless", new[] { "--headless" }) })
+        var builds = ColdStart.Builds(args, out var note);
+        if (note != null)
         {
-            var median = ColdStart.MedianMs(mode, 5, extra);
-            rows.Add(new Row($"cold start to the first frame, {mode} (median of 5)", median is { } ms ? $"{ms} ms" : "failed", "(i14's figure)", null));
+            Console.WriteLine(note);
+            rows.Add(new Row("cold start of the native build", "skipped: no native build (see above)", "", null));
+        }
+        var figures = ColdStart.Measure(builds, ColdStart.DefaultRuns, window, out _);
+        foreach (var f in figures)
+        {
+            // The goals are the native build's at later starts, the one players get every day.
+            long? goal = f.Build == "native" && f.Cache == ColdStart.Cache.Later ? (f.Mode == "window" ? ColdStart.WindowGoalMs : ColdStart.HeadlessGoalMs) : null;
+            var start = f.Cache == ColdStart.Cache.First ? "first start, empty cache" : "later start, pictures kept";
+            rows.Add(new Row($"menu's first frame, {f.Build} build, {f.Mode}, {start} (median of {ColdStart.DefaultRuns})", $"{f.MedianMs} ms",
+                goal is { } g ? $"<= {g} ms" : "printed beside", goal is { } g2 ? f.MedianMs <= g2 : null));
         }
     }
 

@@ -55,7 +55,13 @@ public sealed class ArtCache
         return XxHash3.HashToUInt64(bytes);
     }
 
-    public string PathOf(string set) => Path.Combine(folder, set + ".art");
+    /// <summary>
+    /// How many keys of a set are kept: a developer's debug and release builds paint under keys of
+    /// their own, and each finds its pictures while the other's stay too.
+    /// </summary>
+    public const int KeysKept = 2;
+
+    public string PathOf(string set) => Path.Combine(folder, $"{set}-{key:x16}.art");
 
     /// <summary>
     /// The kept pictures of a set whose names are <paramref name="names"/>, in that order; false when
@@ -164,7 +170,7 @@ public sealed class ArtCache
         try
         {
             Directory.CreateDirectory(folder);
-            temp = Path.Combine(folder, $"{set}.art.{Guid.NewGuid():N}.tmp");
+            temp = Path.Combine(folder, $"{set}-{key:x16}.art.{Guid.NewGuid():N}.tmp");
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
             {
                 var hash = new XxHash3();
@@ -196,6 +202,8 @@ public sealed class ArtCache
             }
             File.Move(temp, PathOf(set), overwrite: true);
             temp = null;
+            try { RemoveOlder(set); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -206,6 +214,33 @@ public sealed class ArtCache
         {
             if (temp != null) TryDelete(temp);
         }
+    }
+
+    /// <summary>
+    /// The set's files beyond the newest <see cref="KeysKept"/> keys, and the temporary files of
+    /// writes stopped half-way an hour ago or more (a game starting beside this one may be writing now).
+    /// </summary>
+    void RemoveOlder(string set)
+    {
+        var files = new DirectoryInfo(folder).GetFiles(set + "-*");
+        var kept = files.Where(f => IsKeptName(set, f.Name, ".art")).OrderByDescending(f => f.LastWriteTimeUtc).ToList();
+        foreach (var old in kept.Skip(KeysKept)) TryDelete(old.FullName);
+        var stale = File.GetLastWriteTimeUtc(PathOf(set)).AddHours(-1);
+        foreach (var f in files)
+        {
+            int art = f.Name.IndexOf(".art.", StringComparison.Ordinal);
+            if (art > 0 && f.Name.EndsWith(".tmp", StringComparison.Ordinal) && IsKeptName(set, f.Name[..(art + 4)], ".art") && f.LastWriteTimeUtc < stale)
+                TryDelete(f.FullName);
+        }
+    }
+
+    /// <summary>Whether a name is the set's, "SET-" and 16 hexadecimal digits before its ending.</summary>
+    static bool IsKeptName(string set, string name, string ending)
+    {
+        if (name.Length != set.Length + 1 + 16 + ending.Length || !name.StartsWith(set + "-", StringComparison.Ordinal) || !name.EndsWith(ending, StringComparison.Ordinal)) return false;
+        foreach (char c in name.AsSpan(set.Length + 1, 16))
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        return true;
     }
 
     static void TryDelete(string path)

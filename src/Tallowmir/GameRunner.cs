@@ -112,6 +112,9 @@ public static class GameRunner
 
     static int RunHeadless(CommandLineOptions options, IPlatformServices services, RunSummary summary, MonkeyRun? monkey)
     {
+        // The pictures are read (or painted) on workers while the world is made; they are the same
+        // pixels whichever thread makes them.
+        _ = ArtWarmUp.Start();
         var game = new HeadlessGame(options, services, monkey);
         while (!game.Done)
         {

@@ -61,7 +61,7 @@ public class ArtCacheTests
         Assert.Equal(0, later.Painted);
         AssertSamePixels(first.Textures, later.Textures);
         Assert.Empty(told);
-        Assert.Equal(["test.art"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        Assert.Equal([Path.GetFileName(Cache(dir.Path, told).PathOf("test"))], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
     }
 
     public static TheoryData<string, Action<string>, bool> Damages => new()
@@ -86,14 +86,14 @@ public class ArtCacheTests
         var lines = new List<string>();
         var first = new CountedSet();
         first.Run(Cache(dir.Path, lines));
-        spoil(Path.Combine(dir.Path, "test.art"));
+        spoil(Cache(dir.Path, lines).PathOf("test"));
 
         var again = new CountedSet();
         again.Run(Cache(dir.Path, lines));
         Assert.True(again.Painted == 3, damage);
         AssertSamePixels(first.Textures, again.Textures);
         Assert.Equal(told ? 1 : 0, lines.Count);
-        if (told) Assert.Contains("test.art", lines[0]);
+        if (told) Assert.Contains(Cache(dir.Path, lines).PathOf("test"), lines[0]);
 
         var after = new CountedSet();
         after.Run(Cache(dir.Path, lines));
@@ -115,6 +115,44 @@ public class ArtCacheTests
         after.Run(Cache(dir.Path, told, key: 2));
         Assert.Equal(0, after.Painted);
         Assert.Empty(told);
+    }
+
+    [Fact]
+    public void Two_builds_taking_turns_keep_their_pictures_and_a_third_drops_the_oldest()
+    {
+        using var dir = new TempFolder();
+        var told = new List<string>();
+        int Start(ulong key)
+        {
+            var set = new CountedSet();
+            set.Run(Cache(dir.Path, told, key));
+            return set.Painted;
+        }
+        Assert.Equal([3, 3, 0, 0, 0], new[] { Start(1), Start(2), Start(1), Start(2), Start(1) });
+        // Written later than the others, so the third key's own file is the newest.
+        File.SetLastWriteTimeUtc(Cache(dir.Path, told, 1).PathOf("test"), DateTime.UtcNow.AddMinutes(-2));
+        File.SetLastWriteTimeUtc(Cache(dir.Path, told, 2).PathOf("test"), DateTime.UtcNow.AddMinutes(-1));
+        Assert.Equal(3, Start(3));
+        Assert.Equal(new[] { Cache(dir.Path, told, 2).PathOf("test"), Cache(dir.Path, told, 3).PathOf("test") }.Order(), Directory.GetFiles(dir.Path).Order());
+        Assert.Empty(told);
+    }
+
+    [Fact]
+    public void A_write_stopped_half_way_long_ago_is_removed_and_one_under_way_is_left()
+    {
+        using var dir = new TempFolder();
+        var told = new List<string>();
+        var cache = Cache(dir.Path, told);
+        var old = cache.PathOf("test") + "." + new string('a', 32) + ".tmp";
+        var fresh = cache.PathOf("test") + "." + new string('b', 32) + ".tmp";
+        var other = dir.File("notes.tmp");
+        foreach (var f in new[] { old, fresh, other }) File.WriteAllText(f, "half");
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-2));
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddHours(-2));
+        new CountedSet().Run(cache);
+        Assert.False(File.Exists(old));
+        Assert.True(File.Exists(fresh));
+        Assert.True(File.Exists(other));
     }
 
     [Fact]
@@ -177,7 +215,7 @@ public class ArtCacheTests
         var boardRead = ArtLibrary.Build(Cache(dir.Path, told));
         Assert.Equal(board.Textures.Select(TextureOps.Hash), boardRead.Textures.Select(TextureOps.Hash));
         Assert.Equal(board.monsterShadowAtFeet.pivot, boardRead.monsterShadowAtFeet.pivot);
-        Assert.Equal(["board.art", "ui.art"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Equal([Cache(dir.Path, told).PathOf("board"), Cache(dir.Path, told).PathOf("ui")], Directory.GetFiles(dir.Path).Order());
         Assert.Empty(told);
     }
 
