@@ -47,6 +47,11 @@ public sealed class FocusRing : Behaviour
     // window's main button as more of the window slides into reach.
     private bool moved;
     private int lastReachCount;
+    // The pages left for a window or panel over them, each with where its focus was: closing the
+    // window brings the focus back to the button that opened it.
+    private readonly List<(GameObject? Scope, Button? Main, Transform? Panel, Button? Focus)> left = new();
+    private Transform? lastPanel;
+    private const int PagesKept = 16;
     private Button? lastMain;
     private bool looked;
     private int frame;
@@ -165,14 +170,23 @@ public sealed class FocusRing : Behaviour
         var main = Main(top);
         bool grew = reach.Count != lastReachCount;
         lastReachCount = reach.Count;
-        if (top != lastScope || main != lastMain || board != onBoard)
+        // A window's panels (the shop's pages) hold their buttons under a parent of their own.
+        var panel = reach.Count > 0 ? reach[0].Button.transform.parent : null;
+        if (top != lastScope || main != lastMain || board != onBoard || panel != lastPanel && panel != null)
         {
+            var back = Returning(top, main, panel);
+            if (back == null)
+            {
+                if (left.Count == PagesKept) left.RemoveAt(0);
+                left.Add((lastScope, lastMain, lastPanel, focus));
+            }
             lastScope = top;
             lastMain = main;
+            lastPanel = panel;
             onBoard = board;
-            moved = false;
+            moved = back != null && IndexOf(back) >= 0;
             if (board) focus = null;
-            else Land(main ?? Default());
+            else Land(moved ? back : main ?? Default());
             return;
         }
         if (!board && !moved && grew)
@@ -181,6 +195,19 @@ public sealed class FocusRing : Behaviour
             return;
         }
         if (board ? focus != null && IndexOf(focus) < 0 : IndexOf(focus) < 0) Land(board ? null : main ?? Default());
+    }
+
+    /// <summary>Where the focus was on a page left earlier that comes back now; null for a page not seen before.</summary>
+    private Button? Returning(GameObject? scope, Button? main, Transform? panel)
+    {
+        for (int i = left.Count - 1; i >= 0; i--)
+        {
+            if (left[i].Scope != scope || left[i].Main != main || left[i].Panel != panel) continue;
+            var focused = left[i].Focus;
+            left.RemoveRange(i, left.Count - i);
+            return focused;
+        }
+        return null;
     }
 
     /// <summary>The main button of the topmost marked window or panel that can be pressed now.</summary>

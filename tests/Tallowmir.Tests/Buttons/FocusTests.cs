@@ -84,4 +84,33 @@ public class FocusTests
     }
 
     private static string Path(Button? b) => b == null ? "" : ButtonSurvey.PathOf(b.transform);
+
+    /// <summary>
+    /// Keys from the menu's PLAY of a veteran to a button, which Return presses and Escape closes
+    /// again: the focus comes back to the button that opened the window or panel.
+    /// </summary>
+    [Theory]
+    [InlineData("Down")]                   // the shop
+    [InlineData("Down Right")]             // the hats
+    [InlineData("Down Return Down Right")] // a panel of the shop, back to the shop's first page
+    [InlineData("Down Down")]              // the chip looks
+    [InlineData("Up")]                     // a monster, which opens the hats wearing its colour
+    public void Closing_a_window_brings_the_focus_back_to_the_button_that_opened_it(string keys)
+    {
+        var row = new ButtonRow("Menu:focus", "menu", Tallowmir.Names.SceneNames.MainMenu, ButtonTable.Veteran, [], ButtonEffect.Quits);
+        using var w = new ButtonWorld(row);
+        var ring = EngineObject.FindObjectOfType<FocusRing>()!;
+        Assert.Equal("BtnPlay", ring.Focused?.name);
+        void Press(KeyCode key)
+        {
+            w.Host.Key(key);
+            w.Host.RunSeconds(1.2f);
+        }
+        foreach (var key in keys.Split(' ')) Press(Enum.Parse<KeyCode>(key));
+        var opener = Path(ring.Focused);
+        Press(KeyCode.Return);
+        Assert.NotEqual(opener, Path(ring.Focused));
+        Press(KeyCode.Escape);
+        Assert.Equal(opener, Path(ring.Focused));
+    }
 }
