@@ -6,7 +6,7 @@ namespace Tallowmir.Platform.Sdl;
 /// <summary>
 /// A gamepad for trying the game without one: SDL's own virtual pad, plugged in when the window
 /// opens and worked from the keypad (8 4 6 2 the D-pad, 1 and 3 the left stick left and right,
-/// 5 the south button, 0 the east one, + Start, 7 and 9 the shoulders). Its presses then come
+/// 5 the south button, 0 the east one, + (KP_Add) Start, 7 and 9 the shoulders). Its presses then come
 /// through SDL's gamepad events like a real pad's; the keypad keys it takes go nowhere else.
 /// </summary>
 internal sealed unsafe class StandInGamepad : IDisposable
@@ -39,6 +39,7 @@ internal sealed unsafe class StandInGamepad : IDisposable
     readonly SDL_JoystickID id;
     readonly SDL_Joystick* stick;
     readonly List<(ulong At, SDL_GamepadButton Button)> releases = new();
+    ulong stickBackAt;
 
     StandInGamepad(SDL_JoystickID id, SDL_Joystick* stick)
     {
@@ -84,18 +85,27 @@ internal sealed unsafe class StandInGamepad : IDisposable
         }
         if (s_stick.TryGetValue(e.key.scancode, out var lean))
         {
-            // The stick is read by its lean, not by edges, so a quick tap still leans it for a frame or two.
-            if (!e.key.repeat) SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, down ? lean : (short)0);
+            if (e.key.repeat) return true;
+            if (down)
+            {
+                stickBackAt = 0;
+                SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, lean);
+            }
+            else stickBackAt = SDL_GetTicks() + ReleaseAfterMs;
             return true;
         }
         return false;
     }
 
-    /// <summary>Lets go of the buttons whose keys were released long enough ago.</summary>
+    /// <summary>Lets go of the buttons and the stick whose keys were released long enough ago.</summary>
     public void Tick()
     {
-        if (releases.Count == 0) return;
         ulong now = SDL_GetTicks();
+        if (stickBackAt != 0 && stickBackAt <= now)
+        {
+            SDL_SetJoystickVirtualAxis(stick, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 0);
+            stickBackAt = 0;
+        }
         for (int i = releases.Count - 1; i >= 0; i--)
         {
             if (releases[i].At > now) continue;
