@@ -34,6 +34,8 @@ public sealed class HatShopManager : Behaviour
     public bool frozen;
     public bool readyToBuy;
     public Button? btnComp;
+    /// <summary>Makes this slot the hat panel's main button while its hat is the one for sale.</summary>
+    public FocusMain? focusMark;
     /// <summary>The slot's own face.</summary>
     public Image? slotImage;
     /// <summary>Canvas units of the lock picture (a world-unit sprite).</summary>
@@ -115,6 +117,7 @@ public sealed class HatShopManager : Behaviour
         SetShown(galka, false);
         if (btnComp != null) btnComp.interactable = true;
         readyToBuy = false;
+        if (focusMark != null) focusMark.enabled = false;
 
         var prices = new HatPrices(gm.priceHatArr, GameManager.hatCount);
         switch (prices.Slot(numShop, gm.hatBuyNumber))
@@ -132,6 +135,7 @@ public sealed class HatShopManager : Behaviour
                 prices.TryPrice(numShop, out short price);
                 if (priceLabel != null) priceLabel.text = price.ToString(CultureInfo.InvariantCulture);
                 readyToBuy = true;
+                if (focusMark != null) focusMark.enabled = true;
                 if (slotImage != null) slotImage.color = ForSaleColor;
                 DeFrozeButton();
                 return;

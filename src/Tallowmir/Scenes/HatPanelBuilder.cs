@@ -121,6 +121,9 @@ internal static class HatPanelBuilder
         var b = UiKit.Button(parent, SlotPrefix + n.ToString(CultureInfo.InvariantCulture), SlotSize, UiColor.Grey).At(x, y);
         var slot = b.gameObject.AddComponent<HatShopManager>();
         slot.btnComp = b;
+        // The hat for sale is where the panel's focus starts.
+        slot.focusMark = FocusMain.On(b.gameObject, b);
+        slot.focusMark.enabled = false;
         slot.slotImage = b.targetGraphic as Image;
         b.onClick.AddListener(slot.BtnHat);
 

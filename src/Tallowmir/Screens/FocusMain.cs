@@ -4,7 +4,8 @@ namespace Tallowmir.Screens;
 
 /// <summary>
 /// The button a window's focus starts on when it opens, put on the window's object by its builder.
-/// A window without one starts on its biggest button, the first in reading order among equals.
+/// A window without one starts on its biggest button, the first in reading order among equals; a
+/// mark switched off (a hat slot whose hat is not for sale) does not count.
 /// </summary>
 public sealed class FocusMain : Behaviour
 {

@@ -235,7 +235,7 @@ public sealed class FocusRing : Behaviour
         under.GetComponentsInChildren(false, marks);
         foreach (var mark in marks)
         {
-            if (mark.button == null || IndexOf(mark.button) < 0) continue;
+            if (!mark.enabled || mark.button == null || IndexOf(mark.button) < 0) continue;
             if (best == null || DrawOrder.Compare(mark.gameObject, best.gameObject) > 0) best = mark;
         }
         marks.Clear();

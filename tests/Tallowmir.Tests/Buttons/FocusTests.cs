@@ -28,6 +28,8 @@ public class FocusTests
         ["about"] = "/Canvas/InfoPanel/BtnClose",
         ["settings"] = "/Canvas/SettingsPanel/PanelSize/PanelSettings/SoundButton",
         ["shop PanelMain"] = "/Canvas/ShopPanelManagerCopy/ShopPanel/PanelMain/PanSize/Button1",
+        // The hat for sale, not the first monster or the back arrow.
+        ["shop PanelHat"] = "/Canvas/ShopPanelManagerCopy/ShopPanel/PanelHat/PanSize/Hats/ButtonHat1",
         ["leaderboard"] = "/GooglePlayInGame/GameServicesScreen/LeaderboardPanel/Panel/BtnClose",
     };
 
