@@ -98,13 +98,24 @@ internal sealed class EventSystem
     /// <summary>The topmost graphic under a viewport point that takes the pointer.</summary>
     public Graphic? Raycast(Vector2 screen)
     {
-        hits.Clear();
-        world.Pipeline.CollectRaycastTargets(hits);
-        var cam = Camera.main;
-        var wp = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        CollectTargets(hits);
+        return TopmostAt(hits, screen);
+    }
+
+    /// <summary>The graphics that take the pointer now, lowest first: collected once for many points.</summary>
+    internal void CollectTargets(List<Graphic> into)
+    {
+        into.Clear();
+        world.Pipeline.CollectRaycastTargets(into);
+    }
+
+    /// <summary>The topmost of <paramref name="targets"/> (as <see cref="CollectTargets"/> fills them) under a viewport point.</summary>
+    internal static Graphic? TopmostAt(List<Graphic> targets, Vector2 screen)
+    {
+        var wp = Camera.main.ScreenToWorldPoint(new Vector3(screen, 0));
         var p = new Vector2(wp.X, wp.Y);
-        for (int i = hits.Count - 1; i >= 0; i--)
-            if (hits[i].rectTransform.ContainsWorldPoint(p)) return hits[i];
+        for (int i = targets.Count - 1; i >= 0; i--)
+            if (targets[i].rectTransform.ContainsWorldPoint(p)) return targets[i];
         return null;
     }
 }

@@ -21,6 +21,8 @@ public static class ReachableButtons
     {
         found.Clear();
         scratch ??= new Scratch();
+        // Nothing changes during the search: what takes the pointer is collected once, for every button's point.
+        scratch.TargetsCollected = false;
         var cam = Camera.main;
         if (under != null)
         {
@@ -43,6 +45,8 @@ public static class ReachableButtons
     {
         internal readonly List<GameObject> Roots = new();
         internal readonly List<Button> Buttons = new();
+        internal readonly List<Graphic> Targets = new();
+        internal bool TargetsCollected;
     }
 
     static void Collect(World world, GameObject root, Camera cam, List<Reach> found, Scratch scratch)
@@ -58,7 +62,12 @@ public static class ReachableButtons
             var screen = new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
             var point = screen.center;
             if (point.X < 0 || point.Y < 0 || point.X >= world.ScreenWidth || point.Y >= world.ScreenHeight) continue;
-            if (Reaches(world.UiTargetAt(point), button.gameObject)) found.Add(new Reach(button, point, screen));
+            if (!scratch.TargetsCollected)
+            {
+                world.Events.CollectTargets(scratch.Targets);
+                scratch.TargetsCollected = true;
+            }
+            if (Reaches(EventSystem.TopmostAt(scratch.Targets, point)?.gameObject, button.gameObject)) found.Add(new Reach(button, point, screen));
         }
         scratch.Buttons.Clear();
     }
