@@ -13,7 +13,7 @@ namespace Tallowmir.Bench;
 /// One run that measures the board in demo play and prints one table with each goal beside its
 /// figure: the first 100k frames of a cold process, the steady frame after a warm-up long enough
 /// for the JIT, bytes allocated per frame with their spread, gen0 collections per 100k frames, the
-/// time a save takes on the frame, and, in a window, draw calls and the window frame against the
+/// time a save takes on the frame, the monkey's steady speed in processes of its own, and, in a window, draw calls and the window frame against the
 /// same draws replayed straight to the backend and against a bare board-sized frame, the three
 /// measured in alternating blocks so that the machine's load falls on all alike; last, cold start.
 /// Whole rounds of a connected player, every frame counted, are <see cref="WholeRounds"/>.
@@ -41,6 +41,9 @@ static class FrameHarness
 
         MeasureHeadless(rows, warmup, steady);
         WholeRounds.Measure(rows.Add, (figure, value, goal, met) => new Row(figure, value, goal, met), ArgInt(args, "--rounds", 100), ArgInt(args, "--long", 1_000_000));
+        var (monkeyFps, monkeyDetail) = MonkeyBench.Steady();
+        Console.WriteLine(string.Create(Inv, $"== headless monkey, steady: {monkeyFps:0} frames/s ({monkeyDetail})"));
+        rows.Add(new Row("headless monkey, steady (seed 1, start-up left out)", $"{monkeyFps:0} frames/s", ">= 150,000 frames/s", monkeyFps >= 150_000));
         MeasureDrawingWork(rows);
         MeasureSample(rows);
         if (window) MeasureWindow(rows, blocks, block);

@@ -49,6 +49,27 @@ static class MonkeyBench
         return met ? 0 : 1;
     }
 
+    /// <summary>
+    /// The monkey's steady speed, start-up and JIT left out: seed 1 run for a short and a long
+    /// count of frames, each in a process of its own; the frames between over the time between,
+    /// the median of <paramref name="pairs"/> such pairs.
+    /// </summary>
+    public static (double FramesPerSecond, string Detail) Steady(int shortFrames = 100_000, int longFrames = 400_000, int pairs = 3)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Tallowmir.dll");
+        var speeds = new List<double>();
+        for (int i = 0; i < pairs; i++)
+        {
+            var a = RunSeed(game, 1, shortFrames);
+            var b = RunSeed(game, 1, longFrames);
+            double ms = Figure(b.Summary, "wall_ms") - Figure(a.Summary, "wall_ms");
+            if (ms > 0 && a.Summary.Length > 0 && b.Summary.Length > 0) speeds.Add((longFrames - shortFrames) / (ms / 1000));
+        }
+        if (speeds.Count == 0) return (0, "no run finished");
+        speeds.Sort();
+        return (speeds[speeds.Count / 2], string.Create(Inv, $"{speeds.Count} pairs of {shortFrames / 1000}k and {longFrames / 1000}k frames: {string.Join(", ", speeds.Select(v => (v / 1000).ToString("0", Inv) + "k"))}"));
+    }
+
     static SeedRun RunSeed(string game, int seed, int frames)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
