@@ -36,6 +36,9 @@ static class AllocationTypes
             var changeSpans = new List<(DateTime From, DateTime To)>();
             long changeBytes = 0, otherBytes = 0;
             int afterChange = 0, changeFrames = 0;
+            string into = "";
+            var changesInto = new Dictionary<string, int>();
+            var bytesInto = new Dictionary<string, long>();
             for (int i = 0; i < frames; i++)
             {
                 var scene = world.ActiveScene;
@@ -44,13 +47,19 @@ static class AllocationTypes
                 world.RunFrame(Step);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 // The frame that loads a screen and the two after it, which wake and start what it built.
-                if (world.ActiveScene != scene) afterChange = 3;
+                if (world.ActiveScene != scene)
+                {
+                    afterChange = 3;
+                    into = world.ActiveScene.name;
+                    changesInto[into] = changesInto.GetValueOrDefault(into) + 1;
+                }
                 if (afterChange > 0)
                 {
                     afterChange--;
                     changeFrames++;
                     changeSpans.Add((from, DateTime.UtcNow));
                     changeBytes += bytes;
+                    bytesInto[into] = bytesInto.GetValueOrDefault(into) + bytes;
                 }
                 else otherBytes += bytes;
             }
@@ -59,6 +68,8 @@ static class AllocationTypes
             samples.Dispose();
             int changes = changeFrames / 3;
             Console.WriteLine(string.Create(Inv, $"== {frames} frames of autoplay (after 60k): {changes} screen changes, {changeBytes / 1024.0 / Math.Max(1, changes):0.0} KB each with the two frames after; the other frames {otherBytes / (double)Math.Max(1, frames - changeFrames):0.0} B a frame"));
+            foreach (var (name, count) in changesInto.OrderByDescending(kv => bytesInto[kv.Key]))
+                Console.WriteLine(string.Create(Inv, $"   into {name}: {count} times, {bytesInto[name] / 1024.0 / count:0.0} KB each"));
             var phases = new Dictionary<string, Dictionary<string, long>> { ["screen change"] = [], ["other frames"] = [] };
             foreach (var (at, type, amount) in samples.Taken)
             {
