@@ -19,6 +19,7 @@ public sealed class BackKey : Behaviour
     private float readyAt;
     private readonly List<IBackWindow> found = new();
     private readonly List<GameObject> roots = new();
+    private readonly List<GameObject> kept = new();
 
     /// <summary>What Escape does when no window is shown.</summary>
     public BackKey Otherwise(Action action)
@@ -53,7 +54,10 @@ public sealed class BackKey : Behaviour
     {
         roots.Clear();
         SceneManager.GetActiveScene().GetRootGameObjects(roots);
-        roots.AddRange(World.Current.PersistentScene.GetRootGameObjects());
+        // Asked every few frames by the focus ring: the kept roots go through a list of their own, not a new array.
+        World.Current.PersistentScene.GetRootGameObjects(kept);
+        roots.AddRange(kept);
+        kept.Clear();
         IBackWindow? top = null;
         GameObject? topObject = null;
         foreach (var root in roots)
