@@ -62,6 +62,8 @@ internal static class BoardTemplates
     static Prefab<DotImgManager> ChipPictureTemplate(int color, ChipLook look) => new(ChipArt.PictureName, p =>
     {
         var picture = ChipArt.BuildPicture(p!, color, look);
+        // The chip in a monster's thought wears its colour's mark too, drawn after the ring.
+        ColourMarkArt.Build(picture.transform, color, ColourMarkArt.OnChip, ColourMarkArt.ChipOrder);
         var follower = picture.gameObject.AddComponent<DotImgManager>();
         follower.colorNum = (short)color;
         follower.blockImgs = ChipArt.StylePictures(color, look);

@@ -51,6 +51,16 @@ public class ColourMarkTests
             Assert.Same(ColourMarkArt.Sprite(color), mark.sprite);
         }
         Assert.Equal(4, Enumerable.Range(0, 4).Select(ColourMarkArt.Sprite).Distinct().Count());
+        // The chip a monster thinks of, once its cloud shows.
+        for (int color = 0; color < 4; color++)
+        {
+            var tile = w.Monster(color);
+            tile.monsterBubble!.SetActive(true);
+            var mark = MarkOf(tile.bubbleIcon!);
+            Assert.True(mark.enabled);
+            Assert.Same(ColourMarkArt.Sprite(color), mark.sprite);
+            tile.monsterBubble.SetActive(false);
+        }
 
         // A chip dealt from the pool now wears it too; turned off, every mark goes at once.
         var late = w.PutChip(0, Green, 4);
