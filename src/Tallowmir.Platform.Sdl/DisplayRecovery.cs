@@ -5,8 +5,12 @@ namespace Tallowmir.Platform.Sdl;
 
 /// <summary>
 /// What happens when the X server goes away under the game. Xlib ends the process from inside
-/// whatever call found the connection dead, and SDL has no event for it, so the loss is taken
-/// from Xlib's own handler for a lost connection: the game first keeps what must not be lost
+/// whatever call found the connection dead, and SDL has no event for it: kept alive by an exit
+/// handler of Xlib's, SDL runs on with no quit, window or display event and no failed call. Nor
+/// can the loss wait in SDL's queue for the frame loop, as SDL's second connection to the server
+/// (its own, for requests) is not handed out, so no exit handler can be set on it and Xlib ends
+/// the process when that one finds the loss. So the loss is taken, and answered, in Xlib's own
+/// handler for a lost connection: the game first keeps what must not be lost
 /// (<see cref="SdlHost.DisplayLost"/>), then knocks on the display for a few seconds. When it is
 /// back, the game starts again in place (exec, same arguments, same output) from its save; when
 /// it is not, one line and exit 1. Never Xlib's fatal error text, never a crash.
