@@ -15,7 +15,7 @@ public sealed class PrefabPool
     readonly GameObject shelf;
     readonly Stack<GameObject> parked = new();
     readonly CopyMap map = new();
-    GameObject? pattern;
+    readonly GameObject pattern;
 
     /// <param name="template">What the copies are made by.</param>
     /// <param name="shelfParent">Where the switched-off shelf of waiting copies lives; the scene's root when null.</param>
@@ -24,6 +24,10 @@ public sealed class PrefabPool
         this.template = template;
         shelf = new GameObject(template.name + " (pool)", shelfParent);
         shelf.SetActive(false);
+        // Built with the pool, while its screen is built, rather than at the first give-back in play;
+        // it sits on the switched-off shelf, never woken and never found.
+        pattern = template.BuildAsleep(shelf.transform);
+        SetDestroyed(pattern, true);
     }
 
     public Prefab Template => template;
@@ -164,12 +168,6 @@ public sealed class PrefabPool
     /// </summary>
     bool TryReset(GameObject copy)
     {
-        if (pattern == null)
-        {
-            // Built once, on the switched-off shelf, never woken and never found.
-            pattern = template.BuildAsleep(shelf.transform);
-            SetDestroyed(pattern, true);
-        }
         if (!SameShape(copy, pattern)) return false;
         map.Clear();
         try
