@@ -2,6 +2,7 @@ using System.Globalization;
 using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
+using static Tallowmir.Screens.RewardWindowParts;
 
 namespace Tallowmir.Screens;
 

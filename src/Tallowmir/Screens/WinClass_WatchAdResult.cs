@@ -5,6 +5,7 @@ using Tallowmir.Core;
 using Tallowmir.Menus;
 using Tallowmir.Platform;
 using Tallowmir.Services;
+using static Tallowmir.Screens.RewardWindowParts;
 
 namespace Tallowmir.Screens;
 
@@ -19,10 +20,9 @@ namespace Tallowmir.Screens;
 public sealed partial class WinClass_WatchAdResult : Behaviour
 {
     public const string DailyState = "DailyBonus";
-    public const string DailyTimer = "daily";
-    public const string CooldownTimer = "bonusTimer";
-    /// <summary>The day since the last cooldown started, which sets the cooldown table back.</summary>
-    public const string CooldownDayTimer = "";
+    public const string DailyTimer = RewardClock.Daily;
+    public const string CooldownTimer = RewardClock.Cooldown;
+    public const string CooldownDayTimer = RewardClock.CooldownDay;
 
     /// <summary>The window of the screen that is loaded now.</summary>
     public static WinClass_WatchAdResult? instance { get => ServiceRegistry.Current<WinClass_WatchAdResult>(); set => ServiceRegistry.SetCurrent(value); }
@@ -89,8 +89,7 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     // ---- time helpers ----------------------------------------------------------------------
 
     /// <summary>Whole seconds from <paramref name="RewardedDT"/> to now; negative when it lies ahead.</summary>
-    public int GetTSummary(DateTime RewardedDT) =>
-        (int)Math.Clamp(ClockSpan.Seconds(RewardedDT, LocalTime.Now), int.MinValue + 1, int.MaxValue);
+    public int GetTSummary(DateTime RewardedDT) => RewardClock.Span(RewardedDT, LocalTime.Now);
 
     /// <summary>
     /// Seconds left of a timer: "daily" until the next daily bonus, "bonusTimer" of the cooldown
@@ -100,24 +99,14 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     public float GetTimerLeft(string bonusName) => SecondsLeft(bonusName);
 
     /// <summary><see cref="GetTimerLeft"/> to the second, however far the clock went.</summary>
-    private long SecondsLeft(string bonusName)
-    {
-        var gm = Gm;
-        if (gm == null) return 0;
-        return bonusName switch
-        {
-            DailyTimer => Streak(gm).SecondsLeft(gm.GetDailyBonusTimerData(), LocalTime.Now),
-            CooldownTimer => Cooldown(gm).SecondsLeft(gm.numNextBonusTimer, gm.GetStartBonusTimerData(), LocalTime.Now),
-            CooldownDayTimer => Cooldown(gm).SecondsLeftOfDay(gm.GetStartBonusTimerData(), LocalTime.Now),
-            _ => 0,
-        };
-    }
+    private long SecondsLeft(string bonusName) =>
+        Gm is { } gm ? RewardClock.SecondsLeft(bonusName, gm, dailyBonusMaxMinutes, LocalTime.Now) : 0;
 
-    private DailyStreak Streak(GameManager gm) => new(dailyBonusMaxMinutes, gm.countDaysForBonus);
+    private DailyStreak Streak(GameManager gm) => RewardClock.Streak(gm, dailyBonusMaxMinutes);
 
-    private static VideoChainCooldown Cooldown(GameManager gm) => new(gm.nextBonusTimerArr);
+    private static VideoChainCooldown Cooldown(GameManager gm) => RewardClock.CooldownOf(gm);
 
-    private static VideoChain Chain(GameManager gm) => new(gm.countAdsLimit);
+    private static VideoChain Chain(GameManager gm) => RewardClock.Chain(gm);
 
     /// <summary>True when an offer with <paramref name="t"/> seconds left of the day goes on with the streak: less than two days since the daily date.</summary>
     public bool DayCountCheck(float t) => new DailyStreak(dailyBonusMaxMinutes, 0).KeepsStreak(t);
@@ -152,34 +141,10 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
     }
 
     /// <summary>3909 s is "1:05:09", 309 s "05:09", 59 s "00:59"; nothing below zero.</summary>
-    public static string TimerText(double t)
-    {
-        long whole = double.IsFinite(t) ? (long)Math.Max(0, Math.Floor(t)) : 0;
-        long h = whole / 3600;
-        long m = (whole - 3600 * h) / 60;
-        long s = (whole - 3600 * h - 60 * m) % 60;
-        var c = CultureInfo.InvariantCulture;
-        string hours = whole >= 3600 ? h.ToString(c) + ":" : "";
-        return hours + m.ToString("00", c) + ":" + s.ToString("00", c);
-    }
+    public static string TimerText(double t) => RewardClock.Text(t);
 
     /// <summary>Ticks on the first <paramref name="bonusNum"/> slots; locks on the rest (cleared from the ticked ones when asked).</summary>
-    public void CheckLockAndGalka(int bonusNum, bool lockUpdate)
-    {
-        for (int i = 0; i < galkaArr.Length; i++)
-        {
-            if (i < bonusNum)
-            {
-                Show(galkaArr[i]);
-                if (lockUpdate && i < lockArr.Length) Hide(lockArr[i]);
-            }
-            else
-            {
-                Hide(galkaArr[i]);
-                if (i < lockArr.Length) Show(lockArr[i]);
-            }
-        }
-    }
+    public void CheckLockAndGalka(int bonusNum, bool lockUpdate) => RewardWindowParts.TickDays(galkaArr, lockArr, bonusNum, lockUpdate);
 
     public void ShowDayInfo()
     {
@@ -385,44 +350,5 @@ public sealed partial class WinClass_WatchAdResult : Behaviour
 
     private void SetCoins(int coins) => SetText(coinsReward, coins.ToString(CultureInfo.InvariantCulture));
 
-    // "GET 3 MORE COINS": the words after the number take the number's form.
-    private static string MoreCoinsCaption(int coins) =>
-        Translate(TextKeys.WatchBonusMore1) + " " + coins.ToString(CultureInfo.InvariantCulture) + " "
-        + CountedText.Form(Translate(TextKeys.WatchBonusMore2), coins, GameDictionary.instance.IsAlive() ? GameDictionary.instance.localeNum : 0);
-
-    private void FlyCoins(GameObject? from, int coins)
-    {
-        var burst = CoinBurst.instance;
-        if (!burst.IsAlive()) return;
-        if (from.IsAlive()) burst.getCoinsPosition = from.transform.position;
-        burst.ShowGetCoinsOnButton(coins);
-    }
-
     private void Changed() => shown?.Invoke();
-
-    private static void Click()
-    {
-        var sounds = SoundManager.instance;
-        if (sounds.IsAlive()) sounds.SoundButton();
-    }
-
-    private static string Translate(string key) =>
-        GameDictionary.instance.IsAlive() ? GameDictionary.instance.GetTextDictionary(key, false) : key;
-
-    private static void SetText(Text? field, string value)
-    {
-        if (field != null && field.text != value) field.text = value;
-    }
-
-    private static bool Active(GameObject? go) => go.IsAlive() && go.activeSelf;
-
-    private static void Show(GameObject? go)
-    {
-        if (go.IsAlive() && !go.activeSelf) go.SetActive(true);
-    }
-
-    private static void Hide(GameObject? go)
-    {
-        if (go.IsAlive() && go.activeSelf) go.SetActive(false);
-    }
 }
