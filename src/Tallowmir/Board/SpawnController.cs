@@ -248,36 +248,17 @@ public sealed partial class SpawnController : Behaviour
     /// <summary>How many chips this spawn places and the divisor of the special-chip chances.</summary>
     private int ChipCount(GameManager gm, bool easy, int roll, out int d)
     {
-        int score = gm.currentScore;
-        if (gm.CheckSkipGuide())
-        {
-            if (score >= gm.scoreBuyContinue || easy)
-            {
-                d = 1;
-                if (easy) return 1;
-                int free = startFields.Count;
-                return free == columnGameCount ? Rng.Range(2, free + 1) : Rng.Range(1, free + 1);
-            }
-            d = 2;
-            if (score <= 14) return 1;
-            if (score <= 59) return Rng.Range(1, 3);
-            return Rng.Range(1, 4);
-        }
-
+        if (gm.CheckSkipGuide()) return SpawnChoice.CountAfterGuide(gm, easy, startFields.Count, columnGameCount, out d);
         var gui = InGameGuiManager.instance;
         if (gui.IsAlive())
         {
+            int score = gm.currentScore;
             if (score >= gm.whenShowTargetsGuide && !gui.showTargetsGuide && gm.hiScoreOld < gm.whenShowTargetsGuide)
                 gui.ShowTargetsGuide();
             else if (score >= gm.whenShowShopGuide && !gui.showShopGuide && gm.hiScoreOld < gm.whenShowShopGuide)
                 gui.ShowShopGuide();
         }
-        d = 2;
-        int moves = gm.studyStep;
-        if (moves <= 24) return 1;
-        if (moves <= 69) return Rng.Range(1, 3);
-        if (moves <= 99) return Rng.Range(1, 4);
-        return roll;
+        return SpawnChoice.CountInGuide(gm.studyStep, roll, out d);
     }
 
     private void PlaceChips(GameManager gm, int k, int d)
@@ -290,21 +271,14 @@ public sealed partial class SpawnController : Behaviour
             int column = startFields[idx];
             int color = startColors[cidx];
 
-            int h = Rng.Range(0, 100);
-            int l = 20 / d, b = 50 / d;
-            string mode = "";
-            short steps = 0;
-            if (h < l && gm.currentScore > gm.scoreForFrozen)
+            var (mode, steps) = SpawnChoice.Special(gm, d);
+            if (mode == SpawnChoice.Ice)
             {
-                mode = "iceBlock";
-                steps = (short)Rng.Range(6, 16);
                 if (gui.IsAlive() && !gui.showFrozenGuide && (gm.hiScoreOld < gm.scoreForFrozen || !gm.needGuideNewGamePlay))
                     gui.ShowFrozenGuide();
             }
-            else if (h > l && h <= b && gm.currentScore > gm.scoreForBubble)
+            else if (mode == SpawnChoice.Bubble)
             {
-                mode = "bubbleBlock";
-                steps = (short)Rng.Range(3, 8);
                 gm.countSpawnBubblesLevel++;
                 if (gui.IsAlive() && !gui.showBubbleGuide && (gm.hiScoreOld < gm.scoreForBubble || !gm.needGuideNewGamePlay))
                     gui.ShowBubbleGuide();
@@ -319,23 +293,11 @@ public sealed partial class SpawnController : Behaviour
     }
 
     /// <summary>The chip count of a roll in [0, 100): 1, 2 or 3 by the weights, 4 otherwise.</summary>
-    public int ProschetRange(int rangeDots, int rangeFor1dot, int rangeFor2dot, int rangeFor3dot, int rangeFor4dot)
-    {
-        if (rangeDots < rangeFor1dot) return 1;
-        if (rangeDots < rangeFor1dot + rangeFor2dot) return 2;
-        if (rangeDots < rangeFor1dot + rangeFor2dot + rangeFor3dot) return 3;
-        return 4;
-    }
+    public int ProschetRange(int rangeDots, int rangeFor1dot, int rangeFor2dot, int rangeFor3dot, int rangeFor4dot) =>
+        SpawnChoice.Weighted(rangeDots, rangeFor1dot, rangeFor2dot, rangeFor3dot, rangeFor4dot);
 
     /// <summary>An index below <paramref name="param"/> (at most 4); the first is slightly favoured.</summary>
-    public int GetRandomNumFor4(int param)
-    {
-        int a = Rng.Range(0, 25 * param);
-        if (a <= 25) return 0;
-        if (a <= 50) return 1;
-        if (a <= 75) return 2;
-        return 3;
-    }
+    public int GetRandomNumFor4(int param) => SpawnChoice.FavourFirst(param);
 
     /// <summary>Colour 0 to 3 as its template; any other colour places nothing.</summary>
     public void ChooseColorAndSpawn(int spawnCollumn, int spawnColor, string dotFrozenMode, short dotFrozenStep)
@@ -369,34 +331,8 @@ public sealed partial class SpawnController : Behaviour
         dot.columnPosition = 0;
         AddDotsSpawnArray(a, chip);
 
-        if (dotFrozenMode == "iceBlock")
-        {
-            var ice = pool!.GetIceBlock();
-            if (ice == null) return;
-            Attach(ice, chip);
-            dot.dotFrozenStep = dotFrozenStep;
-            dot.dotFrozenMode = true;
-            dot.iceBlock = ice;
-            dot.frozenStepCount = ice.transform.Find(IceArt.CountName)?.gameObject.GetComponentInChildren<Text>(true);
-            if (dot.frozenStepCount != null) dot.frozenStepCount.text = NumberText.Of(dotFrozenStep);
-        }
-        else if (dotFrozenMode == "bubbleBlock")
-        {
-            var bubble = pool!.GetBubbleBlock();
-            if (bubble == null) return;
-            var tap = bubble.GetComponent<TapTapBubble>();
-            if (tap != null) tap.blockSteps = dotFrozenStep;
-            Attach(bubble, chip);
-            dot.bubbleBlock = true;
-            dot.tapTapBubble = tap;
-        }
-    }
-
-    private static void Attach(GameObject block, GameObject chip)
-    {
-        block.transform.SetParent(chip.transform, false);
-        block.transform.localPosition = Vector3.Zero;
-        block.SetActive(true);
+        if (dotFrozenMode == SpawnChoice.Ice) ChipBlocks.Freeze(pool!, dot, dotFrozenStep);
+        else if (dotFrozenMode == SpawnChoice.Bubble) ChipBlocks.Wrap(pool!, dot, dotFrozenStep);
     }
 
     private void PlaySpawnPlace(int column, string state)
