@@ -8,20 +8,12 @@ public sealed partial class GameManager
     /// <summary>The last hat of the unbroken run of owned hats from 0, then who wears what.</summary>
     public void CountHat()
     {
-        hatBuyNumber = 0;
-        for (short n = 0; n < hatCount && n < hatUnlocked.Length && hatUnlocked[n]; n++)
-            hatBuyNumber = n;
+        hatBuyNumber = HatWardrobe.LastOwnedInOrder(hatUnlocked, hatCount);
         CheckHatSelected();
     }
 
     /// <summary>Rebuilds which hats are worn from the hat of each monster.</summary>
-    public void CheckHatSelected()
-    {
-        hatSelected = new bool[hatCount];
-        foreach (short hat in hatInd)
-            if (hat >= 0 && hat < hatSelected.Length)
-                hatSelected[hat] = true;
-    }
+    public void CheckHatSelected() => hatSelected = HatWardrobe.Worn(hatInd, hatCount);
 
     /// <summary>The picture number of a hat; 0 for a number that is no hat.</summary>
     public short GetRandomizedNumHatId(int hatId) =>
@@ -44,16 +36,7 @@ public sealed partial class GameManager
     /// </summary>
     public bool PutHatOn(int colorId, int hatId)
     {
-        if (colorId < 0 || colorId >= hatInd.Length) return false;
-        if (hatId < 0 || hatId >= hatUnlocked.Length || !hatUnlocked[hatId]) return false;
-        short former = hatInd[colorId];
-        if (hatId != 0)
-        {
-            for (int c = 0; c < hatInd.Length; c++)
-                if (c != colorId && hatInd[c] == hatId)
-                    hatInd[c] = former;
-        }
-        hatInd[colorId] = (short)hatId;
+        if (!HatWardrobe.PutOn(hatInd, hatUnlocked, colorId, hatId)) return false;
         CheckHatSelected();
         Save();
         return true;

@@ -4,30 +4,13 @@ namespace Tallowmir.Core;
 public sealed partial class GameManager
 {
     /// <summary>The play screen's music, from the start.</summary>
-    public void PlayNewGame()
-    {
-        if (!isMusicOn || audioMusic is null) return;
-        audioMusic.Stop();
-        audioMusic.clip = musicPlayGame;
-        audioMusic.Play();
-    }
+    public void PlayNewGame() => SessionMusic.Restart(this, musicPlayGame);
 
     /// <summary>The menus' music, from the start.</summary>
-    public void MainMenuGame()
-    {
-        if (!isMusicOn || audioMusic is null) return;
-        audioMusic.Stop();
-        audioMusic.clip = musicUiMenu;
-        audioMusic.Play();
-    }
+    public void MainMenuGame() => SessionMusic.Restart(this, musicUiMenu);
 
     /// <summary>Resumes the music when a continue gives the round back.</summary>
-    public void PlayContinueGame()
-    {
-        if (!isMusicOn || audioMusic is null) return;
-        audioMusic.UnPause();
-        if (!audioMusic.isPlaying) audioMusic.Play();
-    }
+    public void PlayContinueGame() => SessionMusic.Resume(this);
 
     /// <summary>The player switched music off: stop whatever the flag says.</summary>
     public void MusicOffGame() => audioMusic?.Stop();

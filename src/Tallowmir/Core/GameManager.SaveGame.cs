@@ -30,25 +30,9 @@ public sealed partial class GameManager
     /// </summary>
     public void Load()
     {
-        string folder = Application.persistentDataPath;
-        GameDataRead found = GameDataFile.ReadNewest(folder, out GameDataRead save, out GameDataRead? lastGood);
-        if (save.Unreadable)
-        {
-            Log.Error(found.Loaded ? $"{save.Reason}; going on from the last good copy {found.Path}" : save.Reason);
-            if (writesSave) KeepAside(save.Path);
-        }
-        if (!found.Loaded && lastGood is { Unreadable: true } copy)
-        {
-            Log.Error(copy.Reason);
-            if (writesSave) KeepAside(copy.Path);
-        }
-        if (found.Data is not { } loaded) return;
-        if (!save.Loaded && !save.Unreadable)
-            Log.Warn($"no {GameDataFile.FileName}; going on from the last good copy {found.Path}");
-        var repairs = GameDataRepair.Repair(loaded, GameDataRepair.Limits.Of(this));
-        repairedOnLoad = repairs.Count > 0;
-        if (repairedOnLoad)
-            Log.Warn($"{found.Path}: values out of their range repaired: {string.Join(", ", repairs)}");
+        var loaded = SessionLoad.Read(Application.persistentDataPath, writesSave, GameDataRepair.Limits.Of(this), out bool repaired);
+        if (loaded is null) return;
+        repairedOnLoad = repaired;
         data = loaded;
     }
 
@@ -63,13 +47,6 @@ public sealed partial class GameManager
 
     /// <summary>Whether a failed save is to be told on screen now.</summary>
     public readonly SaveFailureNotice saveFailures = new();
-
-    private static void KeepAside(string path)
-    {
-        string? kept = GameDataFile.KeepAside(path, LocalTime.Now, out string error);
-        if (kept != null) Log.Warn($"the unreadable {path} is kept as {kept}");
-        else Log.Error($"could not keep the unreadable {path} aside: {error}");
-    }
 
     /// <summary>
     /// Writes the whole record from the session's fields. Until there is a record (the first start
@@ -110,41 +87,7 @@ public sealed partial class GameManager
     private readonly SavedFieldsCopy _savedCopy = new();
 
     /// <summary>The session's saved fields in file order, as <see cref="GameDataMembers.Visit"/> lists the record's.</summary>
-    internal void VisitSaved<TVisitor>(TVisitor v) where TVisitor : IGameDataVisitor
-    {
-        v.Bool(nameof(isGameStartedFirstTime), ref isGameStartedFirstTime);
-        v.Bool(nameof(firstDailyBonus), ref firstDailyBonus);
-        v.Bool(nameof(needGuideNewGamePlay), ref needGuideNewGamePlay);
-        v.Bool(nameof(isMusicOn), ref isMusicOn);
-        v.Bool(nameof(isSoundOn), ref isSoundOn);
-        v.Int(nameof(hiScore), ref hiScore);
-        v.Shorts(nameof(startTimeNextBonus), ref startTimeNextBonus, GameDataMembers.DateLength);
-        v.Shorts(nameof(startTimeDailyBonus), ref startTimeDailyBonus, GameDataMembers.DateLength);
-        v.Short(nameof(numNextBonusTimer), ref numNextBonusTimer);
-        v.Short(nameof(countDailyBonus), ref countDailyBonus);
-        v.Bool(nameof(startBonusTimerFlag), ref startBonusTimerFlag);
-        v.Short(nameof(countAdsWatch), ref countAdsWatch);
-        v.Short(nameof(countAdsWatchBonus), ref countAdsWatchBonus);
-        v.Short(nameof(countBonusWatchLoop), ref countBonusWatchLoop);
-        v.Int(nameof(bombBuster), ref bombBuster);
-        v.Int(nameof(atomBuster), ref atomBuster);
-        v.Int(nameof(gameCoins), ref gameCoins);
-        v.Short(nameof(localeNum), ref localeNum);
-        v.Int(nameof(hiSpeed), ref hiSpeed);
-        v.Int(nameof(totalScore), ref totalScore);
-        v.Int(nameof(countPlayedGames), ref countPlayedGames);
-        v.Bool(nameof(noAds), ref noAds);
-        v.Int(nameof(styleInd), ref styleInd);
-        v.Int(nameof(allPoints), ref allPoints);
-        v.Bool(nameof(confirmConnectGoogleServices), ref confirmConnectGoogleServices);
-        v.Bool(nameof(showConnectGoogleServices), ref showConnectGoogleServices);
-        v.Bools(nameof(styleUnlocked), ref styleUnlocked, GameDataMembers.StyleCount);
-        v.Bools(nameof(hatUnlocked), ref hatUnlocked, GameDataMembers.HatCount);
-        v.Shorts(nameof(hatNumbers), ref hatNumbers, GameDataMembers.HatCount);
-        v.Shorts(nameof(hatInd), ref hatInd, GameDataMembers.ColorCount);
-        v.Short(nameof(hatsStyleChoose), ref hatsStyleChoose);
-        v.Bool(nameof(flHatsStyleChoose), ref flHatsStyleChoose);
-    }
+    internal void VisitSaved<TVisitor>(TVisitor v) where TVisitor : IGameDataVisitor => SessionSavedFields.Visit(this, v);
 
     /// <summary>A new record from the session's fields, written and read back.</summary>
     public void SetData()
@@ -157,41 +100,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The values a new player begins with.</summary>
-    public void InitParamsFirstStart()
-    {
-        firstStartReported?.Invoke();
-        timeBeforeFirstPlay = Time.realtimeSinceStartup;
-        isGameStartedFirstTime = false;
-        needGuideNewGamePlay = false;
-        gameCoins = 20;
-        SetSystemLanguage();
-        bombBuster = 3;
-        atomBuster = 3;
-        hiScore = 0;
-        countAdsWatch = 0;
-        startTimeNextBonus = new short[GameDataMembers.DateLength];
-        startTimeDailyBonus = SetBonusTimerData();
-        Save();
-        numNextBonusTimer = 0;
-        firstDailyBonus = true;
-        countDailyBonus = 1;
-        startBonusTimerFlag = false;
-        countAdsWatchBonus = 0;
-        countBonusWatchLoop = 1;
-        totalScore = 0;
-        countPlayedGames = 0; // its first-start value, whatever the session held before
-        hiSpeed = 0;
-        flagShowEvent = false;
-        styleInd = 0;
-        allPoints = 0;
-        isMusicOn = true;
-        isSoundOn = true;
-        noAds = false;
-        confirmConnectGoogleServices = false;
-        showConnectGoogleServices = false;
-        hiScoreOld = 0;
-        BtnResetHats();
-    }
+    public void InitParamsFirstStart() => SessionFirstStart.Apply(this);
 
     public void DeleteFile()
     {

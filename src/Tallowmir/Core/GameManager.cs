@@ -37,7 +37,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The monsters (every object tagged "Tile"), taken again at every level reset.</summary>
     public GameObject?[] moveItems = new GameObject?[6];
 
-    // ---- rule parameters: fixed when the session is created (see SetRuleParams) -------------
+    // ---- rule parameters: fixed when the session is created (see SessionRules) -------------
 
     public float stepMove;
     public float speedMove;
@@ -181,41 +181,7 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    private void SetRuleParams()
-    {
-        stepMove = 1.2f;
-        speedMove = 3f;
-        distanceForCollision = 1.2f;
-        stepMoveDots = 0.96f;
-        newGameSpeed = 1f;
-        maxPosition = 6;
-        atomBusterSize = 3;
-        sleepTime = 30f;
-        showBubbleTime = 3f;
-        showBubbleTimeStudy = 0.6f;
-        pauseBeforeInputReadAllow = 0.01f;
-        countMoveAfterBuyContinue = 10;
-        countMainColors = 4;
-        coinForScore = 25;
-        styleIndCount = 11;
-        scoreForBubble = 40;
-        scoreForFrozen = 50;
-        scoreForSkipGuide = 100;
-        scoreForSkipAfterTargetGuide = 30;
-        scoreForShowDailyBonus = 80;
-        scoreFreeContinue = 90;
-        scoreBuyContinue = 100;
-        scoreFreezeContinue = 150;
-        whenShowShopGuide = 20;
-        whenShowTargetsGuide = 30;
-        numStepGuide = 11;
-        countAdsLimit = 5;
-        countDaysForBonus = 5;
-        nextBonusTimerArr = [0, 1, 1, 5, 10, 30, 60, 120, 240, 480];
-        numNextBonusTimer = 0;
-        priceHatArr = HatPrices.StandardPrices();
-        rewardedAdsCoin = 1;
-    }
+    private void SetRuleParams() => SessionRules.Apply(this);
 
     // ---- scenes ----------------------------------------------------------------------------
 

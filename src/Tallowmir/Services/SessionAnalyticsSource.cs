@@ -12,7 +12,8 @@ namespace Tallowmir.Services;
 /// </summary>
 public sealed class SessionAnalyticsSource : IAnalyticsSource
 {
-    private static string[]? s_localeNames;
+    // Read from the texts the first time it is asked for, by the source of this game.
+    private string[]? localeNames;
 
     /// <summary>The connectivity checker's last result; false until a checker is connected.</summary>
     public Func<bool>? internetAvailable;
@@ -40,7 +41,7 @@ public sealed class SessionAnalyticsSource : IAnalyticsSource
     {
         get
         {
-            var names = s_localeNames ??= LocaleNames();
+            var names = localeNames ??= LocaleNames();
             int index = Session?.localeNum ?? 0;
             return names[index >= 0 && index < names.Length ? index : 0];
         }
