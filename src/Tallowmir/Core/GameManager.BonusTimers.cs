@@ -2,57 +2,24 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Core;
 
-// The stored dates of the daily bonus and the video cooldown. A stored date is year, month,
-// day, hour, minute and second of the local clock. One that is not a real date (the six zeros
-// a first start leaves in the cooldown date, or a damaged value) counts as missing.
+// The stored dates of the daily bonus and the video cooldown (see StoredDate), and the chain's count.
 public sealed partial class GameManager
 {
     /// <summary>The local date and time now, as a stored date.</summary>
     public short[] SetBonusTimerData() => GameDataFirstStart.StoredDate(LocalTime.Now);
 
     /// <summary>The date a stored date holds; for one that holds no real date, now (to the second).</summary>
-    public DateTime GetBonusTimerData(short[]? tmpArr)
-    {
-        if (TryGetStoredDate(tmpArr, out DateTime date)) return date;
-        TryGetStoredDate(SetBonusTimerData(), out date);
-        return date;
-    }
+    public DateTime GetBonusTimerData(short[]? tmpArr) => BonusDates.Read(this, tmpArr);
 
-    public void SetDailyBonusTimerData()
-    {
-        startTimeDailyBonus = SetBonusTimerData();
-        Save();
-    }
+    public void SetDailyBonusTimerData() => BonusDates.StoreNow(this, ref startTimeDailyBonus);
 
     /// <summary>The start of the daily-bonus day; without one the streak starts again at day 1 from now.</summary>
-    public DateTime GetDailyBonusTimerData()
-    {
-        if (!TryGetStoredDate(startTimeDailyBonus, out _))
-        {
-            firstDailyBonus = true;
-            countDailyBonus = 1;
-            startTimeDailyBonus = SetBonusTimerData();
-            Save();
-        }
-        return GetBonusTimerData(startTimeDailyBonus);
-    }
+    public DateTime GetDailyBonusTimerData() => BonusDates.Daily(this);
 
-    public void SetStartBonusTimerData()
-    {
-        startTimeNextBonus = SetBonusTimerData();
-        Save();
-    }
+    public void SetStartBonusTimerData() => BonusDates.StoreNow(this, ref startTimeNextBonus);
 
     /// <summary>The start of the video cooldown; without one, now is stored first.</summary>
-    public DateTime GetStartBonusTimerData()
-    {
-        if (!TryGetStoredDate(startTimeNextBonus, out _))
-        {
-            startTimeNextBonus = SetBonusTimerData();
-            Save();
-        }
-        return GetBonusTimerData(startTimeNextBonus);
-    }
+    public DateTime GetStartBonusTimerData() => BonusDates.CooldownStart(this);
 
     /// <summary>The streak back to its first day; the caller saves.</summary>
     public void ResetDailyParam()
@@ -62,10 +29,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>One more video in the bonus chain, never past <see cref="countAdsLimit"/>.</summary>
-    public void IncCountBonusWatchLoop()
-    {
-        countBonusWatchLoop = new VideoChain(countAdsLimit).Counted(countBonusWatchLoop);
-    }
+    public void IncCountBonusWatchLoop() => countBonusWatchLoop = new VideoChain(countAdsLimit).Counted(countBonusWatchLoop);
 
     /// <summary>True when the first six entries make a real date and time.</summary>
     public static bool TryGetStoredDate(short[]? stored, out DateTime date) => StoredDate.TryRead(stored, out date);

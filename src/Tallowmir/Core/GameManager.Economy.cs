@@ -5,20 +5,10 @@ public sealed partial class GameManager
 {
     public int GetGameCoins() => gameCoins;
 
-    public void IncGameCoins(int count)
-    {
-        gameCoins += count;
-        Save();
-        Bus()?.EventTriggerGetCoinsShop(true);
-    }
+    public void IncGameCoins(int count) => SessionWallet.ChangeCoins(this, count);
 
     /// <summary>Takes the magnitude of <paramref name="count"/>, whatever its sign.</summary>
-    public void DecGameCoins(int count)
-    {
-        gameCoins -= Magnitude(count);
-        Save();
-        Bus()?.EventTriggerGetCoinsShop(true);
-    }
+    public void DecGameCoins(int count) => SessionWallet.ChangeCoins(this, -SessionWallet.Magnitude(count));
 
     /// <summary>A hat coin: counted for the round, then paid.</summary>
     public void IncLevelCoins()
@@ -29,38 +19,19 @@ public sealed partial class GameManager
 
     public int GetBombBuster() => bombBuster;
 
-    public void IncBombBuster(int count)
-    {
-        bombBuster += count;
-        Save();
-    }
+    public void IncBombBuster(int count) => SessionWallet.Change(this, ref bombBuster, count);
 
-    public void DecBombBuster(int count)
-    {
-        bombBuster -= Magnitude(count);
-        Save();
-    }
+    public void DecBombBuster(int count) => SessionWallet.Change(this, ref bombBuster, -SessionWallet.Magnitude(count));
 
     public int GetAtomBuster() => atomBuster;
 
-    public void IncAtomBuster(int count)
-    {
-        atomBuster += count;
-        Save();
-    }
+    public void IncAtomBuster(int count) => SessionWallet.Change(this, ref atomBuster, count);
 
-    public void DecAtomBuster(int count)
-    {
-        atomBuster -= Magnitude(count);
-        Save();
-    }
+    public void DecAtomBuster(int count) => SessionWallet.Change(this, ref atomBuster, -SessionWallet.Magnitude(count));
 
     public int GetRewards() => rewardsPoints4Ads;
 
     public void ResetRewardedAdsCoin() => rewardedAdsCoin = VideoChain.BaseCoins;
 
     public void IncRewardedAdsCoin(short incParam) => rewardedAdsCoin += incParam;
-
-    // |int.MinValue| does not fit an int; the largest int stands in for it.
-    private static int Magnitude(int count) => count == int.MinValue ? int.MaxValue : Math.Abs(count);
 }

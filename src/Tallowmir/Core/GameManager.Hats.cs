@@ -43,17 +43,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The hat state of a new game: no hats but hat 0, none worn, world style, a new picture shuffle.</summary>
-    public void BtnResetHats()
-    {
-        styleUnlocked = [true, false, false];
-        hatsStyleChoose = 0;
-        flHatsStyleChoose = false;
-        hatInd = new short[GameDataMembers.ColorCount];
-        hatUnlocked = new bool[GameDataMembers.HatCount];
-        RandomizeHats();
-        hatUnlocked[0] = true;
-        CountHat();
-    }
+    public void BtnResetHats() => HatWardrobe.NewGame(this);
 
     /// <summary>Pictures 0, 1, 2, then 3 to 11 shuffled, then 12 to 15.</summary>
     public void RandomizeHats() => hatNumbers = GameDataFirstStart.RandomizeHats(Rng.Range);

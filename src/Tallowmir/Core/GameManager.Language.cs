@@ -24,13 +24,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The language index of the device's language; anything but our three others is English.</summary>
-    public short DeviceLocaleNum() => Application.systemLanguage switch
-    {
-        SystemLanguage.Spanish => 3,
-        SystemLanguage.Portuguese => 2,
-        SystemLanguage.Russian => 1,
-        _ => 0,
-    };
+    public short DeviceLocaleNum() => GameLanguages.OfDevice(Application.systemLanguage);
 
     public void SetLanguageGameTrigger(short num) => EventManager.instance?.EventTriggerSetLanguageGameEvnt(num);
 

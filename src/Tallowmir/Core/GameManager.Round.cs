@@ -42,14 +42,7 @@ public sealed partial class GameManager
     // ---- colours ---------------------------------------------------------------------------
 
     /// <summary>The colour index of a colour tag; anything else counts as blue.</summary>
-    public short GetIdColor(string? colorStr) => colorStr switch
-    {
-        "blue" => 0,
-        "red" => 1,
-        "yellow" => 2,
-        "green" => 3,
-        _ => 0,
-    };
+    public short GetIdColor(string? colorStr) => ChipColours.IdOf(colorStr);
 
     // ---- bus wrappers ----------------------------------------------------------------------
 
@@ -67,7 +60,7 @@ public sealed partial class GameManager
     /// The session's bus. A bus whose scene is gone still reaches every listener (the lists are
     /// shared), so a live one is only looked for when the session has never had one.
     /// </summary>
-    private EventManager? Bus()
+    internal EventManager? Bus()
     {
         if (em is null) FindEventManager();
         return em;
@@ -75,16 +68,7 @@ public sealed partial class GameManager
 
     // ---- developer controls ----------------------------------------------------------------
 
-    public void BtnSaveGM()
-    {
-        Save();
-        Bus()?.EventTriggerPlaySound("SoundButton");
-    }
+    public void BtnSaveGM() => DeveloperControls.SaveNow(this);
 
-    public void BtnDebug()
-    {
-        showDebug = !showDebug;
-        Bus()?.EventTriggerPlaySound("SoundButton");
-        if (debugInfoPanel.IsAlive()) debugInfoPanel.SetActive(showDebug);
-    }
+    public void BtnDebug() => DeveloperControls.ToggleDebug(this);
 }

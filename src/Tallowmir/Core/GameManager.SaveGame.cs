@@ -6,20 +6,7 @@ namespace Tallowmir.Core;
 public sealed partial class GameManager
 {
     /// <summary>The start-up load: a first start when there is no record or it asks for one.</summary>
-    public void InitializeVariables()
-    {
-        Load();
-        isGameStartedFirstTime = data is null || data.isGameStartedFirstTime;
-        if (!isGameStartedFirstTime)
-        {
-            GetData();
-            // A repair is a change of saved values: saved at once, so the file holds sound values too.
-            if (repairedOnLoad) Save();
-            return;
-        }
-        InitParamsFirstStart();
-        SetData();
-    }
+    public void InitializeVariables() => SessionLoad.StartUp(this);
 
     /// <summary>
     /// Reads the file into <see cref="data"/>; a missing or unreadable file leaves it as it was.
@@ -37,7 +24,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The last load changed values that were out of their range.</summary>
-    private bool repairedOnLoad;
+    internal bool repairedOnLoad;
 
     /// <summary>
     /// False for a session that shows the player's save without keeping anything it does (a
@@ -64,23 +51,14 @@ public sealed partial class GameManager
     /// <summary>Copies the session's saved fields into the record.</summary>
     public void SetupDataParams()
     {
-        if (data is null) return;
-        _savedCopy.Take();
-        VisitSaved(_savedCopy);
-        _savedCopy.Give();
-        GameDataMembers.Visit(data, _savedCopy);
-        _savedCopy.End();
+        if (data is not null) _savedCopy.SessionToRecord(this, data);
     }
 
     /// <summary>Copies the record into the session's saved fields.</summary>
     public void GetData()
     {
         if (data is null) return;
-        _savedCopy.Take();
-        GameDataMembers.Visit(data, _savedCopy);
-        _savedCopy.Give();
-        VisitSaved(_savedCopy);
-        _savedCopy.End();
+        _savedCopy.RecordToSession(data, this);
         hiScoreOld = hiScore;
     }
 

@@ -194,19 +194,7 @@ public sealed partial class GameManager : Behaviour
         if (found != null) em = found;
     }
 
-    public void ResetLevelParam()
-    {
-        FindEventManager();
-        levelCoins = 0;
-        burstBubblesLevel = 0;
-        countMoveNow = 0;
-        countSpawnBubblesLevel = 0;
-        styleIndArr = new short[GameDataMembers.ColorCount];
-        moveItems = GameObject.FindGameObjectsWithTag("Tile");
-        countMoveAfterBuyContinueNow = 100;
-        for (int i = 0; i < countMainColors && i < arrCollectColors.Length; i++)
-            arrCollectColors[i] = 0;
-    }
+    public void ResetLevelParam() => RoundParams.Reset(this);
 
     public void ReloadGameScene() => SceneManager.LoadScene(SceneNames.Splash);
 

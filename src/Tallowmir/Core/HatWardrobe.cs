@@ -3,6 +3,19 @@ namespace Tallowmir.Core;
 /// <summary>Who wears which hat: hat 0 is no hat and always owned, and no real hat is worn twice.</summary>
 public static class HatWardrobe
 {
+    /// <summary>The hat state of a new game: no hats but hat 0, none worn, world style, a new picture shuffle.</summary>
+    public static void NewGame(GameManager gm)
+    {
+        gm.styleUnlocked = [true, false, false];
+        gm.hatsStyleChoose = 0;
+        gm.flHatsStyleChoose = false;
+        gm.hatInd = new short[GameDataMembers.ColorCount];
+        gm.hatUnlocked = new bool[GameDataMembers.HatCount];
+        gm.RandomizeHats();
+        gm.hatUnlocked[0] = true;
+        gm.CountHat();
+    }
+
     /// <summary>The last hat of the unbroken run of owned hats from 0 (hats are bought in number order).</summary>
     public static short LastOwnedInOrder(bool[] unlocked, int hatCount)
     {

@@ -17,6 +17,26 @@ internal sealed class SavedFieldsCopy : IGameDataVisitor
     private bool _giving;
     private int _name, _bool, _short, _int, _boolArray, _shortArray;
 
+    /// <summary>The session's saved fields into the record.</summary>
+    public void SessionToRecord(GameManager gm, GameData data)
+    {
+        Take();
+        SessionSavedFields.Visit(gm, this);
+        Give();
+        GameDataMembers.Visit(data, this);
+        End();
+    }
+
+    /// <summary>The record into the session's saved fields.</summary>
+    public void RecordToSession(GameData data, GameManager gm)
+    {
+        Take();
+        GameDataMembers.Visit(data, this);
+        Give();
+        SessionSavedFields.Visit(gm, this);
+        End();
+    }
+
     /// <summary>The next visit takes the source's values.</summary>
     public void Take()
     {

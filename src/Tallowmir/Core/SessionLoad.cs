@@ -8,6 +8,22 @@ namespace Tallowmir.Core;
 /// </summary>
 internal static class SessionLoad
 {
+    /// <summary>The start-up load: a first start when there is no record or it asks for one.</summary>
+    public static void StartUp(GameManager gm)
+    {
+        gm.Load();
+        gm.isGameStartedFirstTime = gm.data is null || gm.data.isGameStartedFirstTime;
+        if (!gm.isGameStartedFirstTime)
+        {
+            gm.GetData();
+            // A repair is a change of saved values: saved at once, so the file holds sound values too.
+            if (gm.repairedOnLoad) gm.Save();
+            return;
+        }
+        gm.InitParamsFirstStart();
+        gm.SetData();
+    }
+
     /// <summary>
     /// The record to go on from, or null when there is none. <paramref name="keepAside"/> false
     /// only reads: nothing is renamed or moved.
