@@ -8,20 +8,10 @@ public sealed partial class GameManager
     public short GetLocaleNum() => localeNum;
 
     /// <summary>Stores and saves the language, then tells the dictionary.</summary>
-    public void SetLocaleNum(short num)
-    {
-        localeNum = num;
-        Save();
-        SetLanguageGameTrigger(num);
-    }
+    public void SetLocaleNum(short num) => SessionLanguage.Choose(this, num);
 
     /// <summary>The first start's language, from the device; anything but our three others is English.</summary>
-    public void SetSystemLanguage()
-    {
-        localeNum = DeviceLocaleNum();
-        Save();
-        SetLanguageGameTrigger(localeNum);
-    }
+    public void SetSystemLanguage() => SessionLanguage.Choose(this, DeviceLocaleNum());
 
     /// <summary>The language index of the device's language; anything but our three others is English.</summary>
     public short DeviceLocaleNum() => GameLanguages.OfDevice(Application.systemLanguage);

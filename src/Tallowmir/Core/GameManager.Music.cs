@@ -15,13 +15,7 @@ public sealed partial class GameManager
     /// <summary>The player switched music off: stop whatever the flag says.</summary>
     public void MusicOffGame() => audioMusic?.Stop();
 
-    public void PauseGame()
-    {
-        if (isMusicOn) audioMusic?.Pause();
-    }
+    public void PauseGame() => SessionMusic.Pause(this);
 
-    public void StopGame()
-    {
-        if (isMusicOn) audioMusic?.Stop();
-    }
+    public void StopGame() => SessionMusic.Stop(this);
 }

@@ -9,14 +9,7 @@ public sealed partial class GameManager
     /// Stops the board. True: a window opened over it. False: a column has no room; the
     /// continue offer hears BuyContinue before the flags change.
     /// </summary>
-    public void GameOverHappend(bool pressPauseButton)
-    {
-        if (!pressPauseButton) Bus()?.EventTriggerBuyContinue(true);
-        isGameOver = true;
-        isGamePause = true;
-        isGameStart = false;
-        if (!pressPauseButton) rewardedAdsCoin = VideoChain.BaseCoins;
-    }
+    public void GameOverHappend(bool pressPauseButton) => RoundParams.Stop(this, pressPauseButton);
 
     public bool IsGameOverCheck() => isGameOver || isGamePause;
 

@@ -2,9 +2,22 @@ using Tallowmir.Platform;
 
 namespace Tallowmir.Core;
 
-/// <summary>The session's state of one round, set back when a round starts: its coins, bubbles, moves, chip styles and colour counts.</summary>
+/// <summary>The session's state of one round: stopped when it is lost or paused, set back when a round starts (its coins, bubbles, moves, chip styles and colour counts).</summary>
 internal static class RoundParams
 {
+    /// <summary>
+    /// Stops the board. True: a window opened over it. False: a column has no room; the
+    /// continue offer hears BuyContinue before the flags change.
+    /// </summary>
+    public static void Stop(GameManager gm, bool byWindow)
+    {
+        if (!byWindow) gm.Bus()?.EventTriggerBuyContinue(true);
+        gm.isGameOver = true;
+        gm.isGamePause = true;
+        gm.isGameStart = false;
+        if (!byWindow) gm.rewardedAdsCoin = VideoChain.BaseCoins;
+    }
+
     /// <summary>Also takes the bus and the monsters (every object tagged "Tile") of the scene now loaded.</summary>
     public static void Reset(GameManager gm)
     {

@@ -14,6 +14,16 @@ internal static class SessionMusic
         player.Play();
     }
 
+    public static void Pause(GameManager gm)
+    {
+        if (gm.isMusicOn) gm.audioMusic?.Pause();
+    }
+
+    public static void Stop(GameManager gm)
+    {
+        if (gm.isMusicOn) gm.audioMusic?.Stop();
+    }
+
     /// <summary>Goes on where the music was paused, or starts it when it was not playing.</summary>
     public static void Resume(GameManager gm)
     {
