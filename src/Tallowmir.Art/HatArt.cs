@@ -15,8 +15,9 @@ public static class HatArt
     public const int StyleWorld = 0;
     public const int StyleRussian = 1;
     public const int StyleIndian = 2;
-    /// <summary>The order a hat is drawn at on a board monster.</summary>
-    public const int BoardOrder = 6;
+    /// <summary>The order a hat is drawn at on a board monster: over the thought clouds beside the
+    /// heads, which reach over the hats, and under the chip pictures inside them.</summary>
+    public const int BoardOrder = 8;
 
     /// <summary>
     /// The picture of a hat in a style. For the world style the number is the picture index (the

@@ -4,8 +4,9 @@ using Tallowmir.Platform;
 namespace Tallowmir.Art;
 
 /// <summary>
-/// The thought bubble over a monster: "bubble" (the cloud, order 10, pops in when shown) with an
-/// empty "icon" child where the chip picture goes (the icon is drawn at order 11).
+/// The thought bubble over a monster: "bubble" (the cloud, order 7, pops in when shown) with an
+/// empty "icon" child where the chip picture goes (the icon is drawn at order 11). Beside a head the
+/// cloud has nowhere to go but over the hats, so the hats are drawn over it and the chip over them.
 /// The visible cloud is <see cref="VisibleSize"/> at the holder's scale 1; its tail points to the
 /// lower left (mirrored on the other side). On a monster the holder's <see cref="ThoughtCloudPlacement"/>
 /// puts it beside the head, below the column's places.
@@ -16,7 +17,7 @@ public static class ThoughtBubbleArt
     public const string CloudName = "bubble";
     public const string IconName = "icon";
     [AnimationState] public const string ShowState = "bubbleShow";
-    public const int CloudOrder = 10;
+    public const int CloudOrder = 7;
     public const int IconOrder = 11;
 
     /// <summary>Where a monster puts its bubble holder inside "hatAnim".</summary>

@@ -70,7 +70,7 @@ public sealed class Tile : Behaviour
                 hat.transform.localScale = Vector3.One;
                 var at = transform.position;
                 hat.transform.position = new Vector3(at.X, at.Y + 0.3f, at.Z);
-                foreach (var r in hat.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 6;
+                foreach (var r in hat.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = HatArt.BoardOrder;
                 hat.SetActive(true);
             }
             hatAnim.Find(MonsterArt.BubbleName)?.gameObject.SetActive(false);
@@ -95,7 +95,7 @@ public sealed class Tile : Behaviour
                     bubbleIcon = icon.Make(iconPlace).gameObject;
                     bubbleIcon.transform.localScale = new Vector3(0.9f, 0.9f, 0.9f);
                     bubbleIcon.transform.localPosition = Vector3.Zero;
-                    foreach (var r in bubbleIcon.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = 11;
+                    foreach (var r in bubbleIcon.GetComponentsInChildren<SpriteRenderer>(true)) r.sortingOrder = ThoughtBubbleArt.IconOrder;
                     bubbleIcon.SetActive(true);
                 }
                 monsterBubble.SetActive(false);

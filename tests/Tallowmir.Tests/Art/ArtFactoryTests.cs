@@ -102,7 +102,7 @@ public class ArtFactoryTests
         ArtWorld.Start(_ => holder = ThoughtBubbleArt.BuildTemplate(null).gameObject);
 
         Assert.Equal("monsterBubble", holder!.name);
-        Assert.Equal(10, ArtWorld.Child(holder, "bubble").GetComponent<SpriteRenderer>()!.sortingOrder);
+        Assert.Equal(7, ArtWorld.Child(holder, "bubble").GetComponent<SpriteRenderer>()!.sortingOrder);
         ArtWorld.Child(holder, "bubble/icon");
     }
 
