@@ -51,18 +51,18 @@ public sealed class ThoughtCloudHatTests
                 {
                     var cloud = t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!;
                     var icon = t.bubbleIcon!.GetComponentInChildren<SpriteRenderer>()!;
-                    var cloudRect = Drawn(cloud);
-                    var iconRect = Drawn(icon);
+                    var cloudRect = DrawnRect.World(cloud);
+                    var iconRect = DrawnRect.World(icon);
                     foreach (var hat in hats)
                     {
-                        var hatRect = Drawn(hat);
+                        var hatRect = DrawnRect.World(hat);
                         string where = $"hat {h} over x={hat.transform.position.X:0.00}, cloud of x={t.transform.position.X:0.00}";
-                        if (Meet(cloudRect, hatRect))
+                        if (DrawnRect.Meet(cloudRect, hatRect))
                         {
                             meetings++;
                             Assert.True(Above(hat, cloud), "the cloud covers " + where);
                         }
-                        if (Meet(iconRect, hatRect)) Assert.True(Above(icon, hat), "the hat covers the chip in the cloud, " + where);
+                        if (DrawnRect.Meet(iconRect, hatRect)) Assert.True(Above(icon, hat), "the hat covers the chip in the cloud, " + where);
                     }
                 }
             }
@@ -76,27 +76,6 @@ public sealed class ThoughtCloudHatTests
         }
     }
 
-    static bool Meet(RectF a, RectF b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
-
     static bool Above(Renderer top, Renderer under) =>
         top.sortingLayerName == under.sortingLayerName && top.sortingOrder > under.sortingOrder;
-
-    /// <summary>The world rectangle a picture's visible pixels cover.</summary>
-    static RectF Drawn(SpriteRenderer r)
-    {
-        var s = r.sprite!;
-        int x0 = int.MaxValue, x1 = -1, y0 = int.MaxValue, y1 = -1;
-        for (int y = (int)s.rect.y; y < (int)s.rect.yMax; y++)
-            for (int x = (int)s.rect.x; x < (int)s.rect.xMax; x++)
-                if (s.texture.GetPixel(x, y).a >= 32) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
-        Assert.True(x1 >= 0, $"{s.name} draws nothing");
-        float u0 = (x0 - s.rect.x) / s.rect.width, u1 = (x1 + 1 - s.rect.x) / s.rect.width;
-        float v1 = 1 - (y0 - s.rect.y) / s.rect.height, v0 = 1 - (y1 + 1 - s.rect.y) / s.rect.height;
-        if (r.flipX) (u0, u1) = (1 - u1, 1 - u0);
-        var size = s.bounds;
-        var m = r.transform.localToWorldMatrix;
-        var a = Vector2.Transform(new Vector2((u0 - s.pivot.X) * size.X, (v0 - s.pivot.Y) * size.Y), m);
-        var b = Vector2.Transform(new Vector2((u1 - s.pivot.X) * size.X, (v1 - s.pivot.Y) * size.Y), m);
-        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-    }
 }

@@ -9,7 +9,7 @@ using Tallowmir.Scenes;
 
 namespace Tallowmir.Tests.Board;
 
-/// <summary>A monster's thought cloud stays on the screen and off the places where chips land, in every column, in and out of the guide.</summary>
+/// <summary>A monster's thought cloud stays on the screen, off the places where chips land and off the other clouds, in every column, in and out of the guide.</summary>
 public sealed class ThoughtCloudPlacementTests
 {
     [Theory]
@@ -36,6 +36,15 @@ public sealed class ThoughtCloudPlacementTests
             host.RunFrames(30);
 
             float halfWidth = BoardLayout.CameraSize * 9f / 16f;
+            if (holderScale == 1f)
+            {
+                // Out of the guide every monster thinks at once: no two clouds, nor the chips in them, meet.
+                var clouds = tiles.Select(t => DrawnRect.World(t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!)).ToList();
+                for (int i = 0; i < clouds.Count; i++)
+                    for (int j = i + 1; j < clouds.Count; j++)
+                        Assert.False(DrawnRect.Meet(clouds[i], clouds[j]),
+                            $"the clouds of the monsters at x={tiles[i].transform.position.X:0.00} and x={tiles[j].transform.position.X:0.00} meet");
+            }
             float lowestPlaceBottom = BoardArt.LastPlaceY - BoardLayout.ChipRadius;
             foreach (var t in tiles)
             {
