@@ -29,6 +29,12 @@ public static class ShopWindowBuilder
     static readonly float[] RowY = [230, 30, -170];
     const float VideoY = -420;
     const float RibbonY = 640;
+    /// <summary>
+    /// Where the continue offer rests: lower than the other panels. The chips that did not fit are
+    /// lifted over the dimming at their spawn places, the row the other panels' titles sit in, and
+    /// the offer's title has to read beside them.
+    /// </summary>
+    public const float ContinueY = -250;
     /// <summary>As wide as the panel's rows, so the longest title keeps a large size.</summary>
     const float RibbonWidth = 840;
 
@@ -83,13 +89,14 @@ public static class ShopWindowBuilder
     public static string ButtonName(int n) => ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     /// <param name="parts">The panel's buttons and labels, filled in as they are made.</param>
-    internal static Transform Panel(Transform window, string name, string titleKey, out ShopPanelParts parts, bool back = true)
+    internal static Transform Panel(Transform window, string name, string titleKey, out ShopPanelParts parts, bool back = true, float y = float.NaN)
     {
+        if (float.IsNaN(y)) y = PanelAt.Y;
         var panel = GameObject.CreateUI(name, window);
         panel.rectTransform!.Stretch();
         parts = panel.AddComponent<ShopPanelParts>();
-        var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, PanelAt.Y);
-        UiClips.AddWindow(size.gameObject, PanelAt.Y);
+        var size = UiKit.Panel(panel.transform, SizeName, PanelSize).At(PanelAt.X, y);
+        UiClips.AddWindow(size.gameObject, y);
         var ribbon = UiKit.Ribbon(size.transform, "Title", "", out var caption, RibbonWidth).At(0, RibbonY);
         Translated(caption, titleKey);
         _ = ribbon;
@@ -156,7 +163,7 @@ public static class ShopWindowBuilder
 
     static ShopPanelParts BuildContinue(Transform window)
     {
-        var size = Panel(window, PanelGameOverName, TextKeys.ContinueLevel, out var parts, back: false);
+        var size = Panel(window, PanelGameOverName, TextKeys.ContinueLevel, out var parts, back: false, y: ContinueY);
         UiKit.Icon(size, "FullBoard", UiIcon.Warning, 220).At(0, 410);
         Body(size, "ContinueInfo", TextKeys.GameOverInfo2, 230);
 

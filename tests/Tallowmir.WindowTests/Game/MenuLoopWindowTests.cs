@@ -10,7 +10,7 @@ public class MenuLoopWindowTests
     const int GearX = 32, GearY = 50;
     const int MenuX = 352, MenuY = 685;
     const int YesX = 180, YesY = 555;
-    const int SkipX = 270, SkipY = 730;
+    const int SkipX = 270, SkipY = 825;
     const int HomeX = 190, HomeY = 735;
     const int QuitYesX = 180, QuitYesY = 555;
 
