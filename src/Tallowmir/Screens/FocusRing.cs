@@ -17,7 +17,7 @@ public sealed class FocusRing : Behaviour
 {
     /// <summary>Over every canvas of the game, the video break's included.</summary>
     public const int CanvasOrder = 40000;
-    /// <summary>Frames between two looks at the screen while no key comes (windows open and close in between).</summary>
+    /// <summary>Frames between two looks at the screen while the ring is up and no key comes (windows open and close in between).</summary>
     private const int LookEvery = 4;
     /// <summary>The band sits this far outside the button's rectangle.</summary>
     private const float Gap = 2f;
@@ -54,6 +54,8 @@ public sealed class FocusRing : Behaviour
     private const int PagesKept = 16;
     private Button? lastMain;
     private bool looked;
+    // Looks were skipped while the ring was hidden: what the focus reaches is older than it should be.
+    private bool stale;
     private int frame;
     private float landedAt = -1f;
 
@@ -66,13 +68,27 @@ public sealed class FocusRing : Behaviour
     private static Wanted Want => World.Current.Registry.GetOrAdd(static () => new Wanted());
 
     /// <summary>The button a press would go to now; null when none is focused.</summary>
-    public Button? Focused => focus;
+    public Button? Focused
+    {
+        get
+        {
+            if (stale) Look();
+            return focus;
+        }
+    }
 
     /// <summary>The ring is drawn round <see cref="Focused"/>.</summary>
     public bool RingShown => Want.shown && focus != null;
 
     /// <summary>The buttons the focus can reach now, as last looked at.</summary>
-    public IReadOnlyList<ReachableButtons.Reach> Reachable => reach;
+    public IReadOnlyList<ReachableButtons.Reach> Reachable
+    {
+        get
+        {
+            if (stale) Look();
+            return reach;
+        }
+    }
 
     protected override void Update()
     {
@@ -80,7 +96,12 @@ public sealed class FocusRing : Behaviour
         if (input.PointerUsed) Want.shown = false;
         var move = keys.Read(input);
         bool start = input.GetPadButtonDown(GamepadButton.Start);
-        if (move != FocusMove.None || !looked || ++frame % LookEvery == 0) Look();
+        // A hidden ring looks only when a key or pad press comes (or someone asks where the focus
+        // is): the search walks every button on the screen, too much for every few frames of a
+        // player on the pointer.
+        bool due = ++frame % LookEvery == 0;
+        if (move != FocusMove.None || !looked || due && Want.shown) Look();
+        else if (due) stale = true;
         if (move == FocusMove.None) return;
         if (onBoard)
         {
@@ -161,6 +182,7 @@ public sealed class FocusRing : Behaviour
     private void Look()
     {
         looked = true;
+        stale = false;
         var world = World.Current;
         var top = backKey?.TopmostWindow()?.BackWindowObject;
         // A window sliding out is closed already: the focus goes back to what it uncovers.
