@@ -24,56 +24,37 @@ public sealed class ThoughtCloudHatTests
     [InlineData(HatArt.StyleIndian, 2f)]
     public void Hats_are_drawn_over_the_clouds_they_meet_and_the_chip_over_the_hats(int style, float holderScale)
     {
-        var dir = Directory.CreateTempSubdirectory("tallowmir-cloudhat-");
-        try
-        {
-            var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
-            GameScenes.Register(host.World);
-            host.World.Boot(SceneNames.PlayScreen);
-            host.RunSeconds(1f);
+        using var board = new CloudBoard(holderScale);
+        var host = board.Host;
+        var tiles = board.Tiles;
 
-            var tiles = new List<Tile>();
-            host.World.Walk(go => { if (go.GetComponent<Tile>() is { } t && t.monsterBubble != null && go.activeInHierarchy) tiles.Add(t); });
-            Assert.Equal(BoardLayout.Columns, tiles.Count);
+        var hats = tiles.Select(t => t.monsterObj!.transform.Find(MonsterArt.HatAnchorName)!.GetComponentInChildren<HatManager>()!.img!).ToList();
+        int meetings = 0;
+        for (int h = 1; h < HatArt.HatCount; h++)
+        {
+            foreach (var hat in hats) hat.sprite = HatArt.Sprite(h, style);
             foreach (var t in tiles)
             {
-                t.monsterBubble!.SetActive(true);
-                t.monsterBubble.transform.localScale = new Vector3(holderScale, holderScale, holderScale);
-            }
-            host.RunFrames(30);
-
-            var hats = tiles.Select(t => t.monsterObj!.transform.Find(MonsterArt.HatAnchorName)!.GetComponentInChildren<HatManager>()!.img!).ToList();
-            int meetings = 0;
-            for (int h = 1; h < HatArt.HatCount; h++)
-            {
-                foreach (var hat in hats) hat.sprite = HatArt.Sprite(h, style);
-                foreach (var t in tiles)
+                var cloud = t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!;
+                var icon = t.bubbleIcon!.GetComponentInChildren<SpriteRenderer>()!;
+                var cloudRect = DrawnRect.World(cloud);
+                var iconRect = DrawnRect.World(icon);
+                foreach (var hat in hats)
                 {
-                    var cloud = t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!;
-                    var icon = t.bubbleIcon!.GetComponentInChildren<SpriteRenderer>()!;
-                    var cloudRect = DrawnRect.World(cloud);
-                    var iconRect = DrawnRect.World(icon);
-                    foreach (var hat in hats)
+                    var hatRect = DrawnRect.World(hat);
+                    string where = $"hat {h} over x={hat.transform.position.X:0.00}, cloud of x={t.transform.position.X:0.00}";
+                    if (DrawnRect.Meet(cloudRect, hatRect))
                     {
-                        var hatRect = DrawnRect.World(hat);
-                        string where = $"hat {h} over x={hat.transform.position.X:0.00}, cloud of x={t.transform.position.X:0.00}";
-                        if (DrawnRect.Meet(cloudRect, hatRect))
-                        {
-                            meetings++;
-                            Assert.True(Above(hat, cloud), "the cloud covers " + where);
-                        }
-                        if (DrawnRect.Meet(iconRect, hatRect)) Assert.True(Above(icon, hat), "the hat covers the chip in the cloud, " + where);
+                        meetings++;
+                        Assert.True(Above(hat, cloud), "the cloud covers " + where);
                     }
+                    if (DrawnRect.Meet(iconRect, hatRect)) Assert.True(Above(icon, hat), "the hat covers the chip in the cloud, " + where);
                 }
             }
-            // Clouds beside heads do meet hats; a check that found none would prove nothing.
-            Assert.True(meetings > 0);
-            Assert.Equal(0, host.World.ExceptionCount);
         }
-        finally
-        {
-            dir.Delete(true);
-        }
+        // Clouds beside heads do meet hats; a check that found none would prove nothing.
+        Assert.True(meetings > 0);
+        Assert.Equal(0, host.World.ExceptionCount);
     }
 
     static bool Above(Renderer top, Renderer under) =>

@@ -17,49 +17,30 @@ public sealed class ThoughtCloudPlacementTests
     [InlineData(2f)]  // the guide shows it twice as large
     public void Every_monsters_cloud_is_inside_the_screen_and_below_the_columns(float holderScale)
     {
-        var dir = Directory.CreateTempSubdirectory("tallowmir-cloud-");
-        try
-        {
-            var host = new HeadlessHost(new WorldOptions { Seed = 3, Services = new InMemoryServices(dir.FullName) });
-            GameScenes.Register(host.World);
-            host.World.Boot(SceneNames.PlayScreen);
-            host.RunSeconds(1f);
+        using var board = new CloudBoard(holderScale);
+        var host = board.Host;
+        var tiles = board.Tiles;
 
-            var tiles = new List<Tile>();
-            host.World.Walk(go => { if (go.GetComponent<Tile>() is { } t && t.monsterBubble != null && go.activeInHierarchy) tiles.Add(t); });
-            Assert.Equal(BoardLayout.Columns, tiles.Count);
-            foreach (var t in tiles)
-            {
-                t.monsterBubble!.SetActive(true);
-                t.monsterBubble.transform.localScale = new Vector3(holderScale, holderScale, holderScale);
-            }
-            host.RunFrames(30);
-
-            float halfWidth = BoardLayout.CameraSize * 9f / 16f;
-            if (holderScale == 1f)
-            {
-                // Out of the guide every monster thinks at once: no two clouds, nor the chips in them, meet.
-                var clouds = tiles.Select(t => DrawnRect.World(t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!)).ToList();
-                for (int i = 0; i < clouds.Count; i++)
-                    for (int j = i + 1; j < clouds.Count; j++)
-                        Assert.False(DrawnRect.Meet(clouds[i], clouds[j]),
-                            $"the clouds of the monsters at x={tiles[i].transform.position.X:0.00} and x={tiles[j].transform.position.X:0.00} meet");
-            }
-            float lowestPlaceBottom = BoardArt.LastPlaceY - BoardLayout.ChipRadius;
-            foreach (var t in tiles)
-            {
-                var cloud = t.monsterBubble!.transform.GetChild(0);
-                var c = cloud.position;
-                var half = ThoughtBubbleArt.VisibleSize * holderScale / 2;
-                string where = $"monster at x={t.transform.position.X:0.00}: cloud {c.X - half.X:0.00}..{c.X + half.X:0.00} x {c.Y - half.Y:0.00}..{c.Y + half.Y:0.00}";
-                Assert.True(c.X - half.X >= -halfWidth && c.X + half.X <= halfWidth, "off the screen's side, " + where);
-                Assert.True(c.Y + half.Y <= lowestPlaceBottom, "over the lowest place of the columns, " + where);
-            }
-            Assert.Equal(0, host.World.ExceptionCount);
-        }
-        finally
+        float halfWidth = BoardLayout.CameraSize * 9f / 16f;
+        if (holderScale == 1f)
         {
-            dir.Delete(true);
+            // Out of the guide every monster thinks at once: no two clouds, nor the chips in them, meet.
+            var clouds = tiles.Select(t => DrawnRect.World(t.monsterBubble!.transform.GetChild(0).GetComponent<SpriteRenderer>()!)).ToList();
+            for (int i = 0; i < clouds.Count; i++)
+                for (int j = i + 1; j < clouds.Count; j++)
+                    Assert.False(DrawnRect.Meet(clouds[i], clouds[j]),
+                        $"the clouds of the monsters at x={tiles[i].transform.position.X:0.00} and x={tiles[j].transform.position.X:0.00} meet");
         }
+        float lowestPlaceBottom = BoardArt.LastPlaceY - BoardLayout.ChipRadius;
+        foreach (var t in tiles)
+        {
+            var cloud = t.monsterBubble!.transform.GetChild(0);
+            var c = cloud.position;
+            var half = ThoughtBubbleArt.VisibleSize * holderScale / 2;
+            string where = $"monster at x={t.transform.position.X:0.00}: cloud {c.X - half.X:0.00}..{c.X + half.X:0.00} x {c.Y - half.Y:0.00}..{c.Y + half.Y:0.00}";
+            Assert.True(c.X - half.X >= -halfWidth && c.X + half.X <= halfWidth, "off the screen's side, " + where);
+            Assert.True(c.Y + half.Y <= lowestPlaceBottom, "over the lowest place of the columns, " + where);
+        }
+        Assert.Equal(0, host.World.ExceptionCount);
     }
 }
